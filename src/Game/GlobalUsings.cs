@@ -1,0 +1,10 @@
+global using Engine;
+global using Engine.Motion;
+global using Engine.UI;
+global using Game.Brask;
+global using Game.Data;
+global using Game.Features;
+global using Game.Framework;
+global using Game.Kit;
+global using Game.Sdk;
+global using Game.Shell;
