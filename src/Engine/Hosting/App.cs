@@ -1,0 +1,73 @@
+using System.Globalization;
+
+namespace Engine;
+
+/// <summary>What the game may ask of the desktop around it.</summary>
+public interface IDesktop
+{
+    string Clipboard { get; set; }
+
+    /// <summary>Hands a web or mail address to the system; false if nothing takes it.</summary>
+    bool Open(string address);
+}
+
+public enum Orientation
+{
+    Portrait,
+    Landscape,
+}
+
+/// <summary>The running application: who it is, where its files are, and its requests to the host.</summary>
+public static class App
+{
+    private static readonly Version Number = typeof(App).Assembly.GetName().Version ?? new Version(1, 0, 0);
+
+    public static string Version => Number.ToString(3);
+
+    /// <summary>Grows with the version: 1.2.3 is 10203.</summary>
+    public static int VersionCode => Number.Major * 10000 + Number.Minor * 100 + Number.Build;
+
+    /// <summary>The folder of everything that is written. Set by the host.</summary>
+    public static string DataFolder { get; set; } = "";
+
+    /// <summary>The read-only folder of what the build packed.</summary>
+    public static string ContentFolder { get; set; } = Path.Combine(AppContext.BaseDirectory, "content");
+
+    /// <summary>The user's language and region as a tag such as "en-US". Set by the host.</summary>
+    public static string SystemLanguage { get; set; } = CultureInfo.CurrentUICulture.Name is { Length: > 0 } tag ? tag : "en-US";
+
+    /// <summary>The shape that the host is to give the screen, or null to leave it to the user.</summary>
+    public static Orientation? ForcedOrientation { get; set; }
+
+    public static bool QuitRequested { get; private set; }
+
+    public static IDesktop Desktop { get; set; } = new NoDesktop();
+
+    public static string Clipboard
+    {
+        get => Desktop.Clipboard;
+        set => Desktop.Clipboard = value;
+    }
+
+    /// <summary>Asks the host to close, as the window's button does, after this frame.</summary>
+    public static void Quit() => QuitRequested = true;
+
+    /// <summary>Opens a web page or a mail address. Anything else, such as a file or a program, is refused.</summary>
+    public static bool OpenUrl(string? url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https" or "mailto"
+        && Desktop.Open(uri.AbsoluteUri);
+}
+
+/// <summary>Stands in where there is no window: a private clipboard, and a list of what would have been opened.</summary>
+public sealed class NoDesktop : IDesktop
+{
+    public string Clipboard { get; set; } = "";
+
+    public List<string> Opened { get; } = [];
+
+    public bool Open(string address)
+    {
+        Opened.Add(address);
+        return true;
+    }
+}

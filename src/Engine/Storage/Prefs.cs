@@ -1,0 +1,40 @@
+namespace Engine;
+
+/// <summary>
+/// Values that survive a restart. An integer, a float and a text are kept apart: reading a key as another type gives the
+/// fallback. Writes are visible at once and reach the disk at <see cref="Save"/>, at pause and at quit.
+/// </summary>
+public static class Prefs
+{
+    private static PrefStore _store = new();
+
+    public static IReadOnlyCollection<string> Keys => _store.Keys;
+
+    /// <summary>For the host: from now on the values are those of this store. Until then they are kept in memory only.</summary>
+    public static void Use(PrefStore store) => _store = store;
+
+    public static bool HasKey(string key) => _store.Get(key) is not null;
+
+    /// <summary>The stored int, float or string, or null.</summary>
+    public static object? Get(string key) => _store.Get(key);
+
+    public static int GetInt(string key, int fallback = 0) => _store.Get(key) is int value ? value : fallback;
+
+    public static float GetFloat(string key, float fallback = 0) => _store.Get(key) is float value ? value : fallback;
+
+    [return: System.Diagnostics.CodeAnalysis.NotNullIfNotNull(nameof(fallback))]
+    public static string? GetString(string key, string? fallback = "") => _store.Get(key) as string ?? fallback;
+
+    public static void SetInt(string key, int value) => _store.Set(key, value);
+
+    public static void SetFloat(string key, float value) => _store.Set(key, value);
+
+    public static void SetString(string key, string? value) => _store.Set(key, value ?? "");
+
+    public static void DeleteKey(string key) => _store.Delete(key);
+
+    public static void DeleteAll() => _store.Clear();
+
+    /// <summary>Writes what has changed, all or nothing. A failure is logged, and the next call tries again.</summary>
+    public static bool Save() => _store.Save();
+}
