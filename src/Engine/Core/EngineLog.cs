@@ -1,0 +1,62 @@
+namespace Engine;
+
+public enum LogKind
+{
+    Info,
+    Warning,
+    Error,
+    Exception,
+}
+
+/// <summary>One message of the log. Only an exception has a trace.</summary>
+public sealed record LogEntry(LogKind Kind, string Message, string Trace = "");
+
+/// <summary>The log. It keeps and prints nothing itself: the host and the game listen to it.</summary>
+public static class EngineLog
+{
+    private static bool _reporting;
+
+    public static event Action<LogEntry>? Logged;
+
+    public static void Info(string message) => Write(new LogEntry(LogKind.Info, message));
+
+    public static void Warning(string message) => Write(new LogEntry(LogKind.Warning, message));
+
+    public static void Error(string message) => Write(new LogEntry(LogKind.Error, message));
+
+    public static void Exception(Exception exception) =>
+        Write(new LogEntry(LogKind.Exception, $"{exception.GetType().Name}: {exception.Message}", exception.StackTrace ?? ""));
+
+    /// <summary>Runs a callback; what it throws becomes a log entry.</summary>
+    public static void Guard(Action? callback) => Guard(callback, static action => action?.Invoke());
+
+    /// <inheritdoc cref="Guard(Action?)"/>
+    public static void Guard<T>(T argument, Action<T> callback)
+    {
+        try
+        {
+            callback(argument);
+        }
+        catch (Exception exception)
+        {
+            Exception(exception);
+        }
+    }
+
+    private static void Write(LogEntry entry)
+    {
+        // A listener that logs or throws must not start an endless round.
+        if (_reporting)
+        {
+            return;
+        }
+
+        _reporting = true;
+        foreach (var listener in Delegate.EnumerateInvocationList(Logged))
+        {
+            Guard(entry, listener);
+        }
+
+        _reporting = false;
+    }
+}

@@ -1,0 +1,111 @@
+using SkiaSharp;
+
+namespace Engine.UI;
+
+/// <summary>A soft shadow: how far it is blurred, and how far it falls below its shape.</summary>
+public readonly record struct BoxShadow(Color Color, float Blur, float Drop);
+
+/// <summary>A line along the inside of a shape's edge.</summary>
+public readonly record struct BoxBorder(Color Color, float Width);
+
+/// <summary>A rectangle filled with its colour, with optional round corners, gradient, border and shadow.</summary>
+public class Box : Graphic
+{
+    private static readonly SKPaint Fill = new() { IsAntialias = true };
+    private static readonly SKPaint Stroke = new() { IsAntialias = true, Style = SKPaintStyle.Stroke };
+    private static readonly Dictionary<float, SKPaint> ShadowPaints = [];
+
+    private (SKColor Top, SKColor Bottom, SKRect Bounds) _gradientKey;
+    private SKPaint? _gradient;
+
+    public Box(Color color, float radius = 0) => (Color, Radius) = (color, radius);
+
+    /// <summary>The radius of the corners; one of half the height or more makes a pill.</summary>
+    public float Radius
+    {
+        get;
+        set => SetVisible(ref field, value);
+    }
+
+    /// <summary>When set, the fill runs from <see cref="Graphic.Color"/> at the top to this colour.</summary>
+    public Color? BottomColor
+    {
+        get;
+        set => SetVisible(ref field, value);
+    }
+
+    public BoxBorder Border
+    {
+        get;
+        set => SetVisible(ref field, value);
+    }
+
+    public BoxShadow Shadow
+    {
+        get;
+        set => SetVisible(ref field, value);
+    }
+
+    protected override void OnDestroyed() => _gradient?.Dispose();
+
+    internal override void Draw(Painter painter)
+    {
+        var (canvas, bounds) = (painter.Canvas, painter.Bounds);
+        if (bounds.Width <= 0 || bounds.Height <= 0)
+        {
+            return;
+        }
+
+        var radius = MathF.Min(Radius, MathF.Min(bounds.Width, bounds.Height) / 2);
+        if (Shadow.Color.A > 0)
+        {
+            var shadow = ShadowPaint(Shadow.Blur);
+            // Squared, so that the shadow does not show through a box that is fading.
+            shadow.Color = painter.Faded(Shadow.Color.WithAlpha(Shadow.Color.A * painter.Alpha));
+            canvas.DrawRoundRect(bounds with { Top = bounds.Top + Shadow.Drop, Bottom = bounds.Bottom + Shadow.Drop }, radius, radius, shadow);
+        }
+
+        if (BottomColor is { } bottom)
+        {
+            canvas.DrawRoundRect(bounds, radius, radius, GradientPaint(painter, bottom));
+        }
+        else if (Color.A > 0)
+        {
+            Fill.Color = painter.Faded(Color);
+            canvas.DrawRoundRect(bounds, radius, radius, Fill);
+        }
+
+        if (Border.Width > 0)
+        {
+            var half = Border.Width / 2;
+            (Stroke.Color, Stroke.StrokeWidth) = (painter.Faded(Border.Color), Border.Width);
+            canvas.DrawRoundRect(SKRect.Inflate(bounds, -half, -half), radius - half, radius - half, Stroke);
+        }
+    }
+
+    private static SKPaint ShadowPaint(float blur)
+    {
+        if (!ShadowPaints.TryGetValue(blur, out var paint))
+        {
+            var filter = blur > 0 ? SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur / 2) : null;
+            ShadowPaints[blur] = paint = new SKPaint { IsAntialias = true, MaskFilter = filter };
+        }
+
+        return paint;
+    }
+
+    private SKPaint GradientPaint(Painter painter, Color bottom)
+    {
+        var key = (Top: Painter.ToSkia(Color), Bottom: Painter.ToSkia(bottom), painter.Bounds);
+        if (_gradient is null || key != _gradientKey)
+        {
+            using var shader = SKShader.CreateLinearGradient(
+                new SKPoint(0, key.Bounds.Top), new SKPoint(0, key.Bounds.Bottom), [key.Top, key.Bottom], SKShaderTileMode.Clamp);
+            _gradient ??= new SKPaint { IsAntialias = true };
+            (_gradient.Shader, _gradientKey) = (shader, key);
+        }
+
+        _gradient.Color = painter.Faded(Color.White);
+        return _gradient;
+    }
+}

@@ -1,0 +1,31 @@
+namespace Engine.UI;
+
+/// <summary>A component that is drawn in its node's rectangle and can be hit by the pointer. A node has at most one.</summary>
+public abstract class Graphic : Component
+{
+    /// <summary>The tint. Unlike a <see cref="Group"/>'s alpha, the children do not inherit it.</summary>
+    public Color Color
+    {
+        get;
+        set => SetVisible(ref field, value);
+    } = Color.White;
+
+    public float Alpha
+    {
+        get => Color.A;
+        set => Color = Color.WithAlpha(value);
+    }
+
+    /// <summary>Whether the pointer stops here, however transparent the graphic is.</summary>
+    public bool TakesHits { get; set; } = true;
+
+    internal abstract void Draw(Painter painter);
+}
+
+/// <summary>An invisible graphic that only takes hits.</summary>
+public sealed class HitArea : Graphic
+{
+    internal override void Draw(Painter painter)
+    {
+    }
+}

@@ -1,0 +1,34 @@
+namespace Engine.UI;
+
+/// <summary>Fades a node with everything below it, or shuts it off from the pointer.</summary>
+public sealed class Group : Component
+{
+    public float Alpha
+    {
+        get;
+        set => SetVisible(ref field, value);
+    } = 1;
+
+    /// <summary>When false, the controls below still take hits but do not react.</summary>
+    public bool Interactable { get; set; } = true;
+
+    /// <summary>When false, the pointer passes through everything below.</summary>
+    public bool TakesHits { get; set; } = true;
+
+    /// <summary>The product of the alphas of all groups on and above a node.</summary>
+    public static float AlphaOf(Node? node) => node is null ? 1 : (node.Group?.Alpha ?? 1) * AlphaOf(node.Parent);
+
+    /// <summary>Whether no group on or above a node has switched its controls off.</summary>
+    public static bool AllowsInput(Node? node) => node is null || (node.Group?.Interactable != false && AllowsInput(node.Parent));
+}
+
+/// <summary>Cuts a node's own graphic and everything below it, and their hits, to its rectangle.</summary>
+public sealed class Mask : Component
+{
+    /// <summary>The radius of the corners.</summary>
+    public float Radius
+    {
+        get;
+        set => SetVisible(ref field, value);
+    }
+}

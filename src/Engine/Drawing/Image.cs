@@ -1,0 +1,176 @@
+using SkiaSharp;
+
+namespace Engine.UI;
+
+/// <summary>How a picture meets a rectangle of another shape.</summary>
+public enum ImageFit
+{
+    Stretch,
+
+    /// <summary>As large as fits whole, centred.</summary>
+    Contain,
+
+    /// <summary>Fills the rectangle; what sticks out is cut off.</summary>
+    Cover,
+}
+
+/// <summary>The direction in which <see cref="Image.FillAmount"/> uncovers a picture.</summary>
+public enum FillMode
+{
+    LeftToRight,
+    BottomToTop,
+
+    /// <summary>From twelve o'clock.</summary>
+    Clockwise,
+}
+
+/// <summary>Draws a sprite, nine-sliced when it has a border. Without a sprite it draws nothing, but still takes hits.</summary>
+public class Image : Graphic
+{
+    private static readonly Rect Whole = new(0, 0, 1, 1);
+
+    private float _lastScale;
+
+    public Image(Sprite? sprite = null) => Sprite = sprite;
+
+    public Sprite? Sprite
+    {
+        get;
+        set => SetVisible(ref field, value);
+    }
+
+    public ImageFit Fit
+    {
+        get;
+        set => SetVisible(ref field, value);
+    }
+
+    /// <summary>The part of the sprite that is shown, as fractions of it from the bottom left.</summary>
+    public Rect Uv
+    {
+        get;
+        set => SetVisible(ref field, value);
+    } = Whole;
+
+    public FillMode FillMode
+    {
+        get;
+        set => SetVisible(ref field, value);
+    }
+
+    /// <summary>How much of the picture is shown, from 0 to 1.</summary>
+    public float FillAmount
+    {
+        get;
+        set => SetVisible(ref field, Math.Clamp(value, 0, 1));
+    } = 1;
+
+    /// <summary>Gives the node the sprite's own size.</summary>
+    public void SetNativeSize() => Node.Size = Sprite?.Size ?? Node.Size;
+
+    /// <summary>An image made on its own starts out at its sprite's size.</summary>
+    protected override Node Build() => new() { SizeDelta = Sprite?.Size ?? default };
+
+    internal override void Draw(Painter painter)
+    {
+        var bounds = painter.Bounds;
+        if (Sprite is not { } sprite || Color.A <= 0 || FillAmount <= 0 || bounds.Width <= 0 || bounds.Height <= 0
+            || painter.Canvas.QuickReject(bounds))
+        {
+            return;
+        }
+
+        if (FillAmount < 1)
+        {
+            painter.Canvas.Save();
+            ClipToFill(painter.Canvas, bounds);
+        }
+
+        if (sprite.Border == default)
+        {
+            DrawWhole(painter, sprite);
+        }
+        else
+        {
+            DrawSliced(painter, sprite);
+        }
+
+        if (FillAmount < 1)
+        {
+            painter.Canvas.Restore();
+        }
+    }
+
+    private void DrawWhole(Painter painter, Sprite sprite)
+    {
+        var (uv, target) = (Uv, painter.Bounds);
+        var stretch = new Vector2(target.Width, target.Height) / (sprite.Size * uv.Size);
+        var scale = Fit == ImageFit.Contain ? MathF.Min(stretch.X, stretch.Y) : MathF.Max(stretch.X, stretch.Y);
+        if (Fit == ImageFit.Contain)
+        {
+            target.Inflate(target.Width * (scale / stretch.X - 1) / 2, target.Height * (scale / stretch.Y - 1) / 2);
+        }
+        else if (Fit == ImageFit.Cover)
+        {
+            uv = Rect.Around(uv.Center, uv.Size * stretch / scale);
+        }
+
+        if (PixelsFor(sprite, scale * painter.PixelsPerUnit) is { } pixels)
+        {
+            var (width, height) = (pixels.Width, pixels.Height);
+            var source = SKRect.Create(uv.X * width, (1 - uv.Max.Y) * height, uv.Width * width, uv.Height * height);
+            painter.Canvas.DrawImage(pixels, source, target, Painter.Smooth, painter.PicturePaint(Color));
+        }
+    }
+
+    private void DrawSliced(Painter painter, Sprite sprite)
+    {
+        if (PixelsFor(sprite, painter.PixelsPerUnit) is not { } pixels)
+        {
+            return;
+        }
+
+        // The corners are drawn pixel for unit, so the canvas is scaled to the rendition's pixels.
+        var (k, border, bounds) = (pixels.Width / sprite.Size.X, sprite.Border, painter.Bounds);
+        var middle = SKRectI.Round(new SKRect(border.Left * k, border.Top * k, pixels.Width - border.Right * k, pixels.Height - border.Bottom * k));
+        var target = new SKRect(bounds.Left * k, bounds.Top * k, bounds.Right * k, bounds.Bottom * k);
+        painter.Canvas.Scale(1 / k);
+        if (pixels.Info.Rect.Contains(middle))
+        {
+            painter.Canvas.DrawImageNinePatch(pixels, middle, target, SKFilterMode.Linear, painter.PicturePaint(Color));
+        }
+    }
+
+    /// <summary>A picture that is growing or shrinking makes do with a nearby size, and is drawn once more when it rests.</summary>
+    private SKImage? PixelsFor(Sprite sprite, float scale)
+    {
+        var resting = _lastScale == 0 || MathF.Abs(scale / _lastScale - 1) < 1e-4f;
+        _lastScale = scale;
+        if (!resting)
+        {
+            Screen.Invalidate();
+        }
+
+        return sprite.PixelsAt(scale, exact: resting);
+    }
+
+    private void ClipToFill(SKCanvas canvas, SKRect bounds)
+    {
+        if (FillMode == FillMode.LeftToRight)
+        {
+            canvas.ClipRect(bounds with { Right = bounds.Left + bounds.Width * FillAmount });
+        }
+        else if (FillMode == FillMode.BottomToTop)
+        {
+            canvas.ClipRect(bounds with { Top = bounds.Bottom - bounds.Height * FillAmount });
+        }
+        else
+        {
+            using var builder = new SKPathBuilder();
+            builder.MoveTo(bounds.MidX, bounds.MidY);
+            builder.ArcTo(SKRect.Inflate(bounds, bounds.Width, bounds.Height), -90, 360 * FillAmount, forceMoveTo: false);
+            using var sector = builder.Detach();
+            canvas.ClipPath(sector, antialias: true);
+        }
+    }
+}

@@ -1,0 +1,81 @@
+using SkiaSharp;
+
+namespace Engine.UI;
+
+/// <summary>What a graphic draws with. The canvas is in the node's space with y turned down, as pictures and glyphs expect.</summary>
+internal sealed class Painter
+{
+    public static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    private const int MostTints = 512;
+
+    private readonly Dictionary<SKColor, SKColorFilter> _tints = [];
+    private readonly SKPaint _picturePaint = new() { IsAntialias = true };
+    private SKColor _pictureTint = SKColors.White;
+    private Matrix3x2 _toScreen;
+
+    /// <summary>The canvas of the frame being drawn.</summary>
+    public SKCanvas Canvas { get; set; } = null!;
+
+    /// <summary>The alpha of the groups above.</summary>
+    public float Alpha { get; set; }
+
+    /// <summary>The node's rectangle on the canvas.</summary>
+    public SKRect Bounds { get; private set; }
+
+    /// <summary>Screen pixels per unit of the node, along its more magnified axis.</summary>
+    public float PixelsPerUnit => MathF.Sqrt(MathF.Max(
+        _toScreen.M11 * _toScreen.M11 + _toScreen.M12 * _toScreen.M12, _toScreen.M21 * _toScreen.M21 + _toScreen.M22 * _toScreen.M22));
+
+    /// <summary>Whether the node's edges run along the screen's, and so need no smoothing.</summary>
+    public bool IsUpright => _toScreen.M12 == 0 && _toScreen.M21 == 0;
+
+    /// <summary>Sets the canvas up for a node. False when the node has no area on screen.</summary>
+    public bool Enter(Node node, in Matrix3x2 worldToScreen)
+    {
+        var m = _toScreen = Matrix3x2.CreateScale(1, -1) * node.Flattened() * worldToScreen;
+        Canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+        var rect = node.Rect;
+        Bounds = new SKRect(rect.X, -rect.Max.Y, rect.Max.X, -rect.Y);
+        return MathF.Abs(m.GetDeterminant()) > 1e-8f;
+    }
+
+    /// <summary>A colour as it is to be drawn, faded by the groups above.</summary>
+    public SKColor Faded(Color color) => ToSkia(color.WithAlpha(color.A * Alpha));
+
+    /// <summary>The shared paint, set to draw a picture in a tint.</summary>
+    public SKPaint PicturePaint(Color tint)
+    {
+        var color = Faded(tint);
+        _picturePaint.Color = color;
+        _picturePaint.IsAntialias = !IsUpright;
+        var opaque = color.WithAlpha(255);
+        if (opaque != _pictureTint)
+        {
+            _pictureTint = opaque;
+            _picturePaint.ColorFilter = opaque == SKColors.White ? null : TintFilter(opaque);
+        }
+
+        return _picturePaint;
+    }
+
+    public static SKColor ToSkia(Color color) => new(Byte(color.R), Byte(color.G), Byte(color.B), Byte(color.A));
+
+    private static byte Byte(float channel) => (byte)(Math.Clamp(channel, 0, 1) * 255 + 0.5f);
+
+    private SKColorFilter TintFilter(SKColor tint)
+    {
+        if (!_tints.TryGetValue(tint, out var filter))
+        {
+            if (_tints.Count == MostTints)
+            {
+                _tints.Values.ToList().ForEach(old => old.Dispose());
+                _tints.Clear();
+            }
+
+            _tints[tint] = filter = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
+        }
+
+        return filter;
+    }
+}

@@ -1,0 +1,73 @@
+using SkiaSharp;
+
+namespace Engine.UI;
+
+/// <summary>Draws the stage. The GL window, the raster window and headless frames all come through here.</summary>
+public static class Renderer
+{
+    private static readonly Painter Painter = new();
+    private static readonly SKRoundRect Clip = new();
+    private static Matrix3x2 _worldToScreen;
+
+    /// <summary>How many frames have been drawn.</summary>
+    public static int FramesDrawn { get; private set; }
+
+    /// <summary>Draws one frame onto a canvas of the screen's size.</summary>
+    public static void Draw(SKCanvas target)
+    {
+        Screen.NeedsDraw = false;
+        FramesDrawn++;
+        Painter.Canvas = target;
+        target.Clear(SKColors.Black);
+        var saved = target.Save();
+        foreach (var sorting in Sorting.InDrawOrder())
+        {
+            if (sorting.Node.GetInParents<Canvas>() is { } canvas)
+            {
+                var scale = canvas.PixelsPerUnit * Canvas.UnitsPerWorldUnit;
+                _worldToScreen = new Matrix3x2(scale, 0, 0, -scale, Screen.Width / 2f, Screen.Height / 2f);
+                Draw(sorting.Node, Group.AlphaOf(sorting.Node.Parent));
+            }
+        }
+
+        target.RestoreToCount(saved);
+        Rendition.DropUnused();
+    }
+
+    private static void Draw(Node node, float alpha)
+    {
+        alpha *= node.Group?.Alpha ?? 1;
+        if (alpha <= 0)
+        {
+            return;
+        }
+
+        var mask = node.Mask is { IsRunning: true } running ? running : null;
+        if (mask is not null)
+        {
+            Painter.Canvas.Save();
+            Painter.Enter(node, _worldToScreen);
+            Clip.SetRect(Painter.Bounds, mask.Radius, mask.Radius);
+            Painter.Canvas.ClipRoundRect(Clip, antialias: mask.Radius > 0);
+        }
+
+        if (node.Graphic is { IsRunning: true } graphic and not HitArea && Painter.Enter(node, _worldToScreen))
+        {
+            Painter.Alpha = alpha;
+            EngineLog.Guard(graphic, static g => g.Draw(Painter));
+        }
+
+        for (var i = 0; i < node.Children.Count; i++)
+        {
+            if (node.Children[i] is { IsLive: true, Sorting: not { IsRunning: true } } child)
+            {
+                Draw(child, alpha);
+            }
+        }
+
+        if (mask is not null)
+        {
+            Painter.Canvas.Restore();
+        }
+    }
+}

@@ -1,0 +1,115 @@
+using Engine.UI;
+using SkiaSharp;
+
+namespace Engine;
+
+public enum SpriteFormat
+{
+    /// <summary>Recorded drawing commands, sharp at any size.</summary>
+    Vector,
+
+    /// <summary>An encoded bitmap (PNG, WebP or JPEG).</summary>
+    Bitmap,
+}
+
+/// <summary>
+/// A picture with a natural size in canvas units. Its data is read when it is first drawn, and turned into pixels once for each
+/// size at which it is shown: that keeps it sharp without mipmaps, which are slow without a GPU.
+/// </summary>
+public sealed class Sprite(string name, Vector2 size, SpriteFormat format, Func<byte[]?> read, Insets border = default)
+{
+    private const float StepsPerDoubling = 8;
+    private const int LongestSide = 4096;
+
+    private readonly List<Rendition> _renditions = [];
+    private float _finestScale = LongestSide / MathF.Max(MathF.Max(size.X, size.Y), 1);
+    private SKPicture? _drawing;
+    private bool _unreadable;
+
+    public string Name => name;
+
+    public Vector2 Size => size;
+
+    /// <summary>The margins that keep their size when the picture is stretched; zero for a picture that stretches whole.</summary>
+    public Insets Border => border;
+
+    /// <summary>A sprite of an encoded bitmap, one unit to a pixel; null when the bytes are no picture.</summary>
+    public static Sprite? Decode(string name, byte[] bytes)
+    {
+        using var data = SKData.CreateCopy(bytes);
+        using var codec = SKCodec.Create(data);
+        return codec is null ? null : new Sprite(name, new Vector2(codec.Info.Width, codec.Info.Height), SpriteFormat.Bitmap, () => bytes);
+    }
+
+    public override string ToString() => name;
+
+    /// <summary>
+    /// The picture at about the given scale. While its size is still changing, <paramref name="exact"/> is false and any nearby
+    /// rendition serves.
+    /// </summary>
+    internal SKImage? PixelsAt(float pixelsPerUnit, bool exact)
+    {
+        var step = (int)MathF.Ceiling(MathF.Log2(Math.Clamp(pixelsPerUnit, 1e-3f, _finestScale)) * StepsPerDoubling);
+        Rendition? best = null;
+        foreach (var rendition in _renditions)
+        {
+            var surplus = rendition.Step - step;
+            var serves = exact ? surplus == 0 : surplus >= -StepsPerDoubling / 2 && surplus <= StepsPerDoubling * 2;
+            if (serves && (best is null || Math.Abs(surplus) < Math.Abs(best.Step - step)))
+            {
+                best = rendition;
+            }
+        }
+
+        return (best ?? Render(step))?.Use();
+    }
+
+    private Rendition? Render(int step)
+    {
+        if (_unreadable)
+        {
+            return null;
+        }
+
+        var scale = MathF.Pow(2, step / StepsPerDoubling);
+        var pixels = format == SpriteFormat.Vector ? RenderDrawing(scale) : RenderBitmap(scale);
+        if (pixels is null)
+        {
+            _unreadable = true;
+            EngineLog.Error($"The picture '{name}' cannot be read.");
+            return null;
+        }
+
+        return new Rendition(pixels, step, _renditions);
+    }
+
+    private SKImage? RenderDrawing(float scale)
+    {
+        _drawing ??= read() is { } bytes ? SKPicture.Deserialize(bytes) : null;
+        return _drawing is null ? null : Paint(scale, SKAlphaType.Premul, canvas => canvas.DrawPicture(_drawing));
+    }
+
+    private SKImage? RenderBitmap(float scale)
+    {
+        using var source = read() is { } bytes ? SKImage.FromEncodedData(bytes) : null;
+        if (source is null)
+        {
+            return null;
+        }
+
+        _finestScale = MathF.Min(_finestScale, source.Width / size.X);
+        var shrinksFar = scale < _finestScale / 2;
+        var sampling = shrinksFar ? new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Nearest) : Painter.Smooth;
+        var alpha = source.AlphaType == SKAlphaType.Opaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
+        return Paint(MathF.Min(scale, _finestScale), alpha, canvas => canvas.DrawImage(source, SKRect.Create(size.X, size.Y), sampling));
+    }
+
+    private SKImage Paint(float scale, SKAlphaType alpha, Action<SKCanvas> draw)
+    {
+        var pixels = Vector2.Max(Vector2.Round(size * scale), Vector2.One);
+        using var surface = SKSurface.Create(new SKImageInfo((int)pixels.X, (int)pixels.Y, SKColorType.Bgra8888, alpha));
+        surface.Canvas.Scale(pixels.X / size.X, pixels.Y / size.Y);
+        draw(surface.Canvas);
+        return surface.Snapshot();
+    }
+}

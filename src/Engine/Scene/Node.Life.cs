@@ -1,0 +1,136 @@
+using Engine.UI;
+
+namespace Engine;
+
+public sealed partial class Node
+{
+    private bool _active = true;
+    private bool _dying;
+
+    /// <summary>The node's own switch. It is live only while all nodes above it are active too.</summary>
+    public bool Active
+    {
+        get => _active;
+        set
+        {
+            if (_active != value && !IsDestroyed)
+            {
+                _active = value;
+                RefreshActivity();
+                Parent?.ChildrenChanged();
+            }
+        }
+    }
+
+    /// <summary>Whether the node is in the scene, with itself and everything above it active.</summary>
+    public bool IsLive { get; private set; }
+
+    public bool IsDestroyed { get; private set; }
+
+    // The components that drawing and hit testing ask every node for.
+    internal Graphic? Graphic { get; private set; }
+    internal Group? Group { get; private set; }
+    internal Mask? Mask { get; private set; }
+    internal Sorting? Sorting { get; private set; }
+
+    /// <summary>Destroys the node and all below it at the end of the frame.</summary>
+    public void Destroy() => Stage.DestroyLater(this);
+
+    public void DestroyNow()
+    {
+        if (_dying)
+        {
+            return;
+        }
+
+        _dying = true;
+        RefreshActivity();
+        var components = GetAllInChildren<Component>(includeInactive: true);
+        components.ForEach(component => component.End());
+        MarkDestroyed();
+        Link(null);
+    }
+
+    /// <summary>Destroys every child at the end of the frame.</summary>
+    public void DestroyChildren() => _children.ForEach(Stage.DestroyLater);
+
+    internal static Node CreateRoot() => new() { IsLive = true };
+
+    /// <summary>Brings <see cref="IsLive"/> up to date below this node. All created hooks run before any enabled hook.</summary>
+    internal void RefreshActivity()
+    {
+        if (IsLive == ShouldBeLive)
+        {
+            return;
+        }
+
+        Screen.Invalidate();
+        var changed = Stage.RentComponentList();
+        SpreadActivity(changed);
+        foreach (var component in changed)
+        {
+            component.EnsureCreated();
+        }
+
+        foreach (var component in changed)
+        {
+            component.RefreshActivity();
+        }
+
+        Stage.Return(changed);
+    }
+
+    internal void Remove(Component component)
+    {
+        _components.Remove(component);
+        (Graphic, Group, Mask, Sorting) = (Get<Graphic>(), Get<Group>(), Get<Mask>(), Get<Sorting>());
+        Redraw();
+    }
+
+    /// <summary>Asks for a new frame, unless the node cannot be seen anyway.</summary>
+    internal void Redraw()
+    {
+        if (IsLive)
+        {
+            Screen.Invalidate();
+        }
+    }
+
+    private bool ShouldBeLive => _active && !_dying && Parent is { IsLive: true };
+
+    private void SpreadActivity(List<Component> changed)
+    {
+        if (IsLive == ShouldBeLive)
+        {
+            return;
+        }
+
+        IsLive = !IsLive;
+        changed.AddRange(_components);
+        foreach (var child in _children)
+        {
+            child.SpreadActivity(changed);
+        }
+    }
+
+    private void MarkDestroyed()
+    {
+        IsDestroyed = _dying = true;
+        _components.ForEach(component => component.IsDestroyed = true);
+        _children.ForEach(child => child.MarkDestroyed());
+    }
+
+    private void Index(Component component)
+    {
+        if (component is Graphic && Graphic is not null)
+        {
+            throw new InvalidOperationException($"'{Path}' already has a graphic; give the second one a node of its own.");
+        }
+
+        Graphic ??= component as Graphic;
+        Group ??= component as Group;
+        Mask ??= component as Mask;
+        Sorting ??= component as Sorting;
+        Redraw();
+    }
+}

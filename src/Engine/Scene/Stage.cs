@@ -1,0 +1,161 @@
+using System.Collections.Concurrent;
+
+namespace Engine;
+
+/// <summary>The tree of live nodes, and the frame that drives it.</summary>
+public static class Stage
+{
+    private static readonly List<Component> Starting = [];
+    private static readonly List<Component> Updating = [];
+    private static readonly List<IElement> Doomed = [];
+    private static readonly ConcurrentQueue<Action> Posted = new();
+    private static readonly Stack<List<Component>> SpareLists = new();
+
+    /// <summary>The unnamed parent of all top-level nodes.</summary>
+    public static Node Root { get; } = Node.CreateRoot();
+
+    public static bool IsPaused { get; private set; }
+
+    public static bool IsQuitting { get; private set; }
+
+    /// <summary>Puts an element into the scene as a top-level node, which ends with the scene unless it is persistent.</summary>
+    public static T Add<T>(T element, bool persistent = false) where T : IElement
+    {
+        element.Node.Persistent |= persistent;
+        return Root.AddChild(element);
+    }
+
+    /// <summary>The first live node of a name, or at a path whose first step has that name.</summary>
+    public static Node? Find(string path)
+    {
+        var steps = path.Split('/', 2);
+        return Root.Subtree()
+            .Where(node => node.Name == steps[0])
+            .Select(node => steps.Length == 1 ? node : node.Find(steps[1]))
+            .FirstOrDefault(node => node is { IsLive: true });
+    }
+
+    /// <summary>The first component of a class or interface on a live node.</summary>
+    public static T? Find<T>() where T : class => Root.GetInChildren<T>();
+
+    /// <summary>Runs an action on the main thread at the start of the next frame. Any thread may call this.</summary>
+    public static void Post(Action action) => Posted.Enqueue(action);
+
+    /// <summary>For the host: runs one frame, without drawing it.</summary>
+    public static void Step(float realSeconds)
+    {
+        Clock.Advance(realSeconds);
+        Scenes.LoadPending();
+        for (var due = Posted.Count; due > 0 && Posted.TryDequeue(out var action); due--)
+        {
+            EngineLog.Guard(action);
+        }
+
+        Settle();
+        for (var i = 0; i < Updating.Count; i++)
+        {
+            Updating[i].RunUpdate();
+        }
+
+        Routine.StepAll();
+        for (var i = 0; i < Updating.Count; i++)
+        {
+            Updating[i].RunLateUpdate();
+        }
+
+        Settle();
+        Updating.RemoveAll(static component => !(component.IsListed = component.IsRunning));
+        Pointer.EndFrame();
+        Keyboard.EndFrame();
+    }
+
+    /// <summary>For the host: the window was minimised or brought back.</summary>
+    public static void SetPaused(bool paused)
+    {
+        if (IsPaused == paused)
+        {
+            return;
+        }
+
+        IsPaused = paused;
+        Pointer.Cancel();
+        Broadcast(paused ? static c => c.NotifyPause() : static c => c.NotifyResume());
+    }
+
+    /// <summary>For the host: the window gained or lost the focus.</summary>
+    public static void SetFocused(bool focused)
+    {
+        if (!focused)
+        {
+            Pointer.Cancel();
+        }
+
+        Broadcast(component => component.NotifyFocus(focused));
+    }
+
+    /// <summary>For the host: raises pause, then quit.</summary>
+    public static void Quit()
+    {
+        if (IsQuitting)
+        {
+            return;
+        }
+
+        SetPaused(true);
+        IsQuitting = true;
+        Broadcast(static component => component.NotifyQuit());
+    }
+
+    internal static void Enlist(Component component, bool start, bool update)
+    {
+        if (start)
+        {
+            Starting.Add(component);
+        }
+
+        if (update && !component.IsListed)
+        {
+            component.IsListed = true;
+            Updating.Add(component);
+        }
+    }
+
+    internal static void DestroyLater(IElement element) => Doomed.Add(element);
+
+    internal static List<Component> RentComponentList() => SpareLists.TryPop(out var list) ? list : [];
+
+    internal static void Return(List<Component> list)
+    {
+        list.Clear();
+        SpareLists.Push(list);
+    }
+
+    /// <summary>
+    /// Ends what was destroyed, then starts what was made: a replaced object is gone before its successor starts, and nothing
+    /// is drawn half set up. Input arrives between frames, so this runs at both ends of one.
+    /// </summary>
+    private static void Settle()
+    {
+        DestroyDoomed();
+        for (var i = 0; i < Starting.Count; i++)
+        {
+            Starting[i].EnsureStarted();
+        }
+
+        Starting.Clear();
+        DestroyDoomed();
+    }
+
+    private static void DestroyDoomed()
+    {
+        for (var i = 0; i < Doomed.Count; i++)
+        {
+            (Doomed[i] as Node)?.DestroyNow();
+            (Doomed[i] as Component)?.RemoveNow();
+        }
+
+        Doomed.Clear();
+    }
+
+    private static void Broadcast(Action<Component> hook) => Root.GetAllInChildren<Component>().ForEach(hook);
+}
