@@ -34,6 +34,19 @@ public static class Renderer
         Rendition.DropUnused();
     }
 
+    /// <summary>Draws one node and all below it, so that its rectangle fills a canvas of that size.</summary>
+    internal static void DrawAlone(SKCanvas target, Node node, Vector2 size)
+    {
+        var world = node.WorldRect;
+        _worldToScreen = Matrix3x2.CreateTranslation(-world.X, -world.Max.Y)
+            * Matrix3x2.CreateScale(size.X / world.Width, -size.Y / world.Height);
+        Painter.Canvas = target;
+        target.Clear();
+        var saved = target.Save();
+        Draw(node, 1);
+        target.RestoreToCount(saved);
+    }
+
     private static void Draw(Node node, float alpha)
     {
         alpha *= node.Group?.Alpha ?? 1;

@@ -33,6 +33,9 @@ public sealed class Sprite(string name, Vector2 size, SpriteFormat format, Func<
     /// <summary>The margins that keep their size when the picture is stretched; zero for a picture that stretches whole.</summary>
     public Insets Border => border;
 
+    /// <summary>The texture whose pixels the sprite shows, in place of data of its own.</summary>
+    internal RenderTexture? Texture { get; init; }
+
     /// <summary>A sprite of an encoded bitmap, one unit to a pixel; null when the bytes are no picture.</summary>
     public static Sprite? Decode(string name, byte[] bytes)
     {
@@ -49,6 +52,11 @@ public sealed class Sprite(string name, Vector2 size, SpriteFormat format, Func<
     /// </summary>
     internal SKImage? PixelsAt(float pixelsPerUnit, bool exact)
     {
+        if (Texture is not null)
+        {
+            return Texture.Pixels;
+        }
+
         var step = (int)MathF.Ceiling(MathF.Log2(Math.Clamp(pixelsPerUnit, 1e-3f, _finestScale)) * StepsPerDoubling);
         Rendition? best = null;
         foreach (var rendition in _renditions)

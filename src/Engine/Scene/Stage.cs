@@ -57,6 +57,7 @@ public static class Stage
             Updating[i].RunUpdate();
         }
 
+        Motion.Tweens.Update();
         Routine.StepAll();
         for (var i = 0; i < Updating.Count; i++)
         {

@@ -1,0 +1,176 @@
+using Engine.UI;
+using SkiaSharp;
+
+namespace Engine.Motion;
+
+/// <summary>The bounds of a number that is drawn anew for each particle.</summary>
+public readonly record struct Spread(float Min, float Max)
+{
+    public static implicit operator Spread(float value) => new(value, value);
+
+    public static implicit operator Spread((float Min, float Max) bounds) => new(bounds.Min, bounds.Max);
+
+    internal float Pick() => Chance.Range(Min, Max);
+}
+
+/// <summary>
+/// Small pictures that are born anywhere in the node's rectangle, fly, and fade. They live in the node's space, in canvas
+/// units and seconds. A <see cref="Rate"/> emits while the component runs; <see cref="Play"/> emits one <see cref="Burst"/>.
+/// </summary>
+public sealed class Particles : Graphic
+{
+    private const int Most = 512;
+    private const float WarmUpStep = 1 / 15f;
+
+    private readonly List<Particle> _alive = [];
+    private float _owed;
+
+    public Particles(params Sprite?[] sprites) => (Sprites, TakesHits) = (sprites, false);
+
+    /// <summary>Each particle shows one of these, in one of the <see cref="Tints"/>.</summary>
+    public Sprite?[] Sprites { get; set; }
+
+    public Color[] Tints { get; set; } = [Color.White];
+
+    /// <summary>Births a second.</summary>
+    public float Rate { get; set; }
+
+    public int Burst { get; set; }
+
+    /// <summary>Whether a steady stream starts as if it had been running for a lifetime.</summary>
+    public bool WarmsUp { get; set; }
+
+    /// <summary>Stretches the area of births about its centre.</summary>
+    public Vector2 AreaScale { get; set; } = Vector2.One;
+
+    public Spread Lifetime { get; set; } = 1;
+
+    public Spread Speed { get; set; }
+
+    /// <summary>Degrees counter-clockwise from the right.</summary>
+    public Spread Direction { get; set; } = (0, 360);
+
+    /// <summary>The width at birth.</summary>
+    public Spread Size { get; set; } = 32;
+
+    /// <summary>The width at death, as a share of that at birth.</summary>
+    public float EndScale { get; set; } = 1;
+
+    /// <summary>The least width, as a share of the screen's height.</summary>
+    public float MinScreenSize { get; set; }
+
+    /// <summary>Degrees a second. Particles that spin start at any angle, the others upright.</summary>
+    public Spread Spin { get; set; }
+
+    public Vector2 Force { get; set; }
+
+    /// <summary>How fast speed is lost: it falls to about a third in 1 / Drag seconds.</summary>
+    public float Drag { get; set; }
+
+    /// <summary>How far a particle drifts from side to side.</summary>
+    public float Sway { get; set; }
+
+    /// <summary>The shares of its life in which a particle fades in and out.</summary>
+    public (float In, float Out) Fade { get; set; } = (0.1f, 0.4f);
+
+    public int Count => _alive.Count;
+
+    public void Play()
+    {
+        for (var i = 0; i < Burst; i++)
+        {
+            Emit();
+        }
+    }
+
+    protected override void OnStarted()
+    {
+        for (var time = 0f; WarmsUp && time < Lifetime.Max; time += WarmUpStep)
+        {
+            Advance(WarmUpStep);
+        }
+    }
+
+    protected override void OnDisabled() => _alive.Clear();
+
+    protected override void Update() => Advance(Clock.Delta);
+
+    internal override void Draw(Painter painter)
+    {
+        var toScreen = painter.Canvas.TotalMatrix;
+        var least = MinScreenSize * Screen.Height / painter.PixelsPerUnit;
+        foreach (var particle in _alive)
+        {
+            if (particle.Sprite.PixelsAt(Size.Max / particle.Sprite.Size.X * painter.PixelsPerUnit, exact: true) is not { } pixels)
+            {
+                continue;
+            }
+
+            var life = particle.Age / particle.Lifetime;
+            var alpha = Math.Min(1, Math.Min(life / Math.Max(Fade.In, 1e-4f), (1 - life) / Math.Max(Fade.Out, 1e-4f)));
+            var scale = Math.Max(least, particle.Size * float.Lerp(1, EndScale, life)) / pixels.Width;
+            var x = particle.Place.X + Sway * MathF.Sin(particle.Phase + particle.Age * 1.3f);
+            var (sin, cos) = MathF.SinCos(-float.DegreesToRadians(particle.Angle));
+            var local = new SKMatrix(cos * scale, -sin * scale, x, sin * scale, cos * scale, -particle.Place.Y, 0, 0, 1);
+            var tint = particle.Tint * Color;
+            painter.Canvas.SetMatrix(toScreen.PreConcat(local));
+            painter.Canvas.DrawImage(
+                pixels, pixels.Width / -2f, pixels.Height / -2f, Painter.Smooth, painter.PicturePaint(tint.WithAlpha(tint.A * alpha)));
+        }
+    }
+
+    private void Advance(float seconds)
+    {
+        for (_owed += Rate * seconds; _owed >= 1; _owed--)
+        {
+            Emit();
+        }
+
+        if (_alive.Count == 0 || seconds <= 0)
+        {
+            return;
+        }
+
+        var kept = MathF.Exp(-Drag * seconds);
+        foreach (ref var particle in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_alive))
+        {
+            particle.Age += seconds;
+            particle.Velocity = (particle.Velocity + Force * seconds) * kept;
+            particle.Place += particle.Velocity * seconds;
+            particle.Angle += particle.Spin * seconds;
+        }
+
+        _alive.RemoveAll(static particle => particle.Age >= particle.Lifetime);
+        Node.Redraw();
+    }
+
+    private void Emit()
+    {
+        if (_alive.Count == Most || Sprites.Length == 0 || Sprites[Chance.Range(0, Sprites.Length)] is not { } sprite)
+        {
+            return;
+        }
+
+        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(Direction.Pick()));
+        _alive.Add(new Particle
+        {
+            Sprite = sprite,
+            Tint = Tints[Chance.Range(0, Tints.Length)],
+            Place = Node.Rect.Center + Node.Size * AreaScale * new Vector2(Chance.Value - 0.5f, Chance.Value - 0.5f),
+            Velocity = new Vector2(cos, sin) * Speed.Pick(),
+            Lifetime = Lifetime.Pick(),
+            Size = Size.Pick(),
+            Angle = Spin == default ? 0 : Chance.Range(0f, 360f),
+            Spin = Spin.Pick(),
+            Phase = Chance.Range(0, MathF.Tau),
+        });
+    }
+
+    private struct Particle
+    {
+        public Sprite Sprite;
+        public Color Tint;
+        public Vector2 Place, Velocity;
+        public float Age, Lifetime, Size, Angle, Spin, Phase;
+    }
+}
