@@ -1,0 +1,34 @@
+namespace Engine.UI;
+
+/// <summary>A typeface with its fallback. A file is read only when a character first needs it.</summary>
+public sealed class Font
+{
+    private static readonly FontFace BoldFallback = new("NotoSansCJK-Bold.otf");
+
+    private readonly FontFace _fallback;
+
+    private Font(FontFace face, FontFace fallback)
+    {
+        Face = face;
+        _fallback = fallback;
+    }
+
+    public static Font Regular { get; } = new(new FontFace("Nunito-SemiBold.ttf"), new FontFace("NotoSansCJK-Regular.otf"));
+
+    public static Font Bold { get; } = new(new FontFace("Nunito-ExtraBold.ttf"), BoldFallback);
+
+    /// <summary>The bold slab serif.</summary>
+    public static Font Serif { get; } = new(new FontFace("Bitter-Bold.ttf"), BoldFallback);
+
+    /// <summary>The face whose metrics place the lines, whichever face draws a character.</summary>
+    internal FontFace Face { get; }
+
+    internal Font Bolder => this == Regular ? Bold : this;
+
+    /// <summary>The font that stands in for a named one. Ours cover every offered script, so only the weight matters.</summary>
+    public static Font Named(string name) => name.EndsWith("Bold", StringComparison.Ordinal) ? Bold : Regular;
+
+    public bool Covers(int codePoint) => Face.Covers(codePoint) || _fallback.Covers(codePoint);
+
+    internal FontFace FaceFor(int codePoint) => Face.Covers(codePoint) || !_fallback.Covers(codePoint) ? Face : _fallback;
+}
