@@ -15,6 +15,7 @@ public static class Renderer
     /// <summary>Draws one frame onto a canvas of the screen's size.</summary>
     public static void Draw(SKCanvas target)
     {
+        Node.FlushLayout();
         Screen.NeedsDraw = false;
         FramesDrawn++;
         Painter.Canvas = target;

@@ -10,7 +10,10 @@ public interface IElement
     bool IsDestroyed { get; }
 }
 
-/// <summary>The words that templates are written in. Each returns its element, so that they chain.</summary>
+/// <summary>
+/// The words that templates are written in. Each returns its element, so that they chain. Those that pin or stretch an element
+/// also take it out of its parent's row, column or grid.
+/// </summary>
 public static class Elements
 {
     /// <summary>The one way to ask whether an object is still there: false for null and for a destroyed one.</summary>
@@ -42,7 +45,7 @@ public static class Elements
 
     public static T Sized<T>(this T element, float width, float height) where T : IElement
     {
-        element.Node.SizeDelta = new Vector2(width, height);
+        element.Node.GivenSize = element.Node.SizeDelta = new Vector2(width, height);
         return element;
     }
 
@@ -52,6 +55,7 @@ public static class Elements
     public static T At<T>(this T element, Vector2 anchor, float x = 0, float y = 0) where T : IElement
     {
         var node = element.Node;
+        node.IgnoresLayout = true;
         node.AnchorMin = node.AnchorMax = node.Pivot = anchor;
         node.AnchoredPosition = new Vector2(x, y);
         return element;
@@ -65,6 +69,7 @@ public static class Elements
     public static T Spanning<T>(this T element, Vector2 min, Vector2 max, Insets insets = default) where T : IElement
     {
         var node = element.Node;
+        node.IgnoresLayout = true;
         (node.AnchorMin, node.AnchorMax) = (min, max);
         node.OffsetMin = new Vector2(insets.Left, insets.Bottom);
         node.OffsetMax = new Vector2(-insets.Right, -insets.Top);

@@ -84,6 +84,7 @@ public sealed partial class Node
     {
         _components.Remove(component);
         (Graphic, Group, Mask, Sorting) = (Get<Graphic>(), Get<Group>(), Get<Mask>(), Get<Sorting>());
+        FindLayoutContent();
         Redraw();
     }
 
@@ -106,6 +107,7 @@ public sealed partial class Node
         }
 
         IsLive = !IsLive;
+        ResumeLayout();
         changed.AddRange(_components);
         foreach (var child in _children)
         {
@@ -131,6 +133,7 @@ public sealed partial class Node
         Group ??= component as Group;
         Mask ??= component as Mask;
         Sorting ??= component as Sorting;
+        FindLayoutContent();
         Redraw();
     }
 }

@@ -32,7 +32,12 @@ public sealed partial class Node
     public Vector2 SizeDelta
     {
         get => _sizeDelta;
-        set => Reshape(ref _sizeDelta, value);
+        set
+        {
+            // An axis that keeps its value is not thereby taken from the layout.
+            GivenSize = Vector2.ConditionalSelect(Vector2.Equals(value, _sizeDelta), GivenSize, value);
+            Reshape(ref _sizeDelta, value);
+        }
     }
 
     /// <summary>The pivot's distance from the anchors.</summary>
@@ -49,7 +54,7 @@ public sealed partial class Node
     public Vector2 Size
     {
         get => Rect.Size;
-        set => SizeDelta = value - AnchorSpan;
+        set => SizeDelta = Vector2.ConditionalSelect(Vector2.Equals(value, Size), _sizeDelta, value - AnchorSpan);
     }
 
     /// <summary>The bottom left corner's distance from the lower anchor; setting it keeps the opposite corner.</summary>
@@ -98,6 +103,7 @@ public sealed partial class Node
         {
             field = value;
             RefreshRect();
+            InvalidateLayout();
         }
     }
 
@@ -112,6 +118,11 @@ public sealed partial class Node
         }
 
         Rect = rect;
+        if (!_beingSized && _content is not null)
+        {
+            InvalidateLayout();
+        }
+
         for (var i = 0; i < _children.Count; i++)
         {
             _children[i].RefreshRect();

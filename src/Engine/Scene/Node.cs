@@ -114,6 +114,7 @@ public sealed partial class Node(string name = "") : IElement
         Parent = parent;
         parent?._children.Add(this);
         RefreshRect();
+        ResumeLayout();
         previous?.ChildrenChanged();
         parent?.ChildrenChanged();
     }
@@ -121,6 +122,11 @@ public sealed partial class Node(string name = "") : IElement
     private void ChildrenChanged()
     {
         Redraw();
+        if (_content is not null)
+        {
+            InvalidateLayout();
+        }
+
         for (var i = 0; i < _components.Count; i++)
         {
             _components[i].NotifyChildrenChanged();

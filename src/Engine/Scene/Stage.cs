@@ -138,6 +138,7 @@ public static class Stage
     private static void Settle()
     {
         DestroyDoomed();
+        Node.FlushLayout();
         for (var i = 0; i < Starting.Count; i++)
         {
             Starting[i].EnsureStarted();
@@ -145,6 +146,7 @@ public static class Stage
 
         Starting.Clear();
         DestroyDoomed();
+        Node.FlushLayout();
     }
 
     private static void DestroyDoomed()

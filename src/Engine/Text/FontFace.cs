@@ -6,7 +6,7 @@ namespace Engine.UI;
 /// <summary>One font file, as the shaper and the canvas each need it. Its measures are in ems.</summary>
 internal sealed class FontFace(string fileName)
 {
-    private string FilePath => Path.Combine(AppContext.BaseDirectory, "content", "fonts", fileName);
+    private string FilePath => Path.Combine(App.ContentFolder, "fonts", fileName);
 
     public HarfBuzzSharp.Font Shaper => field ??= OpenShaper();
 

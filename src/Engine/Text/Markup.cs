@@ -57,13 +57,19 @@ internal static partial class Markup
         {
             style = name switch
             {
-                "color" => style with { Color = Color.Hex(value) },
+                "color" => style with { Color = ColorOf(value) },
                 "size" => style with { Size = int.Parse(value, CultureInfo.InvariantCulture) },
                 _ => style with { Font = style.Font.Bolder },
             };
         }
 
         return style;
+    }
+
+    private static Color ColorOf(string code)
+    {
+        var rgba = uint.Parse(code[1..].PadRight(8, 'F'), NumberStyles.HexNumber, CultureInfo.InvariantCulture);
+        return Color.Hex(rgba >> 8, (rgba & 0xFF) / 255f);
     }
 
     [GeneratedRegex("""

@@ -11,6 +11,8 @@ public static class Terms
 {
     public const string English = "English";
 
+    private const string LanguageKey = "Terms_Language";
+
     private static readonly OrderedDictionary<string, string> Codes = new()
     {
         [English] = "en",
@@ -38,29 +40,15 @@ public static class Terms
     /// <summary>Raised after <see cref="Language"/> has changed.</summary>
     public static event Action? Changed;
 
-    /// <summary>The folder that holds one folder a language.</summary>
-    public static string Folder
-    {
-        get;
-        set
-        {
-            field = value;
-            Tables.Clear();
-        }
-    } = Path.Combine(AppContext.BaseDirectory, "content", "texts");
-
-    /// <summary>The user's locale, such as "pt-BR". The host sets it before the first text is read.</summary>
-    public static string SystemLocale { get; set; } = "en";
-
     /// <summary>The languages that have texts, English first.</summary>
     public static IReadOnlyList<string> Languages => [.. Codes.Keys.Where(IsOffered)];
 
-    /// <summary>The offered language that suits <see cref="SystemLocale"/>, else English.</summary>
+    /// <summary>The offered language that suits the user's locale, else English.</summary>
     public static string SystemLanguage
     {
         get
         {
-            string code = SystemLocale.ToLowerInvariant().Split('-', '_') switch
+            string code = App.SystemLanguage.ToLowerInvariant().Split('-', '_') switch
             {
                 ["zh", "hant" or "tw" or "hk" or "mo", ..] => "zh-TW",
                 ["zh", ..] => "zh-CN",
@@ -74,7 +62,7 @@ public static class Terms
     /// <summary>The current language: the last one chosen, else the system's. One that is not offered is ignored.</summary>
     public static string Language
     {
-        get => _language ??= SystemLanguage;
+        get => _language ??= Prefs.GetString(LanguageKey) is var chosen && IsOffered(chosen) ? chosen : SystemLanguage;
         set
         {
             if (value == Language || !IsOffered(value))
@@ -83,7 +71,8 @@ public static class Terms
             }
 
             _language = value;
-            Changed?.Invoke();
+            Prefs.SetString(LanguageKey, value);
+            EngineLog.Guard(Changed);
         }
     }
 
@@ -105,7 +94,8 @@ public static class Terms
     private static bool IsOffered(string language) => language == English || FolderOf(language) != null;
 
     private static string? FolderOf(string language) =>
-        Codes.TryGetValue(language, out string? code) && Path.Combine(Folder, code) is var folder && Directory.Exists(folder)
+        Codes.TryGetValue(language, out string? code) && Path.Combine(App.ContentFolder, "texts", code) is var folder
+        && Directory.Exists(folder)
             ? folder
             : null;
 
@@ -126,10 +116,17 @@ public static class Terms
 
     private static void Read(string file, Dictionary<string, string> table)
     {
-        using var document = JsonDocument.Parse(File.ReadAllText(file));
-        foreach (var entry in document.RootElement.EnumerateObject())
+        try
         {
-            table[entry.Name] = entry.Value.GetString() ?? "";
+            using var document = JsonDocument.Parse(File.ReadAllText(file));
+            foreach (var entry in document.RootElement.EnumerateObject())
+            {
+                table[entry.Name] = entry.Value.GetString() ?? "";
+            }
+        }
+        catch (Exception error) when (error is JsonException or InvalidOperationException or IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Error($"The texts in {file} cannot be read: {error.Message}");
         }
     }
 }

@@ -59,10 +59,9 @@ internal sealed class TextBlock
         }
     }
 
-    /// <summary>Breaks into as many lines as <see cref="Break"/>, but of even length, so that no word is left alone on the last.</summary>
-    public void BreakEvenly(float maxWidth)
+    /// <summary>Breaks again into as many lines, but of even length, so that no word is left alone on the last.</summary>
+    public void EvenOut()
     {
-        Break(maxWidth);
         int count = Lines.Count;
         if (count == 1 || SplitsWord)
         {
@@ -80,6 +79,19 @@ internal sealed class TextBlock
         }
 
         Break(enough);
+    }
+
+    /// <summary>The least width at which no word has to be cut.</summary>
+    public float WidestWord()
+    {
+        float widest = 0, word = 0;
+        for (int i = 0; i < Glyphs.Count; i++)
+        {
+            word = (Glyphs[i].IsNewline || (i > 0 && MayBreakBefore(i)) ? 0 : word) + Glyphs[i].Advance;
+            widest = Glyphs[i].IsSpace ? widest : Math.Max(widest, word);
+        }
+
+        return widest;
     }
 
     public bool Fits(Vector2 room) => !SplitsWord && Width <= room.X + Slack && Height <= room.Y + Slack;
