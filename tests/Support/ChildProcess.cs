@@ -1,0 +1,27 @@
+using System.Diagnostics;
+
+namespace Game.Tests;
+
+/// <summary>The test assembly's entry point, for the tests that need a real process to kill or a real window to click.</summary>
+internal static class ChildProcess
+{
+    /// <summary>Starts one of our assemblies from the tests' folder, with all three streams redirected.</summary>
+    public static Process Start(string assembly, string[] arguments, params (string Name, string? Value)[] environment)
+    {
+        var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, assembly + ".dll"), .. arguments])
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        foreach (var (name, value) in environment)
+            start.Environment[name] = value;
+        return Process.Start(start) ?? throw new InvalidOperationException($"{assembly} did not start.");
+    }
+
+    private static int Main(string[] arguments) => arguments switch
+    {
+        ["write-prefs", var folder] => PrefStoreTests.WriteUntilKilled(folder),
+        _ => 2,
+    };
+}
