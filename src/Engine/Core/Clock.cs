@@ -46,6 +46,9 @@ public static class Clock
         return new DateTime(Math.Clamp(local.Ticks - offset.Ticks, 0, DateTime.MaxValue.Ticks), DateTimeKind.Utc);
     }
 
+    /// <summary>For the host: real time went by without frames, while the app was paused.</summary>
+    public static void PassPaused(double realSeconds) => _realTime += realSeconds;
+
     internal static void Advance(float realSeconds)
     {
         RealDelta = realSeconds;

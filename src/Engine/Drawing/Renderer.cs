@@ -48,6 +48,9 @@ public static class Renderer
         target.RestoreToCount(saved);
     }
 
+    /// <summary>Frees the pixels of all sprites; they are made again when they are next drawn.</summary>
+    public static void ReleasePictures() => Rendition.DropAll();
+
     private static void Draw(Node node, float alpha)
     {
         alpha *= node.Group?.Alpha ?? 1;

@@ -37,6 +37,8 @@ internal sealed class Rendition
         }
     }
 
+    public static void DropAll() => All.ToList().ForEach(rendition => rendition.Drop());
+
     public SKImage Use()
     {
         _lastUsed = Renderer.FramesDrawn;

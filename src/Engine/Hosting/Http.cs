@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Net.Http.Headers;
 using System.Text;
 
@@ -15,8 +14,6 @@ public static class Http
 {
     private const int MaxAnswerBytes = 16 << 20;
 
-    private static readonly ConcurrentQueue<Action> Answers = new();
-
     /// <summary>Requests whose answer has not been handed over yet.</summary>
     public static int Pending { get; private set; }
 
@@ -28,17 +25,12 @@ public static class Http
         Task.Run(async () =>
         {
             var answer = await Post(url, body, timeoutSeconds);
-            Answers.Enqueue(() => answered(answer));
+            Stage.Post(() =>
+            {
+                Pending--;
+                answered(answer);
+            });
         });
-    }
-
-    /// <summary>For the host, once a frame: takes the next answer that has come in.</summary>
-    internal static Action? TakeAnswer()
-    {
-        if (!Answers.TryDequeue(out var deliver))
-            return null;
-        Pending--;
-        return deliver;
     }
 
     private static async Task<HttpAnswer> Post(string url, HttpContent body, float timeoutSeconds)

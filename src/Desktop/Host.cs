@@ -1,0 +1,48 @@
+using Engine;
+
+namespace Desktop;
+
+/// <summary>
+/// One run of the engine on a data folder: hands in time and chance, and ties the preferences to pause and quit. The window
+/// and the Pilot both drive the app through this.
+/// </summary>
+public sealed class Host : IDisposable
+{
+    private readonly PrefStore _prefs;
+
+    /// <exception cref="FolderInUseException"/>
+    public Host(string dataFolder, TimeProvider time, long seed)
+    {
+        App.DataFolder = Path.GetFullPath(dataFolder);
+        Clock.Source = time;
+        Chance.Seed(seed);
+        _prefs = new PrefStore(App.DataFolder, EngineLog.Error);
+        Prefs.Use(_prefs);
+    }
+
+    /// <summary>Prints an entry on standard error, where both hosts keep their log.</summary>
+    public static void Print(LogEntry entry) =>
+        Console.Error.WriteLine($"{entry.Kind}: {entry.Message}{(entry.Trace.Length > 0 ? Environment.NewLine : "")}{entry.Trace}");
+
+    public void Pause()
+    {
+        Stage.SetPaused(true);
+        _prefs.Save(refreshCopy: true);
+    }
+
+    public void Resume(double secondsAway)
+    {
+        Clock.PassPaused(secondsAway);
+        Stage.SetPaused(false);
+    }
+
+    /// <summary>Raises pause, then quit, then writes.</summary>
+    public void Quit()
+    {
+        Stage.Quit();
+        _prefs.Save(refreshCopy: true);
+    }
+
+    /// <summary>Lets go of the data folder without raising or writing anything.</summary>
+    public void Dispose() => _prefs.Dispose();
+}
