@@ -8,6 +8,9 @@ public static class Prefs
 {
     private static PrefStore _store = new();
 
+    /// <summary>Raised before every write to the disk: the last moment to store a value that is derived from others.</summary>
+    public static event Action? Saving;
+
     public static IReadOnlyCollection<string> Keys => _store.Keys;
 
     /// <summary>For the host: from now on the values are those of this store. Until then they are kept in memory only.</summary>
@@ -36,5 +39,9 @@ public static class Prefs
     public static void DeleteAll() => _store.Clear();
 
     /// <summary>Writes what has changed, all or nothing. A failure is logged, and the next call tries again.</summary>
-    public static bool Save() => _store.Save();
+    public static bool Save()
+    {
+        EngineLog.Guard(Saving);
+        return _store.Save();
+    }
 }

@@ -92,6 +92,11 @@ public sealed partial class PlayerPrefsMgr : TMonoSingleton<PlayerPrefsMgr>
         s_isSaveDirty = !Prefs.Save();
     }
 
+    // The host writes the store after all pause and quit hooks; the keys that those hooks registered must go with it.
+    protected override void OnCreated() => Prefs.Saving += StoreRegistry;
+
+    protected override void OnDestroyed() => Prefs.Saving -= StoreRegistry;
+
     protected override void Update()
     {
         // In real time, so that what is earned while the game is frozen is not left unwritten.
@@ -102,8 +107,6 @@ public sealed partial class PlayerPrefsMgr : TMonoSingleton<PlayerPrefsMgr>
         timer = 0;
         DataBackupProcess();
     }
-
-    protected override void OnAppPause() => DataBackupProcess();
 
     protected override void OnAppQuit() => DataBackupProcess();
 

@@ -69,8 +69,8 @@ public sealed partial class Timer : TMonoSingleton<Timer>
 
     public void StartMgr()
     {
-        m_CurrentUnScaleTime = (float)Clock.RealTime;
-        m_CurrentScaleTime = (float)Clock.Time;
+        m_CurrentUnScaleTime = Clock.RealTime;
+        m_CurrentScaleTime = Clock.Time;
     }
 
     /// <summary>One frame: the real-time items, the game-time items, then the per-frame items.</summary>

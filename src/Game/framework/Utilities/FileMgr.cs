@@ -39,6 +39,16 @@ public static class FileMgr
     /// <summary>Compares two JSON arrays by their last numbers.</summary>
     public static int SortFunc(string a, string b) => LastNumber(a).CompareTo(LastNumber(b));
 
+    /// <summary>A packed text, named by its bundle and asset, split at the separator and less its first empty piece.</summary>
+    public static List<string> ReadResourcesFile(string path, char separator)
+    {
+        int slash = path.LastIndexOf('/');
+        string? text = slash < 0 ? null : ResMgr.S.LoadAsset<string>(path[..slash], path[(slash + 1)..]);
+        List<string> pieces = [.. text?.Split(separator) ?? []];
+        pieces.Remove("");
+        return pieces;
+    }
+
     private static int LastNumber(string line) => JsonHelper.ToObject(line) is JsonArray and [.., var last]
         ? JsonHelper.GetInt(last, null)
         : throw new FormatException("Not a JSON array: " + line);

@@ -1,0 +1,11 @@
+namespace Game.Features;
+
+// TODO: stands in for the real task.
+public sealed class TaskBackup : BasicTaskCreator<TaskBackup>
+{
+    public TaskBackup()
+    {
+        taskId = TaskID.Backup;
+        isCountDown = true;
+    }
+}

@@ -1,0 +1,11 @@
+namespace Game.Features;
+
+// TODO: stands in for the real task.
+public sealed class TaskGuide : BasicTaskCreator<TaskGuide>
+{
+    public TaskGuide()
+    {
+        taskId = TaskID.Guide;
+        taskAppLaunchPriority = TaskAppLaunchPriority.Guide;
+    }
+}

@@ -1,0 +1,12 @@
+namespace Game.Features;
+
+// TODO: stands in for the real task.
+public sealed class TaskStarChest : BasicTaskCreator<TaskStarChest>
+{
+    public TaskStarChest()
+    {
+        taskId = TaskID.StarChest;
+        taskAppLaunchPriority = TaskAppLaunchPriority.StarChest;
+        taskGameWinPriority = TaskGameWinPriority.StarChest;
+    }
+}

@@ -1,0 +1,9 @@
+namespace Game.Shell;
+
+public sealed partial class GameDefines
+{
+    /// <summary>Spins, chests, videos and collections.</summary>
+    private void AddRewardScreens()
+    {
+    }
+}

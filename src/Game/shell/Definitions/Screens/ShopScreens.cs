@@ -1,0 +1,9 @@
+namespace Game.Shell;
+
+public sealed partial class GameDefines
+{
+    /// <summary>The coin shop and its offers.</summary>
+    private void AddShopScreens()
+    {
+    }
+}

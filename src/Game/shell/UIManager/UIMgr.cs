@@ -1,0 +1,79 @@
+namespace Game.Shell;
+
+/// <summary>Opens and closes every screen by name; <see cref="GameDefines"/> knows what each name looks like.</summary>
+public sealed partial class UIMgr : TSingleton<UIMgr>, CommonUIMgrDelegate
+{
+    /// <summary>The parent of pages, dialogs, notifications and effects. In a scene that sets none it is the main canvas.</summary>
+    public Node uiCanvas
+    {
+        get => field.IsAlive() ? field : Utils.MainCanvas ?? throw new InvalidOperationException("The scene has no canvas.");
+        set;
+    }
+
+    public override void OnSingletonInit() => CommonUIMgr.S.theDelegate = this;
+
+    /// <summary>Forgets the screens of the last scene, which end with it, and hides every global control.</summary>
+    public void Reset()
+    {
+        m_popupCount = 0;
+        m_listOpendPage.Clear();
+        m_dicOpendDialog.Clear();
+        m_dicOpendNotification.Clear();
+        m_dicOpendGlobalControlCount.Clear();
+        foreach (var control in m_dicOpendGlobalControl.Values.ToList())
+            control.Active = false;
+    }
+
+    /// <summary>The names of the open page, dialogs, notifications and global controls, bottom first.</summary>
+    public IEnumerable<string> OpenScreenNames()
+    {
+        var screens = m_listOpendPage.Reverse().Select(page => (page.Name, Node: page))
+            .Concat(m_dicOpendDialog.Select(open => (Name: $"{open.Key}", Node: open.Value)))
+            .Concat(m_dicOpendNotification.Select(open => (Name: $"{open.Key}", Node: open.Value)))
+            .Concat(m_dicOpendGlobalControl.Select(open => (Name: $"{open.Key}", Node: open.Value)));
+        return screens.Where(screen => screen.Node.IsLive).OrderBy(screen => Depth(screen.Node)).Select(screen => screen.Name);
+
+        static (Layer?, int?, int) Depth(Node node) =>
+            (node.GetInParents<Sorting>()?.Layer, node.GetInParents<Sorting>()?.Order, node.SiblingIndex);
+    }
+
+    /// <summary>Starts a new, untracked effect, which removes itself.</summary>
+    public Node? OpenEffect(UIEffectName uiName, Action<Node>? openActionCallBack = null)
+    {
+        if (GameDefines.S.GetUIEffect(uiName) is not { } group)
+            return null;
+
+        var effect = uiCanvas.AddChild(group.template());
+        openActionCallBack?.Invoke(effect);
+        return effect;
+    }
+
+    /// <inheritdoc cref="OpenEffect(UIEffectName, Action{Node}?)"/>
+    public T? OpenEffect<T>(UIEffectName uiName) where T : class => OpenEffect(uiName)?.Require<T>();
+
+    public Func<Node>? GetUIComponentPrefab(UIComponentName uiName) => GameDefines.S.GetUIComponent(uiName)?.template;
+
+    public void ShowAlert(
+        string? titleText, string contentText, string? doneButtonText = null, Action? doneCallback = null, bool hideClose = false) =>
+        CommonAlertDialog.Show(titleText, contentText, doneButtonText, doneCallback, hideClose);
+
+    public void ShowADBreak(bool bShow, float lockDuration = 0, Action? manualCancelCallback = null)
+    {
+        if (bShow)
+            ADBreak.Show(lockDuration, manualCancelCallback);
+        else
+            ADBreak.Hide();
+    }
+
+    public void BlockControl(bool b)
+    {
+        if (b)
+            ControlBlock.Show();
+        else
+            ControlBlock.Hide();
+    }
+
+    /// <summary>Has the top bar animate a change of coins. The caller changes the player's coins itself.</summary>
+    public void AddCoins(int coins, Vector3 startPosition, Action? finishedCallback = null, bool bShowText = true) =>
+        EventSystem.S.Send(UICommonMessage.RefreshCoins, coins, startPosition, finishedCallback, bShowText);
+}
