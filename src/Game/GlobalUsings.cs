@@ -8,3 +8,4 @@ global using Game.Framework;
 global using Game.Kit;
 global using Game.Sdk;
 global using Game.Shell;
+global using static Game.Kit.Ui;

@@ -90,6 +90,9 @@ public sealed partial class Node
         root.LayOutSubtree();
     }
 
+    /// <summary>How low the content can get at a width, with every list scrolling and whatever <see cref="MaxSize"/> says.</summary>
+    public float LeastHeight(float width) => _content?.MeasureHeight(width).Min ?? Height;
+
     /// <summary>Lays out the live trees that have changed. Doing so can add stretched nodes below them to the queue.</summary>
     internal static void FlushLayout()
     {
