@@ -22,7 +22,7 @@ public sealed partial class ScrollView : Component, ILayoutContent
     /// <summary>Raised with the <see cref="NormalizedPosition"/>, once a frame, whoever moved the content.</summary>
     public event Action<Vector2>? Scrolled;
 
-    /// <summary>Pinned by its top left corner, as broad as the view, and as long as its given size or else its own content.</summary>
+    /// <summary>Pinned at the top left, as broad as the view, and as long as its given size or else its own content.</summary>
     public Node Content
     {
         get => _content;
@@ -62,7 +62,7 @@ public sealed partial class ScrollView : Component, ILayoutContent
 
     public float MaxOffset => Math.Max(0, Along(_content.Size) - Along(Node.Size));
 
-    /// <summary>From (0, 1) at the top left to (1, 0) at the bottom right; beyond while the content is pulled past an end.</summary>
+    /// <summary>From (0, 1) at the top left to (1, 0) at the bottom right; beyond while it is pulled past an end.</summary>
     public Vector2 NormalizedPosition
     {
         get
@@ -139,7 +139,8 @@ public sealed partial class ScrollView : Component, ILayoutContent
 
     private float Within(float offset) => Math.Clamp(offset, 0, MaxOffset);
 
-    private void MoveTo(float offset) => _content.AnchoredPosition = IsVertical ? new Vector2(0, offset) : new Vector2(-offset, 0);
+    private void MoveTo(float offset) =>
+        _content.AnchoredPosition = IsVertical ? new Vector2(0, offset) : new Vector2(-offset, 0);
 
     private void ShowIndicator()
     {

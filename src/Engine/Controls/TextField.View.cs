@@ -76,7 +76,8 @@ public sealed partial class TextField : IDragHandler
             Keyboard.Focus = null;
         }
 
-        _caretBar.Enabled = IsFocused && _caret == _selectionOrigin && (int)((Clock.RealTime - _blinkStart) / BlinkSeconds) % 2 == 0;
+        var lit = (int)((Clock.RealTime - _blinkStart) / BlinkSeconds) % 2 == 0;
+        _caretBar.Enabled = lit && IsFocused && _caret == _selectionOrigin;
     }
 
     private int IndexAt(Vector2 point)

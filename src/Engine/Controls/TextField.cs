@@ -115,12 +115,13 @@ public sealed partial class TextField : Control, IKeyboardTarget
 
     private int Room(int kept) => Limit > 0 ? Math.Max(0, Limit - kept) : int.MaxValue;
 
-    /// <summary>The places where the caret can stand: never inside a surrogate pair, nor between a letter and its accent.</summary>
+    /// <summary>Where the caret can stand: never inside a surrogate pair, nor between a letter and its accent.</summary>
     private int[] Stops() => [.. StringInfo.ParseCombiningCharacters(_text), _text.Length];
 
     private void RunKey(Key key, bool extend)
     {
-        var (before, after) = (Stops().LastOrDefault(stop => stop < _caret), Stops().FirstOrDefault(stop => stop > _caret, _caret));
+        var before = Stops().LastOrDefault(stop => stop < _caret);
+        var after = Stops().FirstOrDefault(stop => stop > _caret, _caret);
         var selected = _caret != _selectionOrigin;
         switch (key)
         {

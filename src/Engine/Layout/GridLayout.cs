@@ -13,7 +13,7 @@ public sealed class GridLayout : LayoutGroup
         set => SetLayout(ref field, value);
     }
 
-    /// <summary>With a width of 0 the columns share the grid's; with a height of 0 a row is as high as its highest child.</summary>
+    /// <summary>With a width of 0 the columns share the grid's; with a height of 0 a row takes its highest child's.</summary>
     public Vector2 CellSize
     {
         get;
@@ -38,7 +38,8 @@ public sealed class GridLayout : LayoutGroup
     private protected override Extent MeasureWidth()
     {
         var cell = NaturalCellWidth();
-        return new Extent(Span(cell.Min, Math.Max(1, Columns)), Span(cell.Preferred, Columns > 0 ? Columns : Math.Max(1, Items.Count)));
+        var (fewest, most) = Columns > 0 ? (Columns, Columns) : (1, Math.Max(1, Items.Count));
+        return new Extent(Span(cell.Min, fewest), Span(cell.Preferred, most));
     }
 
     private protected override Extent MeasureHeight(float width)
@@ -63,9 +64,11 @@ public sealed class GridLayout : LayoutGroup
             var cell = new Vector2(cellWidth, RowHeight(first, columns, cellWidth));
             for (var i = first; i < Math.Min(first + columns, Items.Count); i++)
             {
-                // As in a stretching column, a child with a size of its own keeps it, and is centred.
+                // Unless the cell size is set, a child with a size of its own keeps it, and is centred.
                 var given = Items[i].GivenSize;
-                var size = new Vector2(given.X > 0 && CellSize.X <= 0 ? given.X : cell.X, given.Y > 0 && CellSize.Y <= 0 ? given.Y : cell.Y);
+                var size = new Vector2(
+                    given.X > 0 && CellSize.X <= 0 ? given.X : cell.X,
+                    given.Y > 0 && CellSize.Y <= 0 ? given.Y : cell.Y);
                 Items[i].Place(corner + new Vector2((i - first) * (cellWidth + Gap.X), 0) + (cell - size) / 2, size);
             }
 

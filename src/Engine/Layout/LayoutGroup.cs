@@ -21,7 +21,8 @@ public abstract class LayoutGroup : Component, ILayoutContent
 
     Extent ILayoutContent.MeasureWidth() => Gather() ? MeasureWidth() + Padding.Size.X : Node.Width;
 
-    Extent ILayoutContent.MeasureHeight(float width) => Gather() ? MeasureHeight(width - Padding.Size.X) + Padding.Size.Y : Node.Height;
+    Extent ILayoutContent.MeasureHeight(float width) =>
+        Gather() ? MeasureHeight(width - Padding.Size.X) + Padding.Size.Y : Node.Height;
 
     void ILayoutContent.Arrange()
     {

@@ -6,6 +6,8 @@ namespace Engine;
 // of its content. Changes are gathered, and only the trees that they touch are laid out, before the frame is drawn.
 public sealed partial class Node
 {
+    private const int MostLayoutsAtOnce = 20_000;
+
     private static readonly List<Node> LayoutQueue = [];
 
     private ILayoutContent? _content;
@@ -96,13 +98,15 @@ public sealed partial class Node
     /// <summary>Lays out the live trees that have changed. Doing so can add stretched nodes below them to the queue.</summary>
     internal static void FlushLayout()
     {
-        for (var i = 0; i < LayoutQueue.Count; i++)
+        // The limit keeps a component that answers every new size with another from hanging the frame.
+        var done = 0;
+        for (; done < Math.Min(LayoutQueue.Count, MostLayoutsAtOnce); done++)
         {
-            LayoutQueue[i]._layoutQueued = false;
-            EngineLog.Guard(LayoutQueue[i], static node => node.LayOutAsRoot());
+            LayoutQueue[done]._layoutQueued = false;
+            EngineLog.Guard(LayoutQueue[done], static node => node.LayOutAsRoot());
         }
 
-        LayoutQueue.Clear();
+        LayoutQueue.RemoveRange(0, done);
     }
 
     internal void InvalidateLayout()

@@ -110,7 +110,7 @@ public sealed partial class Label : ILayoutContent
         return _block;
     }
 
-    /// <summary>Breaks the text for a room, unbounded where that is 0, and returns the largest allowed scale at which it fits.</summary>
+    /// <summary>Breaks the text for a room (0 is unbounded) and returns the largest allowed scale at which it fits.</summary>
     private float Fit(Vector2 room)
     {
         room = new Vector2(room.X > 0 ? room.X : float.PositiveInfinity, room.Y > 0 ? room.Y : float.PositiveInfinity);

@@ -8,7 +8,8 @@ public readonly record struct TextShadow(Color Color, float Drop);
 
 /// <summary>
 /// Shows a text. Where its node has no size it takes the text's. With <see cref="Markup"/> it reads the tags
-/// <c>&lt;color=#RRGGBB[AA]&gt;</c>, <c>&lt;size=N&gt;</c> and <c>&lt;b&gt;</c>, and draws <c>#name#</c> as one of the <see cref="Icons"/>.
+/// <c>&lt;color=#RRGGBB[AA]&gt;</c>, <c>&lt;size=N&gt;</c> and <c>&lt;b&gt;</c>, and draws <c>#name#</c> as
+/// one of the <see cref="Icons"/>.
 /// </summary>
 public sealed partial class Label : Graphic
 {

@@ -88,7 +88,15 @@ public static class Terms
     public static string Format(string term, params ReadOnlySpan<object?> arguments)
     {
         string text = Find(term) is { Length: > 0 } found ? found : term;
-        return arguments.IsEmpty ? text : string.Format(CultureInfo.InvariantCulture, text, arguments);
+        try
+        {
+            return arguments.IsEmpty ? text : string.Format(CultureInfo.InvariantCulture, text, arguments);
+        }
+        catch (FormatException)
+        {
+            EngineLog.Error($"The placeholders of the term '{term}' in {Language} do not suit {arguments.Length} arguments.");
+            return text;
+        }
     }
 
     private static bool IsOffered(string language) => language == English || FolderOf(language) != null;
@@ -124,9 +132,9 @@ public static class Terms
                 table[entry.Name] = entry.Value.GetString() ?? "";
             }
         }
-        catch (Exception error) when (error is JsonException or InvalidOperationException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException or IOException or UnauthorizedAccessException)
         {
-            EngineLog.Error($"The texts in {file} cannot be read: {error.Message}");
+            EngineLog.Error($"The texts in {file} cannot be read: {e.Message}");
         }
     }
 }

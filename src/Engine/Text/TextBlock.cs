@@ -1,6 +1,6 @@
 namespace Engine.UI;
 
-/// <summary>The glyphs from First up to End, on one line. Size is that of the largest; Top is measured from the block's top.</summary>
+/// <summary>The glyphs from First up to End, on one line. Size is the largest's; Top counts from the block's top.</summary>
 internal readonly record struct TextLine(int First, int End, float Width, float Size, float Top)
 {
     public float Height => Size * TextBlock.LineHeight;

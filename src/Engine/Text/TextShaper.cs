@@ -97,7 +97,8 @@ internal static class TextShaper
         {
             int index = (int)infos[i].Cluster;
             var offset = new Vector2(positions[i].XOffset, -positions[i].YOffset) * scale;
-            glyphs.Add(new Glyph(index, text[index], run.Style, positions[i].XAdvance * scale, face, (ushort)infos[i].Codepoint, offset));
+            float advance = positions[i].XAdvance * scale;
+            glyphs.Add(new Glyph(index, text[index], run.Style, advance, face, (ushort)infos[i].Codepoint, offset));
         }
     }
 }

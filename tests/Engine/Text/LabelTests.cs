@@ -1,0 +1,71 @@
+using System.Text;
+using System.Text.Json;
+
+namespace Game.Tests;
+
+public class LabelTests
+{
+    [Fact]
+    public void Lines_break_where_the_script_allows() => Sandbox.Run(_ =>
+    {
+        (string Text, string Room, int Lines)[] cases =
+        [
+            ("", "x", 1),
+            ("one two", "one two", 1),
+            ("one two   ", "one two", 1),
+            ("one two three", "one two", 2),
+            ("a\n\nb\n", "one", 4),
+            ("mmmmmmm", "mmm", 3),
+            ("一二三四五六", "一二三", 2),
+            ("一二三。四五", "一二三", 3),
+            ("<color=#00000000>one</color> two", "one two", 1),
+        ];
+
+        Assert.All(cases, test => Assert.Equal(test.Lines, new Label(test.Text).Wide(WidthOf(test.Room)).LineCount));
+    });
+
+    [Fact]
+    public void Sound_tags_are_read_and_all_else_is_text() => Sandbox.Run(_ =>
+    {
+        Label.Icons["coin"] = () => new Sprite("coin", new Vector2(20, 10), SpriteFormat.Bitmap, () => null);
+
+        Assert.Equal(WidthOf("x5") * 2, WidthOf("<color=#FAFA7B><size=72>x5</size></color>"), 0.01f);
+        Assert.Equal(new Label("Win", font: Font.Bold).PreferredWidth, WidthOf("<b>Win"));
+        Assert.Equal(2 * 1.15f * 36, WidthOf("#coin#"), 0.01f);
+        Assert.Equal(90, new Label("a<size=72>b</size>").LineHeight(0));
+        string[] notTags = ["1 < 2", "#other#", "<size=big>", "<color=#12>", "<i>"];
+        Assert.All(notTags, text => Assert.Equal(PlainWidthOf(text), WidthOf(text)));
+        Assert.True(PlainWidthOf("<b>") > 0);
+    });
+
+    [Fact]
+    public void Best_fit_shrinks_only_as_far_as_it_must_and_may() => Sandbox.Run(_ =>
+    {
+        const string Word = "Einstellungen";
+        Label Fitted(float share, bool wrap) => new Label(Word) { MinFontSize = 18, Wrap = wrap }.Wide(WidthOf(Word) * share);
+
+        Assert.Equal(36, Fitted(1, wrap: false).FittedFontSize);
+        Assert.Equal(27, Fitted(0.76f, wrap: false).FittedFontSize, 0.01f);
+        Assert.Equal(18, Fitted(0.1f, wrap: false).FittedFontSize);
+        Assert.Equal(1, Fitted(0.76f, wrap: true).LineCount);
+        Assert.Equal(24, new Label("a\nb") { MinFontSize = 10 }.Sized(500, 60).FittedFontSize, 0.01f);
+    });
+
+    [Fact]
+    public void The_fonts_hold_every_character_of_every_text() => Sandbox.Run(_ =>
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(App.ContentFolder, "texts"));
+        var texts = folder.EnumerateFiles("*.json", SearchOption.AllDirectories)
+            .SelectMany(file => JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(file.FullName)) ?? [])
+            .Select(entry => entry.Value)
+            .Append("Español Français Pусский Tiếng việt 한국어 日本語 简体中文 繁體中文 Türkçe");
+
+        var missing = texts.SelectMany(text => text.EnumerateRunes()).Distinct()
+            .Where(rune => !Rune.IsControl(rune) && !(Font.Regular.Covers(rune.Value) && Font.Bold.Covers(rune.Value)));
+        Assert.True(!missing.Any(), $"No font has \"{string.Concat(missing)}\"; run content/fonts/subset-cjk.py.");
+    });
+
+    private static float WidthOf(string text) => new Label(text).PreferredWidth;
+
+    private static float PlainWidthOf(string text) => new Label(text) { Markup = false }.PreferredWidth;
+}
