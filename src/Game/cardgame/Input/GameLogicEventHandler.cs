@@ -19,8 +19,7 @@ public class GameLogicEventHandler(CanvasAnimationUtils canvasAnimationUtils)
     public Pile? dragPile => m_dragPile;
 
     /// <summary>The rectangle that a node covers, in pixels from the screen's bottom left.</summary>
-    public static Rect RectTransToScreenPos(Node rt) =>
-        Rect.Between(Canvas.WorldToScreen(rt.WorldRect.Min), Canvas.WorldToScreen(rt.WorldRect.Max));
+    public static Rect RectTransToScreenPos(Node rt) => rt.ScreenRect();
 
     /// <summary>Takes the rules' answers. Those for taps apply their step; the one for a drop only lists candidates.</summary>
     public void RegisterOperations(

@@ -1,0 +1,4 @@
+namespace Game.CardGame.Spider;
+
+// TODO: replace by the table canvas.
+public class SpiderTableCanvas : Component;
