@@ -3,6 +3,14 @@ namespace Game.Features;
 // TODO: stands in for the real task.
 public sealed class TaskDailyChallenge : BasicTaskCreator<TaskDailyChallenge>
 {
+    public Challenge? playingChallenge { get; set; }
+
+    public class Challenge
+    {
+        public DateTime day;
+        public bool isDone;
+    }
+
     public TaskDailyChallenge()
     {
         taskId = TaskID.DailyChallenge;

@@ -54,11 +54,11 @@ public partial class Round
         bool wanted = IsLive && !_released;
         if (wanted && m_countTimerID == NoTimer)
         {
-            m_countTimerID = Timer.S.Post2Update(RefreshOneFrame);
+            m_countTimerID = Brask.Timer.S.Post2Update(RefreshOneFrame);
         }
         else if (!wanted && m_countTimerID != NoTimer)
         {
-            Timer.S.Cancel(m_countTimerID);
+            Brask.Timer.S.Cancel(m_countTimerID);
             m_countTimerID = NoTimer;
         }
     }

@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using static Game.CardGame.Spider.SpiderOperation;
 
 namespace Game.CardGame.Spider;
 
@@ -26,20 +25,20 @@ public abstract class SpiderStep : Step, ISerializable
     /// <summary>The step's entry in the step list. It is kept, because the list is saved every second and only grows.</summary>
     internal string SavedText => _savedText ??= SavedJson.Tagged((int)type, Serialize()).ToJsonString();
 
-    public virtual JsonNode Serialize() => new JsonObject { ["o"] = WriteAll(operations), ["s"] = scoreHints };
+    public virtual JsonNode Serialize() => new JsonObject { ["o"] = SpiderOperation.WriteAll(operations), ["s"] = scoreHints };
 
     public virtual void Deserialize(Table table, JsonNode? jsonData)
     {
         var json = SavedJson.Object(jsonData);
         _savedText = null;
         scoreHints = SavedJson.Value<int>(json["s"]);
-        ReadAll(operations, table, json["o"], kind => kind switch
+        SpiderOperation.ReadAll(operations, table, json["o"], kind => kind switch
         {
-            OperationType.Group => new OperationGroup([]),
-            OperationType.Flip => new OperationFlip(),
-            OperationType.PileTrans => new OperationPileTrans(),
-            OperationType.Snapshot => new OperationSnapshot(),
-            OperationType.Error => new OperationError(),
+            SpiderOperation.OperationType.Group => new OperationGroup([]),
+            SpiderOperation.OperationType.Flip => new OperationFlip(),
+            SpiderOperation.OperationType.PileTrans => new OperationPileTrans(),
+            SpiderOperation.OperationType.Snapshot => new OperationSnapshot(),
+            SpiderOperation.OperationType.Error => new OperationError(),
             _ => null,
         });
     }
