@@ -31,7 +31,7 @@ public class ProfileTests
     [Fact]
     public void A_logged_exception_fails_the_run()
     {
-        var failure = Record.Exception(() => Sandbox.Run(_ => EngineLog.Guard(() => throw new FormatException("boom"))));
+        var failure = Xunit.Record.Exception(() => Sandbox.Run(_ => EngineLog.Guard(() => throw new FormatException("boom"))));
         Assert.Contains("boom", failure?.Message);
     }
 }
