@@ -40,10 +40,9 @@ public static class ZRJni
     /// <summary>The safe area in canvas units; its y is the top inset.</summary>
     public static Rect GetSafetyArea(bool scaled = true)
     {
-        var safe = Screen.SafeArea;
+        // A window has no cut-outs: only the device can claim an inset, at the bottom.
         float scale = Utils.GetCanvasScaleY();
-        float top = Screen.Height - safe.Height - safe.Y;
-        return new Rect(0, top / scale, safe.Width / scale, (safe.Height - GetSafeAreaBottom()) / scale);
+        return new Rect(0, 0, Screen.Width / scale, (Screen.Height - GetSafeAreaBottom()) / scale);
     }
 
     public static void Toast(string? message)

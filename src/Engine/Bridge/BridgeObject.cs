@@ -1,0 +1,58 @@
+using System.Reflection;
+
+namespace Engine;
+
+/// <summary>
+/// Something on the other side of the <see cref="Bridge"/>, whose public methods are called by name. Names match in any case,
+/// so that each side keeps its own style. Arguments must have exactly the parameters' types.
+/// </summary>
+public sealed class BridgeObject
+{
+    private readonly Dictionary<string, Method> _methods = new(StringComparer.OrdinalIgnoreCase);
+    private readonly string _name;
+
+    public BridgeObject(object target, string? name = null)
+    {
+        _name = name ?? target.GetType().Name;
+        Include(target);
+    }
+
+    /// <exception cref="MissingMethodException">No method has this name and takes these arguments.</exception>
+    public void Call(string method, params ReadOnlySpan<object?> arguments) => Call<object?>(method, arguments);
+
+    /// <inheritdoc cref="Call(string, ReadOnlySpan{object?})"/>
+    public T Call<T>(string method, params ReadOnlySpan<object?> arguments)
+    {
+        if (!_methods.TryGetValue(method, out var found) || !found.Takes(arguments))
+        {
+            throw new MissingMethodException(_name, method);
+        }
+
+        return (T)Invoke(found.Info, found.Target, arguments.ToArray())!;
+    }
+
+    internal static object? Invoke(MethodInfo method, object target, object?[] arguments) =>
+        method.Invoke(target, BindingFlags.DoNotWrapExceptions, binder: null, arguments, culture: null);
+
+    internal void Include(object target)
+    {
+        foreach (var info in target.GetType().GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly))
+        {
+            _methods[info.Name] = new Method(target, info, [.. info.GetParameters().Select(parameter => parameter.ParameterType)]);
+        }
+    }
+
+    private sealed record Method(object Target, MethodInfo Info, Type[] Parameters)
+    {
+        public bool Takes(ReadOnlySpan<object?> arguments)
+        {
+            var fits = arguments.Length == Parameters.Length;
+            for (var i = 0; fits && i < arguments.Length; i++)
+            {
+                fits = arguments[i] is { } argument ? argument.GetType() == Parameters[i] : !Parameters[i].IsValueType;
+            }
+
+            return fits;
+        }
+    }
+}
