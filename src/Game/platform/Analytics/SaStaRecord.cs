@@ -27,7 +27,7 @@ public static class SaStaRecord
     /// <summary>The level of the first payment, or 1 before it. Only the first level above 1 is kept.</summary>
     public static int FirstPayMaxLevel
     {
-        get => PlayerPrefsMgr.S.GetInt(FirstPayKey, 1);
+        get => PlayerPrefsMgr.GetInt(FirstPayKey, 1);
         set
         {
             if (value > 1 && FirstPayMaxLevel == 1)
@@ -39,7 +39,7 @@ public static class SaStaRecord
 
     public static int LastOpenDays
     {
-        get => PlayerPrefsMgr.S.GetInt(OpenDaysKey, 0);
+        get => PlayerPrefsMgr.GetInt(OpenDaysKey, 0);
         set
         {
             if (value != LastOpenDays)
@@ -121,8 +121,8 @@ public static class SaStaRecord
 
     private static void Store(string key, int value)
     {
-        PlayerPrefsMgr.S.SetInt(key, value, true);
-        PlayerPrefsMgr.S.Save(false);
+        PlayerPrefsMgr.SetInt(key, value, true);
+        PlayerPrefsMgr.Save(false);
     }
 
     /// <summary>So many games before so many whole days have passed since the first.</summary>

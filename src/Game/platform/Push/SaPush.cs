@@ -38,12 +38,12 @@ public sealed class SaPush : TMonoSingleton<SaPush>
     /// <summary>The system's permission is never reported as missing.</summary>
     public bool GetSystemPushIsOpen() => true;
 
-    public bool GetSettingBool(string key, bool defaultValue) => PlayerPrefsMgr.S.GetInt(Prefix + key, defaultValue ? 1 : 0) == 1;
+    public bool GetSettingBool(string key, bool defaultValue) => PlayerPrefsMgr.GetInt(Prefix + key, defaultValue ? 1 : 0) == 1;
 
     public void SetSettingBool(string key, bool value, bool backup)
     {
-        PlayerPrefsMgr.S.SetInt(Prefix + key, value ? 1 : 0, backup);
-        PlayerPrefsMgr.S.Save(false);
+        PlayerPrefsMgr.SetInt(Prefix + key, value ? 1 : 0, backup);
+        PlayerPrefsMgr.Save(false);
     }
 
     public void DoNotificationAuthorization()
@@ -56,27 +56,27 @@ public sealed class SaPush : TMonoSingleton<SaPush>
 
     public void SetAwakenPushTime(int pushId, double pushTimeUnix)
     {
-        PlayerPrefsMgr.S.SetInt(kAwakenStatus + pushId, Armed, false);
-        PlayerPrefsMgr.S.SetString(kAwakenPushTime + pushId, pushTimeUnix.ToString(CultureInfo.InvariantCulture), false);
-        PlayerPrefsMgr.S.Save(false);
+        PlayerPrefsMgr.SetInt(kAwakenStatus + pushId, Armed, false);
+        PlayerPrefsMgr.SetString(kAwakenPushTime + pushId, pushTimeUnix.ToString(CultureInfo.InvariantCulture), false);
+        PlayerPrefsMgr.Save(false);
     }
 
     public void CancelAwakenPush(int pushId)
     {
-        PlayerPrefsMgr.S.SetInt(kAwakenStatus + pushId, Spent, false);
-        PlayerPrefsMgr.S.Save(false);
+        PlayerPrefsMgr.SetInt(kAwakenStatus + pushId, Spent, false);
+        PlayerPrefsMgr.Save(false);
     }
 
     /// <summary>True once for each arming, at the first check after the reminder's time. A time below 1 stands for now.</summary>
     public bool CheckRetain(int pushId, VQSta.NoticeType type, double nowUnix = 0)
     {
         double now = nowUnix < 1 ? Utils.ConvertToUnixTimestamp(Clock.Now) : nowUnix;
-        bool returned = PlayerPrefsMgr.S.GetInt(kAwakenStatus + pushId, Armed) == Armed
-            && double.TryParse(PlayerPrefsMgr.S.GetString(kAwakenPushTime + pushId, ""), CultureInfo.InvariantCulture, out double due)
+        bool returned = PlayerPrefsMgr.GetInt(kAwakenStatus + pushId, Armed) == Armed
+            && double.TryParse(PlayerPrefsMgr.GetString(kAwakenPushTime + pushId, ""), CultureInfo.InvariantCulture, out double due)
             && now > due;
         if (returned)
         {
-            PlayerPrefsMgr.S.SetInt(kAwakenStatus + pushId, Spent, false);
+            PlayerPrefsMgr.SetInt(kAwakenStatus + pushId, Spent, false);
         }
 
         return returned;
