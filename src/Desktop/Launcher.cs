@@ -6,9 +6,7 @@ namespace Desktop;
 public static class Launcher
 {
     /// <summary>Makes the device's services answer the game's calls.</summary>
-    public static void StartDevice()
-    {
-    }
+    public static void StartDevice() => Device.DeviceHost.Install();
 
     /// <param name="scene">The scene to start in, or null for the first.</param>
     /// <exception cref="ArgumentException">There is no such scene.</exception>

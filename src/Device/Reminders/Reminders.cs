@@ -1,0 +1,67 @@
+namespace Device;
+
+/// <summary>
+/// Reminders are written down at once, so that those set while quitting are kept, and shown if they come due while the game
+/// runs. One that came due while it was closed is dropped: the player is back already.
+/// </summary>
+internal sealed class Reminders
+{
+    private readonly DeviceContext _device;
+    private readonly StoredFile<Dictionary<int, Reminder>> _file;
+    private DateTime _nextDue;
+
+    public Reminders(DeviceContext device)
+    {
+        _device = device;
+        _file = new StoredFile<Dictionary<int, Reminder>>(device.PathOf("reminders.json"));
+        TakeDue();
+        App.Ticked += ShowDue;
+    }
+
+    public void SetNotificationNew(string body, string title, int seconds, int nid)
+    {
+        _file.Value[nid] = new Reminder(title, body, Clock.UtcNow.AddSeconds(seconds));
+        Save();
+    }
+
+    public void CancelNotificationNew(int nid)
+    {
+        if (_file.Value.Remove(nid))
+        {
+            Save();
+        }
+    }
+
+    /// <summary>A desktop asks for no permission.</summary>
+    public void DoNotificationAuthorization() => DeviceContext.Later(DeviceContext.ComeBack);
+
+    private void ShowDue()
+    {
+        if (Clock.UtcNow < _nextDue)
+        {
+            return;
+        }
+
+        // Of several that came due together, as after the computer has slept, the latest is enough.
+        if (TakeDue().MaxBy(reminder => reminder.Due) is { } latest && !App.Desktop.Notify(latest.Title, latest.Body))
+        {
+            _device.Toast($"{latest.Title}\n{latest.Body}".Trim());
+        }
+    }
+
+    private List<Reminder> TakeDue()
+    {
+        var due = _file.Value.Where(entry => !(entry.Value?.Due > Clock.UtcNow)).ToList();
+        due.ForEach(entry => _file.Value.Remove(entry.Key));
+        Save();
+        return [.. due.Select(entry => entry.Value)];
+    }
+
+    private void Save()
+    {
+        _nextDue = _file.Value.Values.Select(reminder => reminder.Due).DefaultIfEmpty(DateTime.MaxValue).Min();
+        _file.Save();
+    }
+
+    private sealed record Reminder(string Title, string Body, DateTime Due);
+}
