@@ -9,6 +9,9 @@ public interface IDesktop
 
     /// <summary>Hands a web or mail address to the system; false if nothing takes it.</summary>
     bool Open(string address);
+
+    /// <summary>Shows a notification outside the window; false where there is no way to.</summary>
+    bool Notify(string title, string body) => false;
 }
 
 public enum Orientation
@@ -21,6 +24,9 @@ public enum Orientation
 public static class App
 {
     private static readonly Version Number = typeof(App).Assembly.GetName().Version ?? new Version(1, 0, 0);
+
+    /// <summary>Raised in every frame and, unlike anything else, also now and then while the window is minimised.</summary>
+    public static event Action? Ticked;
 
     public static string Version => Number.ToString(3);
 
@@ -48,6 +54,9 @@ public static class App
         get => Desktop.Clipboard;
         set => Desktop.Clipboard = value;
     }
+
+    /// <summary>For the host, while it runs no frames.</summary>
+    public static void Tick() => EngineLog.Guard(Ticked);
 
     /// <summary>Asks the host to close, as the window's button does, after this frame.</summary>
     public static void Quit() => QuitRequested = true;

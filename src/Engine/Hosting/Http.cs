@@ -17,7 +17,7 @@ public static class Http
     /// <summary>Requests whose answer has not been handed over yet.</summary>
     public static int Pending { get; private set; }
 
-    public static void PostJson(string url, string json, float timeoutSeconds, Action<HttpAnswer> answered)
+    public static void PostJson(string url, string json, float? timeoutSeconds, Action<HttpAnswer> answered)
     {
         var body = new ByteArrayContent(Encoding.UTF8.GetBytes(json));
         body.Headers.ContentType = new MediaTypeHeaderValue("application/json");
@@ -33,12 +33,12 @@ public static class Http
         });
     }
 
-    private static async Task<HttpAnswer> Post(string url, HttpContent body, float timeoutSeconds)
+    private static async Task<HttpAnswer> Post(string url, HttpContent body, float? timeoutSeconds)
     {
         try
         {
             using var client = new HttpClient { MaxResponseContentBufferSize = MaxAnswerBytes };
-            client.Timeout = TimeSpan.FromSeconds(timeoutSeconds);
+            client.Timeout = timeoutSeconds is { } seconds ? TimeSpan.FromSeconds(seconds) : System.Threading.Timeout.InfiniteTimeSpan;
             using var response = await client.PostAsync(url, body);
             var status = (int)response.StatusCode;
             var error = response.IsSuccessStatusCode ? null : $"HTTP {status} {response.ReasonPhrase}";

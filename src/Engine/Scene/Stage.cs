@@ -45,6 +45,7 @@ public static class Stage
     public static void Step(float realSeconds)
     {
         Clock.Advance(realSeconds);
+        App.Tick();
         Scenes.LoadPending();
         for (var due = Posted.Count; due > 0 && Posted.TryDequeue(out var action); due--)
         {

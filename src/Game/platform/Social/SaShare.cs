@@ -17,7 +17,7 @@ public static class SaShare
     public static void Feedback2Mail()
     {
         string subject = Terms.Format("Email Title", ZRJni.GetBundleDisplayName(), ZRJni.GetAppVersion());
-        string body = $"{Loc.Get("Email Body")}\n\n{TaskBackup.S?.cachedDeviceId}\n {Machine.Model} {Machine.OperatingSystem}";
+        string body = $"{Loc.Get("Email Body")}\n\n{TaskBackup.S.cachedDeviceId}\n {Machine.Model} {Machine.OperatingSystem}";
         App.OpenUrl(
             $"mailto:{InstallSettings.SupportAddress}?subject={Uri.EscapeDataString(subject)}&body={Uri.EscapeDataString(body)}");
     }
