@@ -25,6 +25,7 @@ internal static class Source
         return Path.GetExtension(path) switch
         {
             ".svg" => [.. SvgSource.Read(path).Select(svg => new Asset(svg.Name, AssetKind.Sprite, svg.Text, () => SvgBaker.Bake(svg)))],
+            ".synth" => [.. SoundSource.Read(path).Select(s => new Asset(s.Name, AssetKind.Sound, s.Text, () => SoundBaker.Bake(s)))],
             ".json" => [new Asset(name, AssetKind.Text, null, () => CheckJson(ReadText(path)))],
             ".txt" or ".csv" => [new Asset(name, AssetKind.Text, null, () => ReadText(path))],
             var other => throw new InvalidDataException($"No asset is made from \"{other}\" files."),
