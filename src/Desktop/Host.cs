@@ -8,7 +8,10 @@ namespace Desktop;
 /// </summary>
 public sealed class Host : IDisposable
 {
+    private const float RetrySeconds = 5;
+
     private readonly PrefStore _prefs;
+    private float _sinceFailedSave;
 
     /// <exception cref="FolderInUseException"/>
     public Host(string dataFolder, TimeProvider time, long seed)
@@ -20,9 +23,25 @@ public sealed class Host : IDisposable
         Prefs.Use(_prefs);
     }
 
+    public bool CannotSave => _prefs.IsFailing;
+
     /// <summary>Prints an entry on standard error, where both hosts keep their log.</summary>
     public static void Print(LogEntry entry) =>
         Console.Error.WriteLine($"{entry.Kind}: {entry.Message}{(entry.Trace.Length > 0 ? Environment.NewLine : "")}{entry.Trace}");
+
+    /// <summary>Runs one frame, without drawing it.</summary>
+    public void Step(float seconds)
+    {
+        Stage.Step(seconds);
+
+        // The game saves only after a change, so a write that failed would otherwise wait for the next one.
+        _sinceFailedSave = _prefs.IsFailing ? _sinceFailedSave + seconds : 0;
+        if (_sinceFailedSave >= RetrySeconds)
+        {
+            _sinceFailedSave = 0;
+            _prefs.Save();
+        }
+    }
 
     public void Pause()
     {

@@ -9,6 +9,16 @@ public static class Launcher
     public static void StartDevice() => Device.DeviceHost.Install();
 
     /// <param name="scene">The scene to start in, or null for the first.</param>
-    /// <exception cref="ArgumentException">There is no such scene.</exception>
-    public static void StartGame(string? scene) => GameApp.Start(scene);
+    /// <exception cref="UsageException">There is no such scene.</exception>
+    public static void StartGame(string? scene)
+    {
+        try
+        {
+            GameApp.Start(scene);
+        }
+        catch (ArgumentException) when (scene is not null && !Engine.Scenes.Names.Contains(scene))
+        {
+            throw new UsageException($"There is no scene named '{scene}'. There are: {string.Join(", ", Engine.Scenes.Names)}.");
+        }
+    }
 }

@@ -1,1 +1,7 @@
-return 0;
+using Desktop;
+
+return DesktopApp.Run(args, scene =>
+{
+    Launcher.StartDevice();
+    Launcher.StartGame(scene);
+});

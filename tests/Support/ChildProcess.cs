@@ -22,6 +22,7 @@ internal static class ChildProcess
     private static int Main(string[] arguments) => arguments switch
     {
         ["write-prefs", var folder] => PrefStoreTests.WriteUntilKilled(folder),
+        ["window", .. var options] => Desktop.DesktopApp.Run(options, _ => FixtureScene.Show().Narrate()),
         _ => 2,
     };
 }

@@ -1,1 +1,9 @@
-return 0;
+using Bench;
+
+#if DEBUG
+Console.WriteLine("This is a Debug build; for true figures add -c Release.");
+#endif
+
+var report = new Report();
+FrameBench.Run(report);
+return report.AllMet ? 0 : 1;

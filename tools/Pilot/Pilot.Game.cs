@@ -34,7 +34,8 @@ public sealed partial class Pilot
     /// <summary>Opens a screen with sample arguments.</summary>
     public void Open(string name) => throw new ArgumentException($"There is no screen named '{name}'.");
 
-    private static string? TextOf(Node node) => null;
+    private static string? TextOf(Node node) =>
+        node.Get<Label>() is { IsRunning: true, Alpha: > 0, Text.Length: > 0 } label ? label.Text : null;
 
     private static int? CardOf(Node node) => null;
 

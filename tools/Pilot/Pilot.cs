@@ -73,7 +73,7 @@ public sealed partial class Pilot : IDisposable
         for (var i = 0; i < frames && !HasEnded; i++)
         {
             _time.Elapsed += 1.0 / FramesPerSecond;
-            Stage.Step(1f / FramesPerSecond);
+            _host.Step(1f / FramesPerSecond);
             Audio.Skip(1f / FramesPerSecond);
             FitScreen();
             if (App.QuitRequested)

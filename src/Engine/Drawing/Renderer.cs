@@ -12,8 +12,8 @@ public static class Renderer
     /// <summary>How many frames have been drawn.</summary>
     public static int FramesDrawn { get; private set; }
 
-    /// <summary>Draws one frame onto a canvas of the screen's size.</summary>
-    public static void Draw(SKCanvas target)
+    /// <summary>Draws one frame onto a canvas, with the screen's top left corner at the origin and black around it.</summary>
+    public static void Draw(SKCanvas target, Vector2 origin = default)
     {
         Node.FlushLayout();
         Screen.NeedsDraw = false;
@@ -21,12 +21,14 @@ public static class Renderer
         Painter.Canvas = target;
         target.Clear(SKColors.Black);
         var saved = target.Save();
+        target.ClipRect(SKRect.Create(origin.X, origin.Y, Screen.Width, Screen.Height));
+        var centre = origin + Screen.Size / 2;
         foreach (var sorting in Sorting.InDrawOrder())
         {
             if (sorting.Node.GetInParents<Canvas>() is { } canvas)
             {
                 var scale = canvas.PixelsPerUnit * Canvas.UnitsPerWorldUnit;
-                _worldToScreen = new Matrix3x2(scale, 0, 0, -scale, Screen.Width / 2f, Screen.Height / 2f);
+                _worldToScreen = new Matrix3x2(scale, 0, 0, -scale, centre.X, centre.Y);
                 Draw(sorting.Node, Group.AlphaOf(sorting.Node.Parent));
             }
         }
@@ -47,6 +49,9 @@ public static class Renderer
         Draw(node, 1);
         target.RestoreToCount(saved);
     }
+
+    /// <summary>A sprite's pixels, at least so many wide. They are good until the next frame is drawn.</summary>
+    public static SKImage? PixelsOf(Sprite sprite, int width) => sprite.PixelsAt(width / sprite.Size.X, exact: true);
 
     /// <summary>Frees the pixels of all sprites; they are made again when they are next drawn.</summary>
     public static void ReleasePictures() => Rendition.DropAll();

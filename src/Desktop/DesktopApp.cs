@@ -1,0 +1,61 @@
+using Engine;
+
+namespace Desktop;
+
+/// <summary>From the command line to the exit code: whatever keeps the app from starting is said in one line.</summary>
+public static class DesktopApp
+{
+    public const string Title = "Spider Solitaire";
+
+    private static string DefaultDataFolder => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "SpiderSolitaire");
+
+    private static string Help => $"""
+        {Title} {App.Version}
+
+          --data DIR     where progress is kept (default: {DefaultDataFolder})
+          --size WxH     the window's size (default: 1280x800); taller than wide is portrait
+          --scene NAME   the scene to start in
+          --help         this text
+          --version      the version
+        """;
+
+    /// <param name="start">Fills the stage, given the scene that was asked for.</param>
+    public static int Run(string[] arguments, Action<string?> start)
+    {
+        try
+        {
+            var line = new CommandLine(arguments, ["--data", "--size", "--scene"], ["--help", "--version"]);
+            if (line.Has("--help") || line.Has("--version"))
+                Console.WriteLine(line.Has("--help") ? Help : App.Version);
+            else
+                Play(line, start);
+            return 0;
+        }
+        catch (Exception e) when (e is UsageException or FolderInUseException or NoWindowException)
+        {
+            Console.Error.WriteLine(e.Message);
+            return e is UsageException ? 2 : 1;
+        }
+    }
+
+    private static void Play(CommandLine line, Action<string?> start)
+    {
+        var (width, height) = line.Size;
+        EngineLog.Logged += entry =>
+        {
+            if (entry.Kind != LogKind.Info)
+                Host.Print(entry);
+        };
+
+        using var host = new Host(line["--data"] ?? DefaultDataFolder, TimeProvider.System, Random.Shared.NextInt64());
+        using var window = new GameWindow(width, height, shrinkToDisplay: !line.Has("--size"));
+        using var sound = new SoundOutput();
+        using var loop = new FrameLoop(host, window, sound);
+        App.Desktop = window;
+        window.FitScreen();
+        start(line["--scene"]);
+        loop.Run();
+    }
+}

@@ -1,0 +1,125 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Engine;
+using SDL;
+using static SDL.SDL3;
+
+namespace Desktop;
+
+/// <summary>Takes the window's events, steps the stage, draws when something has changed, and sleeps the rest of the time.</summary>
+internal sealed unsafe class FrameLoop : IDisposable
+{
+    private const double IdleFrameSeconds = 1 / 60.0;
+    private const int PausedWaitMilliseconds = 200;
+
+    // A frame that waited for the display comes within this of its time; sleeping the rest could miss the next refresh.
+    private const double RefreshSlack = 0.002;
+
+    private readonly Host _host;
+    private readonly GameWindow _window;
+    private readonly SoundOutput _sound;
+    private readonly WindowInput _input;
+    private readonly PosixSignalRegistration[] _signals;
+    private readonly Stopwatch _watch = new();
+    private volatile bool _closing;
+    private double _lastFrame;
+
+    public FrameLoop(Host host, GameWindow window, SoundOutput sound)
+    {
+        (_host, _window, _sound, _input) = (host, window, sound, new WindowInput(window));
+        _signals = [CloseOn(PosixSignal.SIGTERM), CloseOn(PosixSignal.SIGINT), CloseOn(PosixSignal.SIGHUP)];
+    }
+
+    private double Now => _watch.Elapsed.TotalSeconds;
+
+    public void Run()
+    {
+        _watch.Start();
+        try
+        {
+            while (!_closing && !App.QuitRequested)
+            {
+                TakeEvents();
+                if (Stage.IsPaused)
+                    Rest();
+                else
+                    RunFrame();
+            }
+        }
+        finally
+        {
+            _host.Quit();
+        }
+    }
+
+    public void Dispose() => Array.ForEach(_signals, signal => signal.Dispose());
+
+    private PosixSignalRegistration CloseOn(PosixSignal signal) =>
+        PosixSignalRegistration.Create(signal, context => context.Cancel = _closing = true);
+
+    private void RunFrame()
+    {
+        var start = Now;
+        var seconds = (float)(start - _lastFrame);
+        _lastFrame = start;
+
+        _window.FitScreen();
+        _host.Step(seconds);
+        _input.FollowFocus();
+        _sound.Update(seconds);
+        _window.ShowSaveTrouble(_host.CannotSave);
+
+        var draws = Screen.NeedsDraw;
+        if (draws)
+            _window.Draw();
+        var rest = start + (draws ? _window.RefreshSeconds : IdleFrameSeconds) - Now;
+        if (rest > (draws ? RefreshSlack : 0))
+            SDL_DelayNS((ulong)(rest * 1e9));
+    }
+
+    private void Rest()
+    {
+        SDL_WaitEventTimeout(null, PausedWaitMilliseconds);
+        _sound.Update(PausedWaitMilliseconds / 1000f);
+    }
+
+    private void TakeEvents()
+    {
+        SDL_Event e;
+        while (SDL_PollEvent(&e))
+        {
+            Handle(e);
+
+            // The game gets a frame between a press and its release, however quick the click.
+            if (e.Type is SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP)
+                break;
+        }
+    }
+
+    private void Handle(in SDL_Event e)
+    {
+        switch (e.Type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                _closing = true;
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                _host.Pause();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED when Stage.IsPaused:
+                _host.Resume(Now - _lastFrame);
+                _lastFrame = Now;
+                Screen.Invalidate();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                Stage.SetFocused(e.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                Screen.Invalidate();
+                break;
+            default:
+                _input.Handle(e);
+                break;
+        }
+    }
+}

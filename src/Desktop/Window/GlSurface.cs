@@ -1,0 +1,88 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Desktop;
+
+/// <summary>Draws on the graphics card, straight into the window's frame buffer.</summary>
+internal sealed unsafe class GlSurface : IWindowSurface
+{
+    private const int StencilBits = 8;
+
+    private readonly SDL_GLContextState* _context;
+    private readonly GRGlInterface? _functions;
+    private readonly GRContext? _gpu;
+    private GRBackendRenderTarget? _target;
+    private SKSurface? _surface;
+
+    private GlSurface(SDL_Window* window)
+    {
+        Window = window;
+        _context = window is null ? null : SDL_GL_CreateContext(window);
+
+        // On X11 the loader answers for EGL names with addresses that crash when called.
+        _functions = _context is null ? null
+            : GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        _gpu = _functions is null ? null : GRContext.CreateGl(_functions);
+    }
+
+    public delegate SDL_Window* WindowFactory(SDL_WindowFlags flags);
+
+    public SDL_Window* Window { get; }
+
+    /// <summary>Null where there is no OpenGL 3.3.</summary>
+    public static GlSurface? TryOpen(WindowFactory createWindow)
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        var surface = new GlSurface(createWindow(SDL_WindowFlags.SDL_WINDOW_OPENGL));
+        if (surface._gpu is null)
+        {
+            surface.Dispose();
+            SDL_GL_ResetAttributes();
+            return null;
+        }
+
+        SDL_GL_SetSwapInterval(1);
+        return surface;
+    }
+
+    public SKCanvas CanvasOf(SKSizeI size)
+    {
+        if (_surface is null || _target?.Size != size)
+        {
+            ReleaseTarget();
+            var buffer = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());
+            _target = new GRBackendRenderTarget(size.Width, size.Height, sampleCount: 0, StencilBits, buffer);
+            _surface = SKSurface.Create(_gpu, _target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888)
+                ?? throw new NoWindowException($"the graphics card cannot draw {size.Width}x{size.Height} pixels.");
+        }
+        return _surface.Canvas;
+    }
+
+    public void Present()
+    {
+        _gpu?.Flush();
+        SDL_GL_SwapWindow(Window);
+    }
+
+    public void Dispose()
+    {
+        ReleaseTarget();
+        _gpu?.Dispose();
+        _functions?.Dispose();
+        if (_context is not null)
+            SDL_GL_DestroyContext(_context);
+        if (Window is not null)
+            SDL_DestroyWindow(Window);
+    }
+
+    private void ReleaseTarget()
+    {
+        _surface?.Dispose();
+        _target?.Dispose();
+    }
+}
