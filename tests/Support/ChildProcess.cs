@@ -19,6 +19,13 @@ internal static class ChildProcess
         return Process.Start(start) ?? throw new InvalidOperationException($"{assembly} did not start.");
     }
 
+    /// <summary>Sends SIGTERM, as a desktop does when its user logs out.</summary>
+    public static void Terminate(Process process)
+    {
+        using var signal = Process.Start("sh", ["-c", $"kill {process.Id}"]);
+        signal.WaitForExit();
+    }
+
     private static int Main(string[] arguments) => arguments switch
     {
         ["write-prefs", var folder] => PrefStoreTests.WriteUntilKilled(folder),
