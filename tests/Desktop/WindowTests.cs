@@ -94,7 +94,7 @@ public sealed class WindowTests : IDisposable
             pilot.Key(Key.Backspace);
             pilot.Key(Key.Enter);
             seen.Landscape = Settled();
-            Assert.Matches("^1280x800 clicks=1 text=Spider list=[1-9].* chip=<27", scene.State);
+            Assert.Matches("^1280x800 clicks=1 text=Spider list=[1-9].* chip=<300, -450>", scene.State);
             pilot.Resize(600, 1000);
             seen.Portrait = Settled();
 

@@ -54,12 +54,18 @@ public sealed partial class Node(string name = "") : IElement
 
     /// <summary>
     /// Appends this node to a new parent; the same parent keeps the order. With <paramref name="keepWorld"/> the node stays
-    /// where it is on screen, otherwise it keeps its local values.
+    /// where it is on screen, otherwise it keeps its local values. A destroyed parent takes the node with it.
     /// </summary>
     public void SetParent(Node parent, bool keepWorld = false)
     {
         if (parent == Parent || IsDestroyed)
         {
+            return;
+        }
+
+        if (parent.IsDestroyed)
+        {
+            DestroyNow();
             return;
         }
 

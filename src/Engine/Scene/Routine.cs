@@ -60,7 +60,9 @@ public sealed class Routine
 
             if (_steps.MoveNext())
             {
-                (_wait, _waited, _waitFrame) = (_steps.Current, 0, Clock.FrameCount);
+                // A repeated call counts from when it was due, so that frames do not add up to a drift.
+                var late = IsCall ? MathF.Min(_waited - _wait.Duration, _steps.Current.Duration) : 0;
+                (_wait, _waited, _waitFrame) = (_steps.Current, late, Clock.FrameCount);
                 return;
             }
         }
