@@ -11,6 +11,8 @@ public sealed class TaskDailyChallenge : BasicTaskCreator<TaskDailyChallenge>
         public bool isDone;
     }
 
+    public void ShowNotification() { }
+
     public TaskDailyChallenge()
     {
         taskId = TaskID.DailyChallenge;

@@ -3,6 +3,8 @@ namespace Game.Features;
 // TODO: stands in for the real task.
 public sealed class TaskStarChest : BasicTaskCreator<TaskStarChest>
 {
+    public int openStarChestCount => 0;
+
     public TaskStarChest()
     {
         taskId = TaskID.StarChest;

@@ -4,11 +4,53 @@ namespace Game.CardGame;
 public interface IThemeService
 {
     void Initialize(CardGameDefines defines);
+    int GetIndexOfThemeItemId(Theme.Type type, string id);
+    void SetUsingTableThemeIndex(int themeIndex);
+    void SetUsingEffectThemeIndex(int themeIndex);
+    void SetUsingCardBackThemeIndex(int themeIndex);
+    void SetUsingCardFaceThemeIndex(int cardIndex, int themeIndex);
+    void SetSpecifiedAnimationIndex(int themeIndex);
+    void SetUsingAnimationThemeIndexes(int[] themeIndexes);
 }
 
 public class ThemeService : IThemeService
 {
     public void Initialize(CardGameDefines defines) { }
+
+    public int GetIndexOfThemeItemId(Theme.Type type, string id) => Array.IndexOf(type switch
+    {
+        Theme.Type.CardFace => GameDefines.S.themeCardFaceInfo.orders,
+        Theme.Type.CardBack => GameDefines.S.themeCardBackInfo.orders,
+        Theme.Type.TableBg => GameDefines.S.themeBackgroundInfo.orders,
+        Theme.Type.TableEffect => GameDefines.S.themeEffectInfo.orders,
+        _ => GameDefines.S.themeWinAnimationInfo.orders,
+    }, id);
+
+    public void SetUsingTableThemeIndex(int themeIndex) { }
+    public void SetUsingEffectThemeIndex(int themeIndex) { }
+    public void SetUsingCardBackThemeIndex(int themeIndex) { }
+    public void SetUsingCardFaceThemeIndex(int cardIndex, int themeIndex) { }
+    public void SetSpecifiedAnimationIndex(int themeIndex) { }
+    public void SetUsingAnimationThemeIndexes(int[] themeIndexes) { }
 }
 
-public class CardGameDefines;
+public class Theme
+{
+    public enum Type { CardFace, CardBack, TableBg, TableEffect, WinAnimation }
+
+    public Sprite? thumbnail;
+}
+
+public class CardFaceTheme : Theme;
+
+public class CardBackTheme : Theme
+{
+    public Sprite? resource;
+}
+
+public class CardGameDefines
+{
+    public CardFaceTheme[] cardFaces = [];
+    public CardBackTheme[] cardBacks = [];
+    public Theme[] tableThemes = [], effectThemes = [], winAnimationThemes = [];
+}

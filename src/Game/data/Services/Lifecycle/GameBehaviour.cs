@@ -1,0 +1,47 @@
+namespace Game.GameService;
+
+/// <summary>The persistent component through which frames, the back key, pause, resume and quit enter the game.</summary>
+public sealed class GameBehaviour : TMonoSingleton<GameBehaviour>
+{
+    public GameMgr GameMgr => GameMgr.S;
+
+    public void HandleApplicationPause(bool pauseStatus)
+    {
+        if (pauseStatus)
+        {
+            GameEvents.TriggerOnAppPause();
+        }
+        else
+        {
+            GameEvents.TriggerOnAppResume();
+        }
+        GameEvents.TriggerNotifyManagersPauseChanged(pauseStatus);
+    }
+
+    protected override void Update()
+    {
+        UpdateGameManagers();
+        HandlePlatformInput();
+    }
+
+    protected override void OnAppPause() => HandleApplicationPause(true);
+
+    protected override void OnAppResume() => HandleApplicationPause(false);
+
+    protected override void OnAppQuit() => GameEvents.TriggerOnAppQuit();
+
+    private static void UpdateGameManagers()
+    {
+        DataMgr.S.Tick();
+        TasksMgr.S.Tick();
+        NotificationMgr.S.Tick();
+    }
+
+    private static void HandlePlatformInput()
+    {
+        if (Keyboard.WasPressed(Key.Escape))
+        {
+            PausePanel.Show(PausePanel.PanelType.Quit);
+        }
+    }
+}
