@@ -99,6 +99,7 @@ public sealed class Bundle : IDisposable
     private static Sprite ToSprite(string name, PackedSprite packed)
     {
         var border = new Insets(packed.Border.X, packed.Border.Y, packed.Border.Z, packed.Border.W);
-        return new Sprite(name, packed.Size, packed.IsVector ? SpriteFormat.Vector : SpriteFormat.Bitmap, () => packed.Data, border);
+        var format = packed.IsVector ? SpriteFormat.Vector : SpriteFormat.Bitmap;
+        return new Sprite(name, packed.Size, format, () => packed.Data, border);
     }
 }

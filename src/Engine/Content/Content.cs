@@ -7,5 +7,6 @@ public static class Content
 
     internal static Bundle Pictures => field ??= OpenBuiltIn("art");
 
-    private static Bundle OpenBuiltIn(string name) => Bundle.Open(Path.Combine(App.ContentFolder, "builtin", name)) ?? Bundle.Empty;
+    private static Bundle OpenBuiltIn(string name) =>
+        Bundle.Open(Path.Combine(App.ContentFolder, "builtin", name)) ?? Bundle.Empty;
 }

@@ -63,7 +63,8 @@ internal sealed class ContentPacker(string content, string output, BakeCache cac
         var (bundle, prefix) = file.Split('/') switch
         {
             ["bundles", .. { Length: > 0 } folders, _] => (string.Join('/', folders), ""),
-            [var top, .. var folders, _] when BuiltIn.Contains(top) => ("builtin/" + top, string.Concat(folders.Select(f => f + "/"))),
+            [var top, .. var folders, _] when BuiltIn.Contains(top) =>
+                ("builtin/" + top, string.Concat(folders.Select(f => f + "/"))),
             _ => throw new SourceException(path, "A source belongs under art, bundles/NAME, fonts, sounds or texts."),
         };
         return [.. Source.Read(path).Select(asset => new Item(bundle, prefix + asset.Name, path, asset))];

@@ -24,8 +24,10 @@ internal static class Source
         string name = Path.GetFileNameWithoutExtension(path);
         return Path.GetExtension(path) switch
         {
-            ".svg" => [.. SvgSource.Read(path).Select(svg => new Asset(svg.Name, AssetKind.Sprite, svg.Text, () => SvgBaker.Bake(svg)))],
-            ".synth" => [.. SoundSource.Read(path).Select(s => new Asset(s.Name, AssetKind.Sound, s.Text, () => SoundBaker.Bake(s)))],
+            ".svg" => SvgSource.Read(path)
+                .ConvertAll(svg => new Asset(svg.Name, AssetKind.Sprite, svg.Text, () => SvgBaker.Bake(svg))),
+            ".synth" => SoundSource.Read(path)
+                .ConvertAll(sound => new Asset(sound.Name, AssetKind.Sound, sound.Text, () => SoundBaker.Bake(sound))),
             ".json" => [new Asset(name, AssetKind.Text, null, () => CheckJson(ReadText(path)))],
             ".txt" or ".csv" => [new Asset(name, AssetKind.Text, null, () => ReadText(path))],
             var other => throw new InvalidDataException($"No asset is made from \"{other}\" files."),

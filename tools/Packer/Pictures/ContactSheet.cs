@@ -44,7 +44,9 @@ internal static class ContactSheet
     private static float Fit(SKPicture drawing, int cell) => cell / Math.Max(drawing.CullRect.Width, drawing.CullRect.Height);
 
     private static IEnumerable<string> SvgFiles(string source) => !Directory.Exists(source) ? [source] :
-        Files.Under(source).Where(file => file.EndsWith(".svg") && Source.IsAsset(file)).Select(file => Path.Combine(source, file));
+        Files.Under(source)
+            .Where(file => file.EndsWith(".svg") && Source.IsAsset(file))
+            .Select(file => Path.Combine(source, file));
 
     private static List<(string Name, SKPicture Drawing)> Draw(string path) =>
         Source.Blame(path, () => SvgSource.Read(path).ConvertAll(source => (source.Name, SvgBaker.Record(source))));

@@ -9,5 +9,6 @@ internal static class SvgAttributes
 
     /// <summary>The numbers that an attribute lists; none if it is absent.</summary>
     public static float[] Numbers(this XElement element, string name) =>
-        [.. ((string?)element.Attribute(name) ?? "").Split([' ', ','], StringSplitOptions.RemoveEmptyEntries).Select(float.Parse)];
+        element.Attribute(name)?.Value.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries).Select(float.Parse).ToArray()
+        ?? [];
 }

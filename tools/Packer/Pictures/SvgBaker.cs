@@ -7,7 +7,9 @@ namespace Packer;
 /// <summary>Bakes a picture to a recorded drawing, which is sharp at any size, or to a bitmap if its source asks.</summary>
 internal static class SvgBaker
 {
-    private const int OpaqueQuality = 92;
+    /// <summary>A grainy table is far smaller as a JPEG. Full chroma keeps its thin coloured lines.</summary>
+    private static readonly SKJpegEncoderOptions Jpeg =
+        new(92, SKJpegEncoderDownsample.Downsample444, SKJpegEncoderAlphaOption.Ignore);
 
     public static byte[] Bake(SvgSource source)
     {
@@ -55,11 +57,8 @@ internal static class SvgBaker
         canvas.Scale(bitmap.Width / size.X, bitmap.Height / size.Y);
         canvas.DrawPicture(picture);
 
-        // A grainy table is ten times smaller as a JPEG. Full chroma keeps its thin coloured lines.
         using var pixels = bitmap.PeekPixels();
-        var encoded = pixels.ComputeIsOpaque()
-            ? pixels.Encode(new SKJpegEncoderOptions(OpaqueQuality, SKJpegEncoderDownsample.Downsample444, SKJpegEncoderAlphaOption.Ignore))
-            : pixels.Encode(SKPngEncoderOptions.Default);
+        var encoded = pixels.ComputeIsOpaque() ? pixels.Encode(Jpeg) : pixels.Encode(SKPngEncoderOptions.Default);
         return encoded ?? throw new InvalidDataException("The bitmap cannot be encoded.");
     }
 }

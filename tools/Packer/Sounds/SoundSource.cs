@@ -3,6 +3,8 @@ namespace Packer;
 /// <summary>One section of a .synth file, whose form content/README.md describes.</summary>
 internal sealed record SoundSource(string Name, SynthLine Heading, List<SynthLine> Voices)
 {
+    private static readonly string[] VoiceKeys = ["pitch", "glide", "at", "length", "attack", "gain", "count", "step", "fade"];
+
     public string Text => string.Join('\n', Voices.Prepend(Heading).Select(line => line.Text));
 
     public static List<SoundSource> Read(string path)
@@ -17,7 +19,7 @@ internal sealed record SoundSource(string Name, SynthLine Heading, List<SynthLin
             }
             else if (text.Length > 0)
             {
-                var voice = new SynthLine(text, index + 1, ["pitch", "glide", "at", "length", "attack", "gain", "count", "step", "fade"]);
+                var voice = new SynthLine(text, index + 1, VoiceKeys);
                 (sounds.LastOrDefault() ?? throw voice.Fault("a voice needs a [Name] above it")).Voices.Add(voice);
             }
         }
@@ -59,9 +61,11 @@ internal sealed class SynthLine
         _ => Parse("pitch", pitch),
     })];
 
-    public double Number(string key, double fallback) => _settings.TryGetValue(key, out string? text) ? Parse(key, text) : fallback;
+    public double Number(string key, double fallback) =>
+        _settings.TryGetValue(key, out string? text) ? Parse(key, text) : fallback;
 
     public InvalidDataException Fault(string reason) => new($"Line {_number}: {reason}.");
 
-    private double Parse(string key, string text) => double.TryParse(text, out double value) ? value : throw Fault($"{key} needs a number");
+    private double Parse(string key, string text) =>
+        double.TryParse(text, out double value) ? value : throw Fault($"{key} needs a number");
 }

@@ -3,6 +3,9 @@ namespace Packer;
 /// <summary>The instruments. Each gives the samples of one note, which dies away within its length.</summary>
 internal static class Voices
 {
+    /// <summary>Leaves a note 56 decibels down at its end.</summary>
+    private const double Decay = 6.5;
+
     /// <summary>An overtone: its frequency over the pitch, its strength, and how many times sooner it dies.</summary>
     private readonly record struct Overtone(double Ratio, double Gain, double Damping);
 
@@ -24,7 +27,9 @@ internal static class Voices
         double Envelope(int i, double damping)
         {
             double time = (double)i / SoundBaker.SampleRate;
-            return time < attack ? Math.Pow(Math.Sin(time / attack * Math.PI / 2), 2) : Math.Exp(-6.5 * damping * (time - attack) / length);
+            return time < attack
+                ? Math.Pow(Math.Sin(time / attack * Math.PI / 2), 2)
+                : Math.Exp(-Decay * damping * (time - attack) / length);
         }
 
         double Angle(int i) => Math.Tau * pitch * Math.Pow(glide, (double)i / samples.Length) / SoundBaker.SampleRate;
