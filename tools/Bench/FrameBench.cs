@@ -95,6 +95,9 @@ internal static class FrameBench
     private static int DrawnAtRest(Node stage, SKCanvas canvas)
     {
         stage.Subtree().ForEach(node => node.KillTweens());
+
+        // This last frame sets the pictures down on whole pixels.
+        RunFrame(canvas);
         var before = Renderer.FramesDrawn;
         for (var i = 0; i < MeasuredFrames; i++)
             RunFrame(canvas);

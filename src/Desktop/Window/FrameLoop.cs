@@ -10,6 +10,7 @@ namespace Desktop;
 internal sealed unsafe class FrameLoop : IDisposable
 {
     private const double IdleFrameSeconds = 1 / 60.0;
+    private const double ResizeSettleSeconds = 0.25;
     private const int PausedWaitMilliseconds = 200;
 
     // A frame that waited for the display comes within this of its time; sleeping the rest could miss the next refresh.
@@ -23,6 +24,7 @@ internal sealed unsafe class FrameLoop : IDisposable
     private readonly Stopwatch _watch = new();
     private volatile bool _closing;
     private double _lastFrame;
+    private double _resizingUntil;
 
     public FrameLoop(Host host, GameWindow window, SoundOutput sound)
     {
@@ -63,7 +65,10 @@ internal sealed unsafe class FrameLoop : IDisposable
         var seconds = (float)(start - _lastFrame);
         _lastFrame = start;
 
+        var size = Screen.Size;
         _window.FitScreen();
+        _resizingUntil = size == Screen.Size ? _resizingUntil : start + ResizeSettleSeconds;
+        Screen.IsBeingResized = start < _resizingUntil;
         _host.Step(seconds);
         _input.FollowFocus();
         _sound.Update(seconds);

@@ -14,6 +14,9 @@ public static class Screen
     /// <summary>Whether anything visible has changed since the last frame was drawn.</summary>
     public static bool NeedsDraw { get; internal set; } = true;
 
+    /// <summary>Set by the host while the player drags the window's edge, when it is not worth making pictures sharp.</summary>
+    public static bool IsBeingResized { get; set; }
+
     public static void Invalidate() => NeedsDraw = true;
 
     /// <summary>For the host: the size in pixels has changed.</summary>

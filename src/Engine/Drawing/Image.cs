@@ -30,6 +30,7 @@ public class Image : Graphic
     private static readonly Rect Whole = new(0, 0, 1, 1);
 
     private float _lastScale;
+    private SKRect? _lastPlace;
 
     public Image(Sprite? sprite = null) => Sprite = sprite;
 
@@ -119,8 +120,37 @@ public class Image : Graphic
         {
             var (width, height) = (pixels.Width, pixels.Height);
             var source = SKRect.Create(uv.X * width, (1 - uv.Max.Y) * height, uv.Width * width, uv.Height * height);
+            if (AlignedCorner(painter.OnScreen(target), source.Size) is { } corner)
+            {
+                source = SKRectI.Round(source);
+                target = SKRect.Create(corner, source.Size);
+                painter.Canvas.ResetMatrix();
+            }
+
             painter.Canvas.DrawImage(pixels, source, target, Painter.Smooth, painter.PicturePaint(Color));
         }
+    }
+
+    /// <summary>
+    /// A picture that lies still is copied pixel for pixel, which is sharper and faster. One that moves glides between pixels,
+    /// and is drawn once more when it rests.
+    /// </summary>
+    private SKPoint? AlignedCorner(SKRect? onScreen, SKSize pixels)
+    {
+        var resting = _lastPlace is null || _lastPlace == onScreen;
+        _lastPlace = onScreen;
+        if (onScreen is not { } place || MathF.Abs(place.Width - pixels.Width) >= 1 || MathF.Abs(place.Height - pixels.Height) >= 1)
+        {
+            return null;
+        }
+
+        if (!resting)
+        {
+            Screen.Invalidate();
+            return null;
+        }
+
+        return new SKPoint(MathF.Round(place.Left), MathF.Round(place.Top));
     }
 
     private void DrawSliced(Painter painter, Sprite sprite)
@@ -144,7 +174,7 @@ public class Image : Graphic
     /// <summary>A picture that is growing or shrinking makes do with a nearby size, and is drawn once more when it rests.</summary>
     private SKImage? PixelsFor(Sprite sprite, float scale)
     {
-        var resting = _lastScale == 0 || MathF.Abs(scale / _lastScale - 1) < 1e-4f;
+        var resting = !Screen.IsBeingResized && (_lastScale == 0 || MathF.Abs(scale / _lastScale - 1) < 1e-4f);
         _lastScale = scale;
         if (!resting)
         {

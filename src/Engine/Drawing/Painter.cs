@@ -40,6 +40,11 @@ internal sealed class Painter
         return MathF.Abs(m.GetDeterminant()) > 1e-8f;
     }
 
+    /// <summary>Where a rectangle of the node lies in screen pixels; null when the node is turned or mirrored.</summary>
+    public SKRect? OnScreen(SKRect rect) => IsUpright && _toScreen is { M11: > 0, M22: > 0 } m
+        ? SKRect.Create(rect.Left * m.M11 + m.M31, rect.Top * m.M22 + m.M32, rect.Width * m.M11, rect.Height * m.M22)
+        : null;
+
     /// <summary>A colour as it is to be drawn, faded by the groups above.</summary>
     public SKColor Faded(Color color) => ToSkia(color.WithAlpha(color.A * Alpha));
 

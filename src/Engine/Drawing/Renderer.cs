@@ -50,7 +50,7 @@ public static class Renderer
         target.RestoreToCount(saved);
     }
 
-    /// <summary>A sprite's pixels, at least so many wide. They are good until the next frame is drawn.</summary>
+    /// <summary>A sprite's pixels, so many wide. They are good until the next frame is drawn.</summary>
     public static SKImage? PixelsOf(Sprite sprite, int width) => sprite.PixelsAt(width / sprite.Size.X, exact: true);
 
     /// <summary>Frees the pixels of all sprites; they are made again when they are next drawn.</summary>

@@ -15,7 +15,7 @@ internal sealed class Rendition
     private readonly List<Rendition> _owner;
     private int _lastUsed;
 
-    public Rendition(SKImage pixels, int step, List<Rendition> owner)
+    public Rendition(SKImage pixels, float step, List<Rendition> owner)
     {
         (_pixels, Step, _owner) = (pixels, step, owner);
         owner.Add(this);
@@ -24,7 +24,7 @@ internal sealed class Rendition
     }
 
     /// <summary>The scale, on the sprite's logarithmic ladder.</summary>
-    public int Step { get; }
+    public float Step { get; }
 
     private long Bytes => 4L * _pixels.Width * _pixels.Height;
 

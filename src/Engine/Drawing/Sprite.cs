@@ -19,6 +19,7 @@ public enum SpriteFormat
 public sealed class Sprite(string name, Vector2 size, SpriteFormat format, Func<byte[]?> read, Insets border = default)
 {
     private const float StepsPerDoubling = 8;
+    private const float SameStep = 0.002f;
     private const int LongestSide = 4096;
 
     private readonly List<Rendition> _renditions = [];
@@ -47,7 +48,7 @@ public sealed class Sprite(string name, Vector2 size, SpriteFormat format, Func<
     public override string ToString() => name;
 
     /// <summary>
-    /// The picture at about the given scale. While its size is still changing, <paramref name="exact"/> is false and any nearby
+    /// The picture at the given scale. While its size is still changing, <paramref name="exact"/> is false and any nearby
     /// rendition serves.
     /// </summary>
     internal SKImage? PixelsAt(float pixelsPerUnit, bool exact)
@@ -57,22 +58,24 @@ public sealed class Sprite(string name, Vector2 size, SpriteFormat format, Func<
             return Texture.Pixels;
         }
 
-        var step = (int)MathF.Ceiling(MathF.Log2(Math.Clamp(pixelsPerUnit, 1e-3f, _finestScale)) * StepsPerDoubling);
+        var step = StepOf(Math.Clamp(pixelsPerUnit, 1e-3f, _finestScale));
         Rendition? best = null;
         foreach (var rendition in _renditions)
         {
             var surplus = rendition.Step - step;
-            var serves = exact ? surplus == 0 : surplus >= -StepsPerDoubling / 2 && surplus <= StepsPerDoubling * 2;
+            var serves = exact ? MathF.Abs(surplus) < SameStep : surplus >= -StepsPerDoubling / 2 && surplus <= StepsPerDoubling * 2;
             if (serves && (best is null || Math.Abs(surplus) < Math.Abs(best.Step - step)))
             {
                 best = rendition;
             }
         }
 
-        return (best ?? Render(step))?.Use();
+        return (best ?? Render(exact ? step : MathF.Ceiling(step)))?.Use();
     }
 
-    private Rendition? Render(int step)
+    private static float StepOf(float scale) => MathF.Log2(scale) * StepsPerDoubling;
+
+    private Rendition? Render(float step)
     {
         if (_unreadable)
         {
@@ -88,7 +91,7 @@ public sealed class Sprite(string name, Vector2 size, SpriteFormat format, Func<
             return null;
         }
 
-        return new Rendition(pixels, step, _renditions);
+        return new Rendition(pixels, MathF.Min(step, StepOf(_finestScale)), _renditions);
     }
 
     private SKImage? RenderDrawing(float scale)

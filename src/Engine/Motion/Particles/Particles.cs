@@ -101,7 +101,7 @@ public sealed class Particles : Graphic
         var least = MinScreenSize * Screen.Height / painter.PixelsPerUnit;
         foreach (var particle in _alive)
         {
-            if (particle.Sprite.PixelsAt(Size.Max / particle.Sprite.Size.X * painter.PixelsPerUnit, exact: true) is not { } pixels)
+            if (particle.Sprite.PixelsAt(Size.Max / particle.Sprite.Size.X * painter.PixelsPerUnit, exact: false) is not { } pixels)
             {
                 continue;
             }
