@@ -39,14 +39,14 @@ public sealed class Host : IDisposable
         if (_sinceFailedSave >= RetrySeconds)
         {
             _sinceFailedSave = 0;
-            _prefs.Save();
+            Prefs.Save();
         }
     }
 
     public void Pause()
     {
         Stage.SetPaused(true);
-        _prefs.Save(refreshCopy: true);
+        Prefs.Save(refreshCopy: true);
     }
 
     public void Resume(double secondsAway)
@@ -59,7 +59,7 @@ public sealed class Host : IDisposable
     public void Quit()
     {
         Stage.Quit();
-        _prefs.Save(refreshCopy: true);
+        Prefs.Save(refreshCopy: true);
     }
 
     /// <summary>Lets go of the data folder without raising or writing anything.</summary>

@@ -6,16 +6,16 @@ namespace Game;
 public sealed partial class Pilot
 {
     /// <summary>The names of the open page, dialogs, notifications and global controls, bottom first.</summary>
-    public List<string> Screens => [];
+    public List<string> Screens => [.. UIMgr.S.OpenScreenNames()];
 
     /// <summary>Every screen that has a template.</summary>
-    public List<string> ScreenNames => [];
+    public List<string> ScreenNames => [.. GameDefines.S.Samples.Keys];
 
     /// <summary>The visible texts, in the order of the tree.</summary>
     public List<string> Texts => [.. Sight.VisibleNodes().Select(TextOf).OfType<string>()];
 
     /// <summary>The Spider round in play in its saved form, or null.</summary>
-    public JsonNode? Round => null;
+    public JsonNode? Round => HasStarted && GameMgr.S.playingRound is { } round ? JsonNode.Parse(round.jsonString) : null;
 
     /// <summary>Each visible text, card, column and control.</summary>
     public List<Seen> Look()
@@ -32,12 +32,20 @@ public sealed partial class Pilot
     }
 
     /// <summary>Opens a screen with sample arguments.</summary>
-    public void Open(string name) => throw new ArgumentException($"There is no screen named '{name}'.");
+    public void Open(string name)
+    {
+        if (!HasStarted)
+            throw new InvalidOperationException("The game has not started.");
+        var open = GameDefines.S.Samples.GetValueOrDefault(name) ?? throw new ArgumentException($"There is no screen named '{name}'.");
+        open();
+        Step(2);
+    }
 
     private static string? TextOf(Node node) =>
         node.Get<Label>() is { IsRunning: true, Alpha: > 0, Text.Length: > 0 } label ? label.Text : null;
 
-    private static int? CardOf(Node node) => null;
+    private static int? CardOf(Node node) => node.Get<CardGame.CardUI>()?.cardInfo?.cardID;
 
-    private static bool IsPile(Node node) => node.Name.Length > 0 && char.IsDigit(node.Name[^1]) && node.Name[..^1] is "Column" or "Stock";
+    private static bool IsPile(Node node) =>
+        node.Name.Length > 0 && char.IsDigit(node.Name[^1]) && node.Name[..^1] is "Column" or "Stock";
 }

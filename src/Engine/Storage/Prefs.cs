@@ -39,9 +39,10 @@ public static class Prefs
     public static void DeleteAll() => _store.Clear();
 
     /// <summary>Writes what has changed, all or nothing. A failure is logged, and the next call tries again.</summary>
-    public static bool Save()
+    /// <param name="refreshCopy">For the host, at pause and quit: also brings the last good copy up to date.</param>
+    public static bool Save(bool refreshCopy = false)
     {
         EngineLog.Guard(Saving);
-        return _store.Save();
+        return _store.Save(refreshCopy);
     }
 }
