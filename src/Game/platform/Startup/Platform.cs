@@ -36,5 +36,8 @@ public static class Platform
         {
             EngineLog.Error("NativeMessenger Init Failed!");
         }
+
+        // A frame later, when the rest of the start-up that is under way has made the player's data ready for a grant.
+        Stage.Post(IAPMgr.StartListening);
     }
 }
