@@ -85,6 +85,7 @@ internal sealed unsafe class FrameLoop : IDisposable
     private void Rest()
     {
         SDL_WaitEventTimeout(null, PausedWaitMilliseconds);
+        App.Tick();
         _sound.Update(PausedWaitMilliseconds / 1000f);
     }
 

@@ -56,6 +56,8 @@ internal sealed unsafe class GameWindow : IDesktop, IDisposable
 
     public bool Open(string address) => SDL_OpenURL(address);
 
+    public bool Notify(string title, string body) => DesktopNotifier.Show(title, body);
+
     /// <summary>From the window's coordinates to the screen's pixels, both from the top left.</summary>
     public Vector2 ToScreen(Vector2 point) => point * PixelDensity - _origin;
 

@@ -96,14 +96,14 @@ public sealed partial class ADMgr
     /// </summary>
     private sealed record Lead(float Delay, float LoadingDuration, bool OpensBreak = true)
     {
-        public void Then(Action present) => Timer.S.Post2Really(_ =>
+        public void Then(Action present) => Brask.Timer.S.Post2Really(_ =>
         {
             if (OpensBreak)
             {
                 UIMgr.S.ShowADBreak(true, LoadingDuration);
             }
 
-            Timer.S.Post2Really(_ => present(), LoadingDuration);
+            Brask.Timer.S.Post2Really(_ => present(), LoadingDuration);
         }, Delay);
     }
 }

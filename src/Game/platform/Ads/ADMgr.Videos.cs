@@ -60,7 +60,7 @@ public sealed partial class ADMgr
     {
         StopAwaitingResult();
         CRMessenger.eventRewardedVideoResult += OnVideoDismiss;
-        Timer.S.Post2Really(_ => VQAd.ShowVideoOnly(token), VideoLoadingDuration);
+        Brask.Timer.S.Post2Really(_ => VQAd.ShowVideoOnly(token), VideoLoadingDuration);
     }
 
     private bool StartVideoFallback()
