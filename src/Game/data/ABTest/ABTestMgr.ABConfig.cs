@@ -16,6 +16,7 @@ public sealed partial class ABTestMgr
     {
         /// <summary>The table's times are wall-clock times of UTC-8.</summary>
         private const int TableUtcOffsetHours = -8;
+        private const string TimeFormat = "yyyy.MM.dd HH:mm:ss";
 
         public readonly string? key;
         public readonly string? desc;
@@ -61,7 +62,7 @@ public sealed partial class ABTestMgr
 
         private static DateTime ParseTime(string? text)
         {
-            if (DateTime.TryParseExact(text, "yyyy.MM.dd HH:mm:ss", CultureInfo.InvariantCulture, DateTimeStyles.None, out var time))
+            if (DateTime.TryParseExact(text, TimeFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var time))
             {
                 return time;
             }

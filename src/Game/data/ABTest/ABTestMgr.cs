@@ -37,7 +37,7 @@ public sealed partial class ABTestMgr : TSingleton<ABTestMgr>
         return ["Random", .. configs.SelectMany(test => test.value.Select(group => $"{test.key}_{group.version}"))];
     }
 
-    /// <summary>Starts the assignment. It may have to wait for the remote settings; <see cref="CancelGetGroup"/> ends that.</summary>
+    /// <summary>Starts the assignment, which may wait for the remote settings until <see cref="CancelGetGroup"/>.</summary>
     public void GenerateABVersionByFirebase()
     {
         isFirstLaunch = true;

@@ -5,7 +5,7 @@ namespace Game.Data;
 
 public sealed partial class TAData
 {
-    /// <summary>The analytics events: a class's name is its event's name, and its public fields are the event's properties.</summary>
+    /// <summary>The analytics events: each is sent under its class's name, with its public fields as properties.</summary>
     public static partial class Event
     {
         /// <summary>The steps of a newcomer are followed up to this many wins.</summary>

@@ -78,7 +78,7 @@ public sealed partial class Difficulty
 
         private int TopLevel => Math.Max(allImplicitDifficultyIds.Count - 1, 0);
 
-        /// <param name="tooDifficult">The win still adds progress, but lowers the level and ends the combo as a loss does.</param>
+        /// <param name="tooDifficult">The win adds progress, but lowers the level and ends the combo as a loss does.</param>
         public void Win(bool tooDifficult)
         {
             if (tooDifficult)

@@ -1,6 +1,6 @@
 namespace Game.Data;
 
-/// <summary>The player's statistics: per suit mode (0 to 3) the last round, today and all time; and the daily challenges.</summary>
+/// <summary>Statistics: per suit mode (0 to 3) the last round, today and all time; and the daily challenges.</summary>
 public sealed partial class Record : DataMgr.GameData
 {
     /// <summary>The moves or the time of a record that holds none yet.</summary>

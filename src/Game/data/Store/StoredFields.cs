@@ -24,7 +24,7 @@ internal sealed class StoredFields(string prefix)
 
     public int GetInt(int fallback = 0, [CallerMemberName] string name = "") => PlayerPrefsMgr.GetInt(Key(name), fallback);
 
-    /// <summary>Reads a number that callers index with: anything outside the range is damage, and reads as the fallback.</summary>
+    /// <summary>Reads a number that callers index with: one outside the range is damage, and reads as the fallback.</summary>
     public int GetInRange(int min, int max = int.MaxValue, int fallback = 0, [CallerMemberName] string name = "")
     {
         int value = GetInt(fallback, name);

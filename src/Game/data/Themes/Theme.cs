@@ -101,7 +101,8 @@ public sealed partial class Theme : DataMgr.GameData
         Save(items);
     }
 
-    private static void RemoveNewTags(IReadOnlyList<ThemeItem> items) => ChangeAll(items, ItemStatus.NewAvailable, ItemStatus.Normal);
+    private static void RemoveNewTags(IReadOnlyList<ThemeItem> items) =>
+        ChangeAll(items, ItemStatus.NewAvailable, ItemStatus.Normal);
 
     private static void ReportChange(string themeType, int currentId, string changeKey, JsonNode change)
     {

@@ -3,8 +3,6 @@ namespace Game.GameService;
 /// <summary>The persistent component through which frames, the back key, pause, resume and quit enter the game.</summary>
 public sealed class GameBehaviour : TMonoSingleton<GameBehaviour>
 {
-    public GameMgr GameMgr => GameMgr.S;
-
     public void HandleApplicationPause(bool pauseStatus)
     {
         if (pauseStatus)

@@ -2,7 +2,7 @@ using Game.CardGame.Spider;
 
 namespace Game.GameService;
 
-/// <summary>Books a finished round. A round given up before its first move counts for nothing but the place in the deals.</summary>
+/// <summary>Books a finished round. One given up before its first move only moves the place in the deals.</summary>
 public sealed class GameRewardService : IGameRewardService
 {
     private const float AdBreakSeconds = 0.3f;
@@ -32,7 +32,8 @@ public sealed class GameRewardService : IGameRewardService
             GameEvents.TriggerUpdatePlayerStatsForGiveup(gameData);
             if (gameData.IsChallengeGame)
             {
-                Record.AddChallengeRecord(false, gameData.IsChallengeDone, gameData.Score, gameData.Moves, (int)gameData.TimePassed);
+                int seconds = (int)gameData.TimePassed;
+                Record.AddChallengeRecord(false, gameData.IsChallengeDone, gameData.Score, gameData.Moves, seconds);
             }
             Record.AddNewRecord(false, (int)gameData.GameMode);
             GameEvents.TriggerUpdateDifficultyForGiveup(gameData);
@@ -88,7 +89,7 @@ public sealed class GameRewardService : IGameRewardService
     }
 
     private static Difficulty.ExplicitDifficulty? ExplicitDifficultyOf(IGameData gameData) =>
-        gameData.ExplicitDifficultyIndex is { } index ? DataMgr.S.difficulty.explicitDifficulties.ElementAtOrDefault(index) : null;
+        DataMgr.S.difficulty.explicitDifficulties.ElementAtOrDefault(gameData.ExplicitDifficultyIndex ?? -1);
 
     private static void UpdateDifficultyIndexForWin(IGameData gameData)
     {

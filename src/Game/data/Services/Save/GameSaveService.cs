@@ -42,5 +42,5 @@ public sealed class GameSaveService : IGameSaveService
     }
 
     private static bool IsAtRest(IGameSaveData saveData) =>
-        saveData is { DoMagic: false, Status: not (Round.Status.Autocompletable or Round.Status.Autocompleting or Round.Status.Win) };
+        !saveData.DoMagic && saveData.Status is Round.Status.Standby or Round.Status.Playing or Round.Status.Failed;
 }
