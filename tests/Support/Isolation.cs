@@ -9,7 +9,7 @@ namespace Game.Tests;
 /// </summary>
 internal sealed class Isolation() : AssemblyLoadContext(isCollectible: true)
 {
-    private static readonly HashSet<string?> OwnAssemblies = ["Engine", "Game", "Device", "Desktop", "Pilot", "Tests"];
+    private static readonly HashSet<string?> OwnAssemblies = ["Engine", "Game", "Device", "Desktop", "Pilot", "DealGrader", "Tests"];
 
     /// <summary>What the action has captured is copied in before it runs, and back out afterwards.</summary>
     public static void Run(Action action)

@@ -38,8 +38,7 @@ public class MoveSearchTests
     [InlineData("5S|QC 5H|(KD) 5C|6D", "", "1:2>3 1:1>3 1:0>3")] // turning a card, freeing one, emptying a column
     [InlineData("(KD) 5H|5S|6C|6S", "", "1:1>3 1:0>2")] // a same-suit join first, and only that for its card
     [InlineData("K-6S|7-AS|(KD) 9H|TH", "", "5:1>0 1:2>3")] // completing a run beats everything
-    [InlineData("K-8S|8H 7-3S|3H 2-AS|8H 7-6C", "", "5:1>0 2:2>1 2:3>0")]
-    [InlineData("K-8S|9-2S|3H 2-AS", "KD", "6:1>0")] // all thirteen ranks are movable
+    [InlineData("K-8S|8-7H|9-5S|7C 6-AS", "KD", "3:2>0")] // all thirteen ranks are movable
     [InlineData("6H 5S|6C", "KD", "Draw")] // no gain in swapping one other suit for another
     [InlineData("(4D) 9S|-", "KD", "EmptyPile")]
     [InlineData("9S|-", "", "Draw")]
@@ -55,10 +54,10 @@ public class MoveSearchTests
     [Fact]
     public void A_fading_card_is_not_hinted_at()
     {
-        var position = new Position("K-8S|9-2S|3H 2-AS|8-7H", "KD");
+        var position = new Position("K-8S|8-7H|9-5S|7C 6-AS", "KD");
         position.Round.IsCardOpaque = card => card != position.Card("7S");
 
-        Assert.Equal("1:3>0", Position.Describe(position.Round.HintMoves()));
+        Assert.Equal("1:1>0", Position.Describe(position.Round.HintMoves()));
     }
 
     [Theory]

@@ -188,7 +188,7 @@ public class RoundTests
         pilot.StartDevice();
         (string Columns, string Played, string FirstColumn)[] cases =
         [
-            ("K-8S|8-2S|3H 2-AS|KC|8-AH", "7:4>0", "KS QS JS TS 9S 8S 7H 6H 5H 4H 3H 2H AH"),
+            ("K-8S|9-5S|7C 6-AS|8-AH", "7:3>0", "KS QS JS TS 9S 8S 7H 6H 5H 4H 3H 2H AH"),
             ("5C 9S|(4D) 9H|-", "1:1>2", "5C 9S"),
             ("9S", "1:0>0", "9S KD"),
         ];
