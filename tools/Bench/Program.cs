@@ -6,4 +6,5 @@ Console.WriteLine("This is a Debug build; for true figures add -c Release.");
 
 var report = new Report();
 FrameBench.Run(report);
+RulesBench.Run(report);
 return report.AllMet ? 0 : 1;
