@@ -58,7 +58,7 @@ internal static class RulesBench
         return round.moves == steps ? round : throw new InvalidOperationException($"Deal {seed} did not last {steps} steps.");
     }
 
-    /// <summary>The middle time of many runs, in microseconds, after enough of them for the code to be compiled in full.</summary>
+    /// <summary>The middle time of many runs, in microseconds, once the code has been compiled in full.</summary>
     private static double Median(Action action, int runs = 300)
     {
         for (var warmUp = Stopwatch.StartNew(); warmUp.ElapsedMilliseconds < 500;)

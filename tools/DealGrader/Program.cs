@@ -4,7 +4,8 @@ using Game.CardGame.Spider;
 
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 int threads = Environment.ProcessorCount;
-bool understood = args is [] || (args is ["--threads", var count] && int.TryParse(count, out threads) && threads is > 0 and <= 512);
+bool understood = args is []
+    || (args is ["--threads", var count] && int.TryParse(count, out threads) && threads is > 0 and <= 512);
 if (!understood || !File.Exists("Spider.slnx"))
 {
     Console.Error.WriteLine("Makes the seed lists and their winning lines again. Run it in the repository's root:");

@@ -29,7 +29,7 @@ public class GameStrategyTests
         Assert.Equal(10, Me.totalAllPlayCount);
 
         // Each day starts at standard; then a win moves on, and so do two interstitials after giving up.
-        DataMgr.S.record.GetTotalRecord(true, (int)GameMode.OneSuit).winCount = 5;
+        Me.totalWinCount = DataMgr.S.record.GetTotalRecord(true, (int)GameMode.OneSuit).winCount = 5;
         Me.currentDifficulty = Difficulty.Hard;
         Me.hardRoundIndex = Seeds.MaxRoundsByDifficulty(Difficulty.Hard) - 1;
         (bool Won, int Ads)[] results = [(false, 1), (true, 2), (false, 2), (true, 0), (true, 0), (true, 0)];
@@ -49,13 +49,14 @@ public class GameStrategyTests
         Assert.Distinct(Enumerable.Range(0, 4).Select(_ => Info(Start(new GradedGameStrategy()), "game_seed")).ToList());
 
         Seeds.newPlayerSeeds = [];
-        Assert.Equal(" -1 0 random game", Info(Start(new GradedGameStrategy()), "game_mode", "game_id", "game_seed", "game_id_to_show"));
+        var random = Start(new GradedGameStrategy());
+        Assert.Equal(" -1 0 random game", Info(random, "game_mode", "game_id", "game_seed", "game_id_to_show"));
     });
 
     [Fact]
     public void A_challenge_is_dealt_by_its_date_and_restarts_as_itself() => Run(() =>
     {
-        TaskDailyChallenge.S.playingChallenge = new TaskDailyChallenge.Challenge { day = new DateTime(2026, 3, 31), isDone = true };
+        TaskDailyChallenge.S.playingChallenge = new() { day = new DateTime(2026, 3, 31), isDone = true };
         int seed = Seeds.challengeSeeds[1][0][30];
 
         var challenge = Start(new ChallengeGameStrategy(), GameMode.TwoSuit);
@@ -84,7 +85,8 @@ public class GameStrategyTests
         Assert.Equal(1, Me.totalAllPlayCount);
         var replay = Start(new RestartRandomGameStrategy());
         Assert.Equal(round.defaultDatas, replay.defaultDatas);
-        Assert.Equal(Info(round, "game_id", "game_seed", "game_id_to_show"), Info(replay, "game_id", "game_seed", "game_id_to_show"));
+        string[] inherited = ["game_id", "game_seed", "game_id_to_show"];
+        Assert.Equal(Info(round, inherited), Info(replay, inherited));
 
         DealGrader.WinningLines.For(replay).ForEach(move => move.PlayOn(replay));
         GameEvents.TriggerSaveGame(GameSaveData.FromRound(replay), true);

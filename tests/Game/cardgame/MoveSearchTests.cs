@@ -65,5 +65,5 @@ public class MoveSearchTests
     [InlineData("1212", new[] { 1, 3, 0, 2 })]
     [InlineData("12312312312312312312", new[] { 2, 17, 5, 8, 11, 14, 19, 1, 4, 16, 7, 10, 13, 15, 9, 18, 6, 3, 12, 0 })]
     public void The_candidate_sort_leaves_ties_in_its_own_order(string priorities, int[] expected) => Assert.Equal(
-        expected, CandidateSort.Sort([.. Enumerable.Range(0, priorities.Length)], (int x, int y) => priorities[y] - priorities[x]));
+        expected, CandidateSort.Sort(Enumerable.Range(0, priorities.Length).ToList(), (x, y) => priorities[y] - priorities[x]));
 }

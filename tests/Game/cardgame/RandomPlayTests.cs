@@ -40,7 +40,8 @@ public class RandomPlayTests
     {
         T? Any<T>(IReadOnlyList<T>? items) => items is [_, ..] ? items[random.Next(items.Count)] : default;
 
-        var card = Any([.. round.table.cards.Where(card => card.beCanTouch && card.pile?.parent is Tableau)]) ?? round.table.cards[0];
+        var card = Any([.. round.table.cards.Where(card => card.beCanTouch && card.pile?.parent is Tableau)])
+            ?? round.table.cards[0];
         switch (random.Next(100))
         {
             case < 2:

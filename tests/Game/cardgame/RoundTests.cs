@@ -145,7 +145,7 @@ public class RoundTests
 
         Assert.True(round.ShowWinAnimation());
         Assert.False(round.ShowWinAnimation());
-        Assert.Equal([0, 13, 26, 39, 52, 65, 78, 91, 1], round.table.animationArea.pile.cards.Take(9).Select(card => card.cardID));
+        Assert.Equal([0, 13, 26, 39, 52, 65, 78, 91, 1], round.table.animationArea.pile.cards.Take(9).Select(c => c.cardID));
 
         Assert.True(round.EndWinAnimation());
         Assert.Equal(round.table.cards, round.table.dealCardsArea.pile.cards);

@@ -20,8 +20,8 @@ public class ShippedDealTests
     [InlineData(GameMode.TwoSuit)]
     [InlineData(GameMode.ThreeSuit)]
     [InlineData(GameMode.FourSuit)]
-    public void Every_winning_line_wins(GameMode mode) => Assert.Empty(
-        WinningLines.Seeds(mode).AsParallel().Where(seed => !WinningLines.Wins(mode, seed, WinningLines.For(mode, seed))).ToList());
+    public void Every_winning_line_wins(GameMode mode) => Assert.Empty(WinningLines.Seeds(mode).AsParallel()
+        .Where(seed => !WinningLines.Wins(mode, seed, WinningLines.For(mode, seed))).ToList());
 
     [Fact]
     public void All_lists_load_from_the_bundles_and_hold_exactly_the_proven_deals() => Sandbox.Run(_ =>
@@ -30,13 +30,18 @@ public class ShippedDealTests
         var seeds = CardGame.ServiceLocator.SpiderDataLoaderService.dataContainer!;
         var (main, challenges) = (seeds.mainDifficultySeeds, seeds.challengeSeeds);
         List<int>[][] byMode =
-            [[.. main[0], seeds.newPlayerSeeds, .. seeds.difficultyTestSeeds, .. challenges[0]], [.. main[1], .. challenges[1]], .. main[2..]];
+        [
+            [.. main[0], seeds.newPlayerSeeds, .. seeds.difficultyTestSeeds, .. challenges[0]],
+            [.. main[1], .. challenges[1]],
+            .. main[2..],
+        ];
 
         Assert.Equal([9, 4, 2, 2], byMode.Select(lists => lists.Length));
         foreach (var (mode, lists) in byMode.Index())
         {
             Assert.All(lists, list => Assert.True(list.Count >= (challenges.Any(files => files.Contains(list)) ? 31 : 200)));
-            Assert.Equal(WinningLines.Seeds((GameMode)mode).Where(seed => seed > 0).Order(), lists.SelectMany(list => list).Order());
+            var proven = WinningLines.Seeds((GameMode)mode).Where(seed => seed > 0);
+            Assert.Equal(proven.Order(), lists.SelectMany(list => list).Order());
         }
     });
 

@@ -40,6 +40,6 @@ internal sealed record SeedList(GameMode Mode, string Bundle, string Name, int S
     private static SeedList DifficultyTest(Difficulty difficulty, Range band, int maxBeam) =>
         new(GameMode.OneSuit, GetDifficultyTestPath(), difficulty.ToFileName(), FullSize, band, maxBeam);
 
-    private static IEnumerable<SeedList> Challenges(GameMode mode, Range band) =>
-        GetAllChallengeFileNames()[(int)mode].Select(name => new SeedList(mode, GetChallengeFilePaths((int)mode), name, DaysInMonth, band, 64));
+    private static IEnumerable<SeedList> Challenges(GameMode mode, Range band) => GetAllChallengeFileNames()[(int)mode]
+        .Select(name => new SeedList(mode, GetChallengeFilePaths((int)mode), name, DaysInMonth, band, 64));
 }

@@ -65,7 +65,8 @@ public static class WinningLines
 
     private static Dictionary<int, string> TextsOf(GameMode mode) => Texts.GetOrAdd(mode, static mode =>
     {
-        using var reader = new StreamReader(typeof(WinningLines).Assembly.GetManifestResourceStream(mode.ToGameType()) ?? Stream.Null);
+        var file = typeof(WinningLines).Assembly.GetManifestResourceStream(mode.ToGameType());
+        using var reader = new StreamReader(file ?? Stream.Null);
         return reader.ReadToEnd()
             .Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
             .Select(line => line.Split(' '))

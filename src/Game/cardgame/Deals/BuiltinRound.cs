@@ -23,8 +23,10 @@ public class BuiltinRound(int seed)
     private byte[] GenerateCardData()
     {
         var random = new Random(randomSeed);
-        List<TempCardData> entries = [.. Enumerable.Range(0, Table.CardCount).Select(id => new TempCardData(id, random.NextDouble()))];
-        return [.. CandidateSort.Sort(entries, (x, y) => x.randomSeed.CompareTo(y.randomSeed)).Select(entry => (byte)entry.cardIndex)];
+        List<TempCardData> entries =
+            [.. Enumerable.Range(0, Table.CardCount).Select(id => new TempCardData(id, random.NextDouble()))];
+        CandidateSort.Sort(entries, (x, y) => x.randomSeed.CompareTo(y.randomSeed));
+        return [.. entries.Select(entry => (byte)entry.cardIndex)];
     }
 
     private readonly record struct TempCardData(int cardIndex, double randomSeed);

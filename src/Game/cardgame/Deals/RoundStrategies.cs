@@ -8,8 +8,9 @@ public abstract class RoundStrategy(RoundStrategyContext context) : IBuiltinRoun
     protected static SpiderDataContainer Seeds => ServiceLocator.SpiderDataLoaderService.dataContainer ?? new();
 
     /// <summary>The mode's easy list, or its standard list for every other difficulty.</summary>
-    protected List<int> MainSeeds =>
-        Seeds.mainDifficultySeeds.ElementAtOrDefault((int)m_context.GameMode)?[m_context.Difficulty == Difficulty.Easy ? 0 : 1] ?? [];
+    protected List<int> MainSeeds => Seeds.mainDifficultySeeds.ElementAtOrDefault((int)m_context.GameMode) is [var easy, var rest]
+        ? (m_context.Difficulty == Difficulty.Easy ? easy : rest)
+        : [];
 
     public abstract BuiltinRound? GetRound();
 
@@ -75,6 +76,8 @@ public class ChallengeRoundStrategy(RoundStrategyContext context) : RoundStrateg
         }
 
         var seeds = files[Math.Abs(date.Month - 1) % files.Length];
-        return seeds.Count == 0 ? null : new BuiltinRound(seeds[Math.Abs(date.Day - 1) % seeds.Count]) { gameMode = m_context.GameMode };
+        return seeds.Count == 0
+            ? null
+            : new BuiltinRound(seeds[Math.Abs(date.Day - 1) % seeds.Count]) { gameMode = m_context.GameMode };
     }
 }

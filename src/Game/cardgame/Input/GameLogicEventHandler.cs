@@ -54,7 +54,7 @@ public class GameLogicEventHandler(CanvasAnimationUtils canvasAnimationUtils)
     public int DetectTargetStep(List<UserStep> userSteps, CardUI card) =>
         NearestOverlap(RectTransToScreenPos(card.Node), userSteps.Select(step => TargetNodes(step).Select(RectTransToScreenPos)));
 
-    /// <summary>Which target has the overlapping rectangle with the nearest centre; the earlier wins a tie. -1 for none.</summary>
+    /// <summary>The target whose overlapping rectangle has the nearest centre, the earlier on a tie; or -1.</summary>
     public static int NearestOverlap(Rect dropped, IEnumerable<IEnumerable<Rect>> targets)
     {
         float best = float.MaxValue;

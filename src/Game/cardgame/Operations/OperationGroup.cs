@@ -17,7 +17,9 @@ public class OperationGroup(IEnumerable<Operation> aOperations) : SpiderOperatio
 
     public override JsonNode Serialize() => WriteAll(m_operations);
 
-    public override void Deserialize(Table table, JsonNode? jsonData) => ReadAll(m_operations, table, jsonData, kind => kind switch
+    public override void Deserialize(Table table, JsonNode? jsonData) => ReadAll(m_operations, table, jsonData, CreateMember);
+
+    private static SpiderOperation? CreateMember(OperationType kind) => kind switch
     {
         OperationType.Flip => new OperationFlip(),
         OperationType.Active => new OperationActive(),
@@ -26,5 +28,5 @@ public class OperationGroup(IEnumerable<Operation> aOperations) : SpiderOperatio
         OperationType.Error => new OperationError(),
         OperationType.MagicAnimation => new OperationMagicAnimation(),
         _ => null,
-    });
+    };
 }

@@ -42,7 +42,7 @@ public abstract class SpiderOperation : Operation, ISerializable
     internal static JsonArray WriteAll(List<Operation> operations) =>
         [.. operations.Cast<SpiderOperation>().Select(operation => SavedJson.Tagged((int)operation.type, operation.Serialize()))];
 
-    /// <summary>Replaces the operations by those of a JSON array; <paramref name="create"/> knows the kinds allowed there.</summary>
+    /// <summary>Refills the list from a JSON array; <paramref name="create"/> knows the kinds allowed there.</summary>
     internal static void ReadAll(
         List<Operation> operations, Table table, JsonNode? jsonData, Func<OperationType, SpiderOperation?> create)
     {

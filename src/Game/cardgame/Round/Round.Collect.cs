@@ -67,7 +67,8 @@ public partial class Round
         return collection;
     }
 
-    public int GetFlipCardCount(Step step) => SpiderOperation.Flatten(step.operations).Count(operation => operation is OperationFlip);
+    public int GetFlipCardCount(Step step) =>
+        SpiderOperation.Flatten(step.operations).Count(operation => operation is OperationFlip);
 
     private ScoreRule.OperationType UncoverFlags(UserStep step)
     {

@@ -28,7 +28,8 @@ public partial class Round
         RequestSave(force: true);
     }
 
-    public bool IsUserExtraInfo(string key, string strValue) => GetUserExtraInfo(key) is { Length: > 0 } value && value == strValue;
+    public bool IsUserExtraInfo(string key, string strValue) =>
+        GetUserExtraInfo(key) is { Length: > 0 } value && value == strValue;
 
     public bool IsChallenge() => IsUserExtraInfo(ExtraInfo.Source, ExtraInfo.Challenge);
 

@@ -84,6 +84,7 @@ public partial class Round
         }
 
         // A run that lies complete needs no move, only a step to be collected with.
-        return m_solutions.GetHintMatchPiles(table, autoOperate: true).FirstOrDefault() ?? (CanCollectCard() ? new UserStep() : null);
+        return m_solutions.GetHintMatchPiles(table, autoOperate: true).FirstOrDefault()
+            ?? (CanCollectCard() ? new UserStep() : null);
     }
 }

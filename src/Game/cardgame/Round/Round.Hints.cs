@@ -50,7 +50,8 @@ public partial class Round
                 int length = column.cards.Count - column.IndexOf(card);
                 if (best == null || length > best.moveLength)
                 {
-                    best = new OperationPileTrans(column, target, length, OperationPileTrans.Unplaced, OperationPileTrans.Unplaced);
+                    best = new OperationPileTrans(
+                        column, target, length, OperationPileTrans.Unplaced, OperationPileTrans.Unplaced);
                 }
             }
         }

@@ -25,7 +25,8 @@ public partial class Round
     }
 
     /// <summary>The moves that the dragged card's run could make; none is applied.</summary>
-    public List<UserStep>? OnDrag(Card dragCard) => MovableNode(dragCard) is { } node ? m_solutions.GetDragMatchPiles(table, node) : null;
+    public List<UserStep>? OnDrag(Card dragCard) =>
+        MovableNode(dragCard) is { } node ? m_solutions.GetDragMatchPiles(table, node) : null;
 
     /// <summary>Plays one of the steps that <see cref="OnDrag"/> offered.</summary>
     public UserStep? OnDragEnd(UserStep? step) => step == null ? null : PlayAndSave(step);

@@ -30,7 +30,8 @@ public partial class SpiderSolutions
     /// <summary>Every move of the card's run: onto its own suit, onto other suits, then into each empty column.</summary>
     public List<UserStep> GetDragMatchPiles(Table table, LinkedListNode<Card> card)
     {
-        var empties = table.tableau.piles.Where(column => column.IsEmpty).Select(column => new MatchPileInfo(card.Value, column, 0));
+        var empties = table.tableau.piles.Where(column => column.IsEmpty)
+            .Select(column => new MatchPileInfo(card.Value, column, 0));
         return [.. TapTargets(table, card).Concat(empties).Select(target => GetUserStep(target, card))];
     }
 
@@ -82,7 +83,8 @@ public partial class SpiderSolutions
             if (column != card.pile && column.Top is { } top && card.FitsOn(top) && (top.suit == card.suit) == sameSuit)
             {
                 int run = Columns.RunLengthUnderTop(column);
-                targets.Add(new MatchPileInfo(card, column, bonus + (sameSuit ? SameSuitPriority + run : OtherSuitPriority - run)));
+                int priority = sameSuit ? SameSuitPriority + run : OtherSuitPriority - run;
+                targets.Add(new MatchPileInfo(card, column, priority + bonus));
             }
         }
 

@@ -18,7 +18,8 @@ public class SpiderDataContainer
     /// <summary>The one-suit challenge's lists, then the two-suit challenge's.</summary>
     public List<int>[][] challengeSeeds = [];
 
-    public int MaxRoundsByDifficulty(Difficulty difficulty) => difficultyTestSeeds.ElementAtOrDefault((int)difficulty)?.Count ?? 0;
+    public int MaxRoundsByDifficulty(Difficulty difficulty) =>
+        difficultyTestSeeds.ElementAtOrDefault((int)difficulty)?.Count ?? 0;
 }
 
 /// <summary>Reads the seed lists and holds them.</summary>
@@ -52,7 +53,8 @@ public class SpiderDataLoaderService : ISpiderDataLoaderService
 
     public void LoadAllSpiderData() => dataContainer = new SpiderDataContainer
     {
-        mainDifficultySeeds = [.. Enum.GetValues<GameMode>().Select(mode => Load(GetMainPath(mode), GetMainDifficultyFileNames()))],
+        mainDifficultySeeds =
+            [.. Enum.GetValues<GameMode>().Select(mode => Load(GetMainPath(mode), GetMainDifficultyFileNames()))],
         newPlayerSeeds = LoadSeedsFromFile(GetNewPlayerResourcePath(), GetNewPlayerFileName()),
         difficultyTestSeeds = Load(GetDifficultyTestPath(), GetAllDifficultyFileNames()),
         challengeSeeds = [.. GetAllChallengeFileNames().Select((names, index) => Load(GetChallengeFilePaths(index), names))],

@@ -2,7 +2,7 @@ using System.Text.Json.Nodes;
 
 namespace Game.CardGame.Spider;
 
-/// <summary>One move as the player sees it. What follows from a move is appended to it, so that one undo takes all back.</summary>
+/// <summary>One move as the player sees it. Its consequences are appended to it, so that one undo takes all back.</summary>
 public abstract class SpiderStep : Step, ISerializable
 {
     /// <summary>Saves hold these numbers.</summary>
@@ -43,7 +43,7 @@ public abstract class SpiderStep : Step, ISerializable
         });
     }
 
-    /// <summary>Applies a consequence of this step, which has been played, and records it: in the group if one is given.</summary>
+    /// <summary>Applies a consequence of this played step and records it, in the group if one is given.</summary>
     internal void Extend(Operation operation, OperationGroup? group = null)
     {
         operation.Apply();

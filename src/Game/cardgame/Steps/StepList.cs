@@ -5,7 +5,8 @@ namespace Game.CardGame.Spider;
 /// <summary>The undo stack as the text of a JSON array, oldest step first.</summary>
 internal static class StepList
 {
-    public static string Write(Stack<SpiderStep> steps) => $"[{string.Join(',', steps.Reverse().Select(step => step.SavedText))}]";
+    public static string Write(Stack<SpiderStep> steps) =>
+        $"[{string.Join(',', steps.Reverse().Select(step => step.SavedText))}]";
 
     public static Stack<SpiderStep> Read(string text, Table table)
     {

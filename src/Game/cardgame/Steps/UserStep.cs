@@ -37,7 +37,8 @@ public class UserStep : SpiderStep
     public override StepType type => StepType.UserStep;
 
     /// <summary>The step's transfers in order, the wand's pulls among them.</summary>
-    public List<OperationPileTrans> GetPileTransOperations() => [.. SpiderOperation.Flatten(operations).OfType<OperationPileTrans>()];
+    public List<OperationPileTrans> GetPileTransOperations() =>
+        [.. SpiderOperation.Flatten(operations).OfType<OperationPileTrans>()];
 
     public override JsonNode Serialize()
     {

@@ -42,7 +42,8 @@ public class GradedGameStrategy : GameStrategyBase
         if (mode != GameMode.OneSuit)
         {
             bool easy = wins < BeginnerWins || (wins - BeginnerWins) % EasyDealPeriod == 0;
-            return BuiltinRoundStrategyFactory.CreateRandomStrategy(easy ? Difficulty.Easy : Difficulty.Standard, mode).GetRound();
+            var list = easy ? Difficulty.Easy : Difficulty.Standard;
+            return BuiltinRoundStrategyFactory.CreateRandomStrategy(list, mode).GetRound();
         }
 
         if (wins < BeginnerWins)
