@@ -1,0 +1,47 @@
+namespace Game.CardGame.Spider;
+
+/// <summary>The sideways shake of the cards of a refused tap.</summary>
+public class CardsShakeAnimation(List<CardUI>? cards, float duration) : ICustomAnimation
+{
+    private const float Swing = 8;
+
+    private readonly List<CardUI> _cards = cards ?? [];
+    private readonly float _duration = AnimationPace.Scaled(duration);
+    private Sequence? _tween;
+
+    public bool IsComplete { get; private set; }
+
+    public Tween? Execute()
+    {
+        if (_cards.Count == 0)
+        {
+            IsComplete = true;
+            return null;
+        }
+
+        HapticMgr.S.Occurre(HapticType.Error);
+        _tween = new Sequence();
+        foreach (var card in _cards.Where(card => card.IsAlive()))
+        {
+            card.CancelAnimation(keepStatus: true);
+            var (node, x) = (card.Node, card.Node.LocalPosition.X);
+            _tween.With(new Sequence(node)
+                .Then(node.TweenLocalMoveX(x - Swing, _duration / 10).Eased(Ease.Linear))
+                .Then(node.TweenLocalMoveX(x + Swing, _duration / 5).Eased(Ease.Linear).Looped(4, yoyo: true))
+                .Then(node.TweenLocalMoveX(x, _duration / 10).Eased(Ease.Linear))
+                .OnComplete(() => card.CancelAnimation(keepStatus: false)));
+        }
+
+        return _tween.OnComplete(() => IsComplete = true);
+    }
+
+    public void Cancel()
+    {
+        _tween?.Kill();
+        foreach (var card in _cards.Where(card => card.IsAlive()))
+        {
+            card.CancelAnimation(keepStatus: true);
+            card.RevertToRealStatus();
+        }
+    }
+}

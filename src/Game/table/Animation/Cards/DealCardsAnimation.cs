@@ -1,0 +1,42 @@
+namespace Game.CardGame.Spider;
+
+/// <summary>The deal of a new game: the widgets leave the folded stack in turn, and those that lie face up flip on arrival.</summary>
+/// <param name="targetStatusList">The looks that the widgets start from, in the order of <paramref name="cards"/>.</param>
+public class DealCardsAnimation(
+    List<CardUI> cards, List<CardUI.CardUIStatus> targetStatusList, Node? transContainer, float duration, float delay)
+    : ICustomAnimation
+{
+    private readonly List<CardUI> _cards = cards ?? throw new ArgumentNullException(nameof(cards));
+    private readonly List<CardUI.CardUIStatus> _targetStatusList =
+        targetStatusList ?? throw new ArgumentNullException(nameof(targetStatusList));
+
+    private ParallelAnimation? _composedAnimation;
+
+    public bool IsComplete => _composedAnimation is { IsComplete: true };
+
+    public Tween? Execute()
+    {
+        List<ICustomAnimation> parts = [];
+        foreach (var (i, (card, from)) in _cards.Zip(_targetStatusList).Index())
+        {
+            parts.Add(new CardMoveAnimation(card, from, transContainer, duration, i * delay, OnArrival));
+            if (card.cardInfo is { faceUp: true })
+            {
+                parts.Add(new DelayAnimation(i * delay + 2 * duration + 2 * Clock.Delta));
+            }
+        }
+
+        _composedAnimation = parts.Count > 0 ? new ParallelAnimation([.. parts]) : null;
+        return _composedAnimation?.Execute();
+    }
+
+    public void Cancel() => _composedAnimation?.Cancel();
+
+    private void OnArrival(CardUI card)
+    {
+        if (card.cardInfo is { faceUp: true })
+        {
+            CardMoveAnimation.FlipUp(card, duration);
+        }
+    }
+}

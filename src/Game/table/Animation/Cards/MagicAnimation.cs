@@ -1,0 +1,71 @@
+namespace Game.CardGame.Spider;
+
+/// <summary>The wand lifts one set out of the table, King first, and lays it out as a column in the animation pile.</summary>
+public class MagicAnimation(
+    List<CardUI>? cards,
+    SpiderAnimationPile? pileUIAnimation,
+    SpiderTableauPile? pileUITableau,
+    float animationDuration,
+    float animationDelay) : ICustomAnimation
+{
+    private const float LeastSpacing = 80;
+    private const int ProgressStep = 11;
+
+    private readonly List<CardUI> _cards = cards ?? [];
+    private readonly float _animationDuration = AnimationPace.Scaled(animationDuration);
+    private readonly float _animationDelay = AnimationPace.Scaled(animationDelay);
+    private ParallelAnimation? _cardAnimations;
+    private int _finishedCount;
+
+    public bool IsComplete => _finishedCount >= _cards.Count;
+
+    public Tween? Execute()
+    {
+        if (_cards.Count == 0)
+        {
+            return null;
+        }
+
+        TAData.Event.Send(new TAData.Event.game_progress_record(ProgressStep));
+        pileUIAnimation?.ClearCards();
+        _cards.Reverse();
+        var starts = _cards.ConvertAll(card => (Card: card, Look: card.GetCurrentUIStatus()));
+        LayOutColumn();
+
+        // Each card waits for its turn where it lay. Lowest first, so that every index means what it did.
+        foreach (var (card, look) in starts.OrderBy(start => start.Look.order))
+        {
+            card.SetToParent(look.parent);
+            card.Node.SiblingIndex = look.order;
+        }
+
+        _cardAnimations = new ParallelAnimation([.. starts.Select((start, i) => new CardMoveAnimation(
+            start.Card, start.Look, pileUIAnimation?.pileBaseUI ?? start.Look.parent,
+            _animationDuration, (i + 1) * _animationDelay, OnCardAnimationFinished))]);
+        return _cardAnimations.Execute();
+    }
+
+    public void Cancel() => _cardAnimations?.Cancel();
+
+    private void LayOutColumn()
+    {
+        _cards.ForEach(card => pileUIAnimation?.AddCard(card));
+        var spacing = MathF.Max(pileUITableau?.faceInterval ?? 0, LeastSpacing);
+        var x = _cards[0].Node.LocalPosition.X;
+        var y = (AdaptMgr.S.isPortrait ? -480 : -600) + Card.SuitSize * spacing;
+        foreach (var card in _cards)
+        {
+            card.Node.LocalPosition = new Vector3(x, y, 0);
+            card.SaveCurrentUIStatus();
+            y -= spacing;
+        }
+    }
+
+    private void OnCardAnimationFinished(CardUI card)
+    {
+        if (_finishedCount++ == 0)
+        {
+            SFXMgr.Game(GameSound.Collection);
+        }
+    }
+}

@@ -1,0 +1,36 @@
+namespace Game.CardGame.Spider;
+
+/// <summary>Plays its children together, and ends with the longest.</summary>
+public class ParallelAnimation(params ICustomAnimation[] animations) : ICustomAnimation
+{
+    private readonly ICustomAnimation[] _animations = Checked(animations);
+    private Sequence? _parallelTween;
+
+    public bool IsComplete { get; private set; }
+
+    public Tween Execute()
+    {
+        _parallelTween = new Sequence();
+        foreach (var animation in _animations)
+        {
+            if (animation.Execute() is { IsActive: true } tween)
+            {
+                _parallelTween.With(tween);
+            }
+        }
+
+        return _parallelTween.OnComplete(() => IsComplete = true);
+    }
+
+    public void Cancel()
+    {
+        Array.ForEach(_animations, animation => animation.Cancel());
+        _parallelTween?.Kill();
+    }
+
+    internal static ICustomAnimation[] Checked(ICustomAnimation[] animations)
+    {
+        ArgumentNullException.ThrowIfNull(animations);
+        return animations.Length > 0 ? animations : throw new ArgumentException("Animations array cannot be empty", nameof(animations));
+    }
+}

@@ -1,0 +1,47 @@
+namespace Game.CardGame.Spider;
+
+/// <summary>A call as a step of a composite.</summary>
+public class CallbackAnimation(Action? callback) : ICustomAnimation
+{
+    public bool IsComplete { get; private set; }
+
+    public Tween? Execute()
+    {
+        callback?.Invoke();
+        IsComplete = true;
+        return null;
+    }
+
+    public void Cancel()
+    {
+    }
+}
+
+/// <summary>A pause. It runs on game time, as do the moves that it waits for.</summary>
+public class DelayAnimation(float duration) : ICustomAnimation
+{
+    private Tween? _tween;
+
+    public bool IsComplete { get; private set; }
+
+    public Tween? Execute() => _tween = Tween.Wait(null, duration, () => IsComplete = true);
+
+    public void Cancel() => _tween?.Kill();
+}
+
+/// <summary>Stands for an animation whose end is decided by callbacks instead of by one tween.</summary>
+internal static class Keeper
+{
+    /// <summary>An endless tween that kills itself in the first update in which the animation is complete.</summary>
+    public static Tween For(ICustomAnimation animation, Action? eachFrame = null)
+    {
+        var keeper = Tween.Wait(null, float.MaxValue);
+        return keeper.OnUpdate(eachFrame).OnUpdate(() =>
+        {
+            if (animation.IsComplete)
+            {
+                keeper.Kill();
+            }
+        });
+    }
+}

@@ -1,0 +1,75 @@
+namespace Game.CardGame.Spider;
+
+/// <summary>Dims the table and lets every empty column blink.</summary>
+public class EmptyPileHintAnimation(List<SpiderTableauPile> emptyPiles, float animationDuration) : HintAnimation
+{
+    protected override IEnumerable<ICustomAnimation> Steps() =>
+    [
+        Light(on: false),
+        new ParallelAnimation([.. emptyPiles.Select(pile => new EmptyPileBlinkAnimation(pile, animationDuration))]),
+        Light(on: true),
+    ];
+}
+
+/// <summary>Lets the stock blink.</summary>
+public class HandPileHintAnimation(SpiderHandPile? handPile, bool tableFadeIn, bool tableFadeOut, float animationDuration)
+    : HintAnimation
+{
+    protected override IEnumerable<ICustomAnimation> Steps()
+    {
+        if (tableFadeIn)
+        {
+            yield return Light(on: false);
+        }
+
+        yield return new HandPileBlinkAnimation(handPile, animationDuration);
+        if (tableFadeOut)
+        {
+            yield return Light(on: true);
+        }
+    }
+}
+
+/// <summary>A pile view's own blink. It ends after its duration, in real time, whatever the view does.</summary>
+public abstract class BlinkAnimation(float duration) : ICustomAnimation
+{
+    private Tween? _tween;
+
+    public bool IsComplete { get; private set; }
+
+    public Tween? Execute()
+    {
+        StartBlink(duration, Finish);
+        return _tween = Tween.Wait(null, duration, Finish).InRealTime();
+    }
+
+    public void Cancel()
+    {
+        _tween?.Kill();
+        StopBlink();
+    }
+
+    protected abstract void StartBlink(float duration, Action finished);
+
+    protected abstract void StopBlink();
+
+    private void Finish() => IsComplete = true;
+}
+
+public class EmptyPileBlinkAnimation(SpiderTableauPile? pile, float duration) : BlinkAnimation(duration)
+{
+    private readonly SpiderTableauPile _pile = pile ?? throw new ArgumentNullException(nameof(pile));
+
+    protected override void StartBlink(float duration, Action finished) => _pile.DoBlinkAnimation(duration, finished);
+
+    protected override void StopBlink() => _pile.CancelAnimation();
+}
+
+public class HandPileBlinkAnimation(SpiderHandPile? handPile, float duration) : BlinkAnimation(duration)
+{
+    private readonly SpiderHandPile _handPile = handPile ?? throw new ArgumentNullException(nameof(handPile));
+
+    protected override void StartBlink(float duration, Action finished) => _handPile.DoBlinkAnimation(duration, finished);
+
+    protected override void StopBlink() => _handPile.CancelAnimation();
+}

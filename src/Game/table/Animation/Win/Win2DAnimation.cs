@@ -1,0 +1,48 @@
+namespace Game.CardGame.Spider;
+
+/// <summary>Plays a theme's clip through the table's clip player. A cancel counts as its end.</summary>
+public class Win2DAnimation(Clip? animationClip, bool display, bool showSound, ClipPlayer? animator, Node? rootAnim2D, float scale)
+    : ICustomAnimation
+{
+    private const float SoundDelay = 0.45f;
+    private const float FinalRest = 0.31f;
+
+    private int _callbackTimerId = -1;
+    private int _soundTimerId = -1;
+    private Tween? _tween;
+
+    public bool IsComplete { get; private set; }
+
+    public Tween? Execute()
+    {
+        PlaceRoot(scale);
+        animator?.PlayWinClip(animationClip);
+        _callbackTimerId = Timer.S.Post2Scale(_ => Finish(), (animationClip?.Length ?? 0) + FinalRest);
+        if (showSound && !display)
+        {
+            _soundTimerId = Timer.S.Post2Scale(_ => SFXMgr.Game(GameSound.WinAnimation), SoundDelay);
+        }
+
+        return _tween = Keeper.For(this);
+    }
+
+    public void Cancel()
+    {
+        Timer.Existing?.Cancel(_callbackTimerId);
+        Timer.Existing?.Cancel(_soundTimerId);
+        _callbackTimerId = _soundTimerId = -1;
+        Finish();
+        _tween?.Kill();
+    }
+
+    public void RevertScale() => PlaceRoot(1);
+
+    private void Finish()
+    {
+        animator?.Enabled = false;
+        RevertScale();
+        IsComplete = true;
+    }
+
+    private void PlaceRoot(float rootScale) => rootAnim2D?.Scaled(rootScale).Turned(0).LocalPosition = Vector3.Zero;
+}
