@@ -9,3 +9,4 @@ global using Game.Kit;
 global using Game.Sdk;
 global using Game.Shell;
 global using static Game.Kit.Ui;
+global using Timer = Game.Brask.Timer;

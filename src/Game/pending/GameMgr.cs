@@ -4,4 +4,6 @@ namespace Game.Shell;
 public sealed class GameMgr : TSingleton<GameMgr>
 {
     public CardGame.Spider.Round? playingRound { get; set; }
+    public CardGame.Spider.Round? recordRound { get; set; }
+    public CardGame.Spider.SpiderTableCanvas? playingTableUI { get; set; }
 }

@@ -11,6 +11,7 @@ public interface IThemeService
     void SetUsingCardFaceThemeIndex(int cardIndex, int themeIndex);
     void SetSpecifiedAnimationIndex(int themeIndex);
     void SetUsingAnimationThemeIndexes(int[] themeIndexes);
+    AnimationTheme? GetUsingAnimationTheme();
 }
 
 public class ThemeService : IThemeService
@@ -32,13 +33,30 @@ public class ThemeService : IThemeService
     public void SetUsingCardFaceThemeIndex(int cardIndex, int themeIndex) { }
     public void SetSpecifiedAnimationIndex(int themeIndex) { }
     public void SetUsingAnimationThemeIndexes(int[] themeIndexes) { }
+    public AnimationTheme? GetUsingAnimationTheme() => null;
 }
 
 public class Theme
 {
     public enum Type { CardFace, CardBack, TableBg, TableEffect, WinAnimation }
 
+    public string id = "";
     public Sprite? thumbnail;
+}
+
+public interface IThemeDataContext;
+
+public class AnimationTheme : Theme
+{
+    public enum EAniType { AniClip, Fall, Ani3D }
+    public enum EFadeType { Null, Up, Fly, Rotation }
+
+    public EAniType aniType;
+    public EFadeType fadeType;
+    public Clip? resource;
+    public Func<Node>? fbx;
+
+    public float fScale => 1;
 }
 
 public class CardFaceTheme : Theme;

@@ -120,7 +120,7 @@ public class GameLogicEventHandler(CanvasAnimationUtils canvasAnimationUtils)
         }
 
         // The first event has the step applied, the second has it animated.
-        EventBus.S.Publish(new DragEndEvent(new DragEndContext { step = candidates[chosen] }));
+        EventBus.S.Publish(new DragEndEvent(new DragEndContext(candidates[chosen])));
         GameEvents.PublishMoveCards(candidates[chosen]);
     }
 

@@ -4,15 +4,18 @@ namespace Game.CardGame.Spider;
 public class CardFadeAnimation(CardUI card, bool fadeIn, float duration) : ICustomAnimation
 {
     private readonly CardUI _card = card ?? throw new ArgumentNullException(nameof(card));
+    private readonly bool _fadeIn = fadeIn;
+    private readonly float _duration = duration;
     private Sequence? _tween;
+    private bool _isComplete;
 
-    public bool IsComplete { get; private set; }
+    public bool IsComplete => _isComplete;
 
     public Tween? Execute()
     {
         if (!_card.IsAlive())
         {
-            IsComplete = true;
+            _isComplete = true;
             return null;
         }
 
@@ -20,14 +23,14 @@ public class CardFadeAnimation(CardUI card, bool fadeIn, float duration) : ICust
         _tween = new Sequence(_card.Node);
         foreach (var image in _card.allImages)
         {
-            image.Alpha = fadeIn ? 0 : 1;
-            _tween.With(image.TweenFade(fadeIn ? 1 : 0, duration));
+            image.Alpha = _fadeIn ? 0 : 1;
+            _tween.With(image.TweenFade(_fadeIn ? 1 : 0, _duration));
         }
 
         return _tween.OnComplete(() =>
         {
             _card.CancelAnimation(keepStatus: false);
-            IsComplete = true;
+            _isComplete = true;
         });
     }
 

@@ -16,26 +16,33 @@ public class CardMoveAnimation(
     private static readonly Vector3 EdgeOn = new(0, 85, 0);
 
     private readonly CardUI _card = card ?? throw new ArgumentNullException(nameof(card));
+    private readonly CardUI.CardUIStatus _fromStatus = fromStatus;
+    private readonly Node? _transContainer = transContainer;
+    private readonly float _duration = duration;
+    private readonly float _delay = delay;
+    private readonly Action<CardUI>? _finishedCallback = finishedCallback;
+    private readonly CardUI.CardUIStatus? _toStatus = toStatus;
     private Sequence? _tween;
+    private bool _isComplete;
 
-    public bool IsComplete { get; private set; }
+    public bool IsComplete => _isComplete;
 
     private Sequence Timeline => _tween ??= new Sequence(_card.Node);
 
     /// <summary>Turns a widget face up where it lies.</summary>
-    public static void FlipUp(CardUI card, float duration, Action<CardUI>? finished = null)
+    public static void FlipUp(CardUI card, float _duration, Action<CardUI>? finished = null)
     {
         var faceDown = card.GetCurrentUIStatus();
         card.SetFaceUp(true);
         card.SaveCurrentUIStatus();
-        new CardMoveAnimation(card, faceDown, card.Node.Parent, duration, 0, finished).Execute();
+        new CardMoveAnimation(card, faceDown, card.Node.Parent, _duration, 0, finished).Execute();
     }
 
     public Tween? Execute()
     {
         if (!_card.IsAlive())
         {
-            IsComplete = true;
+            _isComplete = true;
             return null;
         }
 
@@ -43,13 +50,13 @@ public class CardMoveAnimation(
         _card.CancelAnimation(keepStatus: true);
         _card.Node.KillTweens();
 
-        var to = toStatus ?? _card.m_realUIStatus ?? _card.GetCurrentUIStatus();
-        Turn(fromStatus, to);
-        Travel(fromStatus, to);
-        Fade(fromStatus, to);
-        if (fromStatus.parent != to.parent)
+        var to = _toStatus ?? _card.m_realUIStatus ?? _card.GetCurrentUIStatus();
+        Turn(_fromStatus, to);
+        Travel(_fromStatus, to);
+        Fade(_fromStatus, to);
+        if (_fromStatus.parent != to.parent)
         {
-            Lift(transContainer ?? to.parent);
+            Lift(_transContainer ?? to.parent);
         }
 
         if (_tween is null)
@@ -71,17 +78,17 @@ public class CardMoveAnimation(
         var node = _card.Node;
         if (from.faceUp != to.faceUp)
         {
-            var half = duration / 2;
+            var half = _duration / 2;
             _card.SetFaceUp(from.faceUp);
             node.LocalRotation = from.worldRotation;
-            Timeline.At(delay, node.TweenLocalRotation(EdgeOn, half))
-                .At(delay + half, () => _card.SetFaceUp(to.faceUp))
-                .At(delay + half, node.TweenRotation(to.worldRotation, half));
+            Timeline.At(_delay, node.TweenLocalRotation(EdgeOn, half))
+                .At(_delay + half, () => _card.SetFaceUp(to.faceUp))
+                .At(_delay + half, node.TweenRotation(to.worldRotation, half));
         }
         else if (Quaternion.Dot(from.worldRotation, to.worldRotation) <= 0.999999f)
         {
             node.Rotation = from.worldRotation;
-            Timeline.At(delay, node.TweenRotation(to.worldRotation, duration));
+            Timeline.At(_delay, node.TweenRotation(to.worldRotation, _duration));
         }
     }
 
@@ -91,13 +98,13 @@ public class CardMoveAnimation(
         if (Differ(from.localScale, to.localScale))
         {
             node.LocalScale = from.localScale;
-            Timeline.At(delay, node.TweenScale(to.localScale, duration));
+            Timeline.At(_delay, node.TweenScale(to.localScale, _duration));
         }
 
         if (Differ(from.worldPosition, to.worldPosition))
         {
             node.Position = from.worldPosition;
-            Timeline.At(delay, node.TweenMove(to.worldPosition, duration));
+            Timeline.At(_delay, node.TweenMove(to.worldPosition, _duration));
         }
     }
 
@@ -106,7 +113,7 @@ public class CardMoveAnimation(
         if (Differ(from.alphaDisable, to.alphaDisable) && _card.imageDisable is { } overlay)
         {
             overlay.Alpha = from.alphaDisable;
-            Timeline.At(delay, overlay.TweenFade(to.alphaDisable, duration));
+            Timeline.At(_delay, overlay.TweenFade(to.alphaDisable, _duration));
         }
 
         if (Differ(from.alpha, to.alpha))
@@ -114,16 +121,16 @@ public class CardMoveAnimation(
             foreach (var image in _card.allImages)
             {
                 image.Alpha = from.alpha;
-                Timeline.At(delay, image.TweenFade(to.alpha, duration));
+                Timeline.At(_delay, image.TweenFade(to.alpha, _duration));
             }
         }
     }
 
     private void Lift(Node parent)
     {
-        if (delay > 0)
+        if (_delay > 0)
         {
-            Timeline.At(delay, () => _card.SetToParent(parent));
+            Timeline.At(_delay, () => _card.SetToParent(parent));
         }
         else
         {
@@ -135,7 +142,7 @@ public class CardMoveAnimation(
     {
         _card.SetToParent(to.parent);
         _card.CancelAnimation(keepStatus: false);
-        IsComplete = true;
-        finishedCallback?.Invoke(_card);
+        _isComplete = true;
+        _finishedCallback?.Invoke(_card);
     }
 }

@@ -8,14 +8,15 @@ public class CardsShakeAnimation(List<CardUI>? cards, float duration) : ICustomA
     private readonly List<CardUI> _cards = cards ?? [];
     private readonly float _duration = AnimationPace.Scaled(duration);
     private Sequence? _tween;
+    private bool _isComplete;
 
-    public bool IsComplete { get; private set; }
+    public bool IsComplete => _isComplete;
 
     public Tween? Execute()
     {
         if (_cards.Count == 0)
         {
-            IsComplete = true;
+            _isComplete = true;
             return null;
         }
 
@@ -32,7 +33,7 @@ public class CardsShakeAnimation(List<CardUI>? cards, float duration) : ICustomA
                 .OnComplete(() => card.CancelAnimation(keepStatus: false)));
         }
 
-        return _tween.OnComplete(() => IsComplete = true);
+        return _tween.OnComplete(() => _isComplete = true);
     }
 
     public void Cancel()

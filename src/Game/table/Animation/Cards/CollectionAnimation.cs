@@ -18,10 +18,14 @@ public class CollectionAnimation(
     private readonly List<CardUI> _cards = cards ?? throw new ArgumentNullException(nameof(cards));
     private readonly float _duration = AnimationPace.Scaled(duration);
     private readonly List<Tween> _tweeners = [];
+    private readonly SpiderAnimationPile _animationPile = animationPile;
+    private readonly List<SpiderCollectionPile?> _collectionPiles = collectionPiles;
+    private readonly bool _isMagic = isMagic;
     private int m_curUpCount;
     private Tween? _tween;
+    private bool _isComplete;
 
-    public bool IsComplete { get; private set; }
+    public bool IsComplete => _isComplete;
 
     /// <summary>The curve in world points, without its start. It swings to one side in its first half, and then to the other.</summary>
     public static Vector3[] GetVectors(Vector3 start, Vector3 end)
@@ -44,7 +48,7 @@ public class CollectionAnimation(
     public Tween? Execute()
     {
         SFXMgr.Game(GameSound.Collection);
-        animationPile.ClearCards();
+        _animationPile.ClearCards();
         var straight = Utils.RandomIndex(CurvedOrStraight) == 1;
         var total = 0f;
         for (var run = 0; run < _cards.Count / Card.SuitSize; run++)
@@ -52,14 +56,14 @@ public class CollectionAnimation(
             total += Launch(run, straight) + 2 * Clock.Delta;
         }
 
-        return _tween = Tween.Wait(null, total, () => IsComplete = true);
+        return _tween = Tween.Wait(null, total, () => _isComplete = true);
     }
 
     public void Cancel()
     {
         _tweeners.ForEach(tween => tween.Kill());
         _tweeners.Clear();
-        IsComplete = true;
+        _isComplete = true;
         _tween?.Kill();
     }
 
@@ -69,19 +73,19 @@ public class CollectionAnimation(
     private float Launch(int run, bool straight)
     {
         var widgets = _cards.GetRange(run * Card.SuitSize, Card.SuitSize).FindAll(card => card.IsAlive());
-        if (isMagic)
+        if (_isMagic)
         {
             widgets.Reverse();
         }
 
-        var pile = collectionPiles.ElementAtOrDefault(run);
+        var pile = _collectionPiles.ElementAtOrDefault(run);
         var end = pile?.Node.Position ?? Vector3.Zero;
         var start = widgets.FirstOrDefault()?.Node.Position ?? end;
         var curve = GetVectors(start, end);
         foreach (var (i, card) in widgets.Index())
         {
             var node = card.Node;
-            animationPile.AddCard(card);
+            _animationPile.AddCard(card);
             node.MoveToBack();
             var flight = straight
                 ? new Sequence(node).Wait(i * CardGap).Then(node.TweenMove(end, StraightFlight))
@@ -100,6 +104,6 @@ public class CollectionAnimation(
             pile?.PlayCollectionEffect();
         }
 
-        IsComplete |= m_curUpCount == _cards.Count;
+        _isComplete |= m_curUpCount == _cards.Count;
     }
 }

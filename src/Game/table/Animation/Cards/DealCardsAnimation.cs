@@ -7,6 +7,9 @@ public class DealCardsAnimation(
     : ICustomAnimation
 {
     private readonly List<CardUI> _cards = cards ?? throw new ArgumentNullException(nameof(cards));
+    private readonly Node? _transContainer = transContainer;
+    private readonly float _duration = duration;
+    private readonly float _delay = delay;
     private readonly List<CardUI.CardUIStatus> _targetStatusList =
         targetStatusList ?? throw new ArgumentNullException(nameof(targetStatusList));
 
@@ -19,10 +22,10 @@ public class DealCardsAnimation(
         List<ICustomAnimation> parts = [];
         foreach (var (i, (card, from)) in _cards.Zip(_targetStatusList).Index())
         {
-            parts.Add(new CardMoveAnimation(card, from, transContainer, duration, i * delay, OnArrival));
+            parts.Add(new CardMoveAnimation(card, from, _transContainer, _duration, i * _delay, OnArrival));
             if (card.cardInfo is { faceUp: true })
             {
-                parts.Add(new DelayAnimation(i * delay + 2 * duration + 2 * Clock.Delta));
+                parts.Add(new DelayAnimation(i * _delay + 2 * _duration + 2 * Clock.Delta));
             }
         }
 
@@ -36,7 +39,7 @@ public class DealCardsAnimation(
     {
         if (card.cardInfo is { faceUp: true })
         {
-            CardMoveAnimation.FlipUp(card, duration);
+            CardMoveAnimation.FlipUp(card, _duration);
         }
     }
 }

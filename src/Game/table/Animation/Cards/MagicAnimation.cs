@@ -14,6 +14,8 @@ public class MagicAnimation(
     private readonly List<CardUI> _cards = cards ?? [];
     private readonly float _animationDuration = AnimationPace.Scaled(animationDuration);
     private readonly float _animationDelay = AnimationPace.Scaled(animationDelay);
+    private readonly SpiderAnimationPile? _pileUIAnimation = pileUIAnimation;
+    private readonly SpiderTableauPile? _pileUITableau = pileUITableau;
     private ParallelAnimation? _cardAnimations;
     private int _finishedCount;
 
@@ -27,7 +29,7 @@ public class MagicAnimation(
         }
 
         TAData.Event.Send(new TAData.Event.game_progress_record(ProgressStep));
-        pileUIAnimation?.ClearCards();
+        _pileUIAnimation?.ClearCards();
         _cards.Reverse();
         var starts = _cards.ConvertAll(card => (Card: card, Look: card.GetCurrentUIStatus()));
         LayOutColumn();
@@ -40,7 +42,7 @@ public class MagicAnimation(
         }
 
         _cardAnimations = new ParallelAnimation([.. starts.Select((start, i) => new CardMoveAnimation(
-            start.Card, start.Look, pileUIAnimation?.pileBaseUI ?? start.Look.parent,
+            start.Card, start.Look, _pileUIAnimation?.pileBaseUI ?? start.Look.parent,
             _animationDuration, (i + 1) * _animationDelay, OnCardAnimationFinished))]);
         return _cardAnimations.Execute();
     }
@@ -49,8 +51,8 @@ public class MagicAnimation(
 
     private void LayOutColumn()
     {
-        _cards.ForEach(card => pileUIAnimation?.AddCard(card));
-        var spacing = MathF.Max(pileUITableau?.faceInterval ?? 0, LeastSpacing);
+        _cards.ForEach(card => _pileUIAnimation?.AddCard(card));
+        var spacing = MathF.Max(_pileUITableau?.faceInterval ?? 0, LeastSpacing);
         var x = _cards[0].Node.LocalPosition.X;
         var y = (AdaptMgr.S.isPortrait ? -480 : -600) + Card.SuitSize * spacing;
         foreach (var card in _cards)

@@ -14,30 +14,35 @@ public class TableAnimationHandAnimation(
 {
     private readonly float _animationDuration = AnimationPace.Scaled(animationDuration);
     private readonly float _animationDelay = AnimationPace.Scaled(animationDelay);
+    private readonly List<CardUI> _targetCards = targetCards;
+    private readonly List<CardUI> _tableauCards = tableauCards;
+    private readonly List<CardUI.CardUIStatus>? _fromStatusList = fromStatusList;
+    private readonly Node? _transContainer = transContainer;
     private ParallelAnimation? _cardAnimations;
     private int _dealtCount;
     private int _flipFinishedCount;
+    private bool _isComplete;
 
-    public bool IsComplete { get; private set; }
+    public bool IsComplete => _isComplete;
 
     public Tween? Execute()
     {
         List<ICustomAnimation> moves = [];
-        foreach (var card in tableauCards)
+        foreach (var card in _tableauCards)
         {
-            if (TableCardsStatusChangedAnimation.OldLook(card, fromStatusList) is not { } from)
+            if (TableCardsStatusChangedAnimation.OldLook(card, _fromStatusList) is not { } from)
             {
                 continue;
             }
 
-            moves.Add(targetCards.Contains(card)
-                ? new CardMoveAnimation(card, from, transContainer, _animationDuration, ++_dealtCount * _animationDelay, OnCardAnimationFinished)
-                : new CardMoveAnimation(card, from, transContainer, _animationDuration));
+            moves.Add(_targetCards.Contains(card)
+                ? new CardMoveAnimation(card, from, _transContainer, _animationDuration, ++_dealtCount * _animationDelay, OnCardAnimationFinished)
+                : new CardMoveAnimation(card, from, _transContainer, _animationDuration));
         }
 
         if (_dealtCount == 0)
         {
-            IsComplete = true;
+            _isComplete = true;
             return null;
         }
 
@@ -49,11 +54,11 @@ public class TableAnimationHandAnimation(
     /// <summary>Flips that have begun end by themselves.</summary>
     public void Cancel()
     {
-        IsComplete = true;
+        _isComplete = true;
         _cardAnimations?.Cancel();
     }
 
     private void OnCardAnimationFinished(CardUI card) => CardMoveAnimation.FlipUp(card, _animationDuration, OnFlipAnimationFinished);
 
-    private void OnFlipAnimationFinished(CardUI card) => IsComplete |= ++_flipFinishedCount >= _dealtCount;
+    private void OnFlipAnimationFinished(CardUI card) => _isComplete |= ++_flipFinishedCount >= _dealtCount;
 }

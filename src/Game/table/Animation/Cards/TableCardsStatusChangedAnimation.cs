@@ -5,26 +5,29 @@ public class TableCardsStatusChangedAnimation(
     List<CardUI> cards, List<CardUI.CardUIStatus>? fromStatusList, Node? transContainer, float duration) : ICustomAnimation
 {
     private readonly float _duration = AnimationPace.Scaled(duration);
+    private readonly List<CardUI> _allCards = cards;
+    private readonly List<CardUI.CardUIStatus>? _fromStatusList = fromStatusList;
+    private readonly Node? _transContainer = transContainer;
     private ParallelAnimation? _composedAnimation;
     private int _finishedCount;
 
-    public bool IsComplete => _finishedCount >= cards.Count;
+    public bool IsComplete => _finishedCount >= _allCards.Count;
 
     public Tween? Execute()
     {
         List<ICustomAnimation> moves = [];
 
         // The column that a run is dragged from still lists it, so a widget may come twice.
-        var distinct = cards.Distinct().ToList();
+        var distinct = _allCards.Distinct().ToList();
         foreach (var card in distinct)
         {
-            if (OldLook(card, fromStatusList) is { } from)
+            if (OldLook(card, _fromStatusList) is { } from)
             {
-                moves.Add(new CardMoveAnimation(card, from, transContainer, _duration, 0, OnCardAnimationFinished));
+                moves.Add(new CardMoveAnimation(card, from, _transContainer, _duration, 0, OnCardAnimationFinished));
             }
         }
 
-        _finishedCount = cards.Count - moves.Count;
+        _finishedCount = _allCards.Count - moves.Count;
         _composedAnimation = moves.Count > 0 ? new ParallelAnimation([.. moves]) : null;
         return _composedAnimation?.Execute();
     }

@@ -7,21 +7,27 @@ public delegate bool PlayExternal(string tag, Action finished, params object?[] 
 public class ExternalAnimation(string tag, object?[] otherInfo, PlayExternal? playDelegate, Action<string>? stopDelegate)
     : ICustomAnimation
 {
-    public bool IsComplete { get; private set; }
+    private readonly string _tag = tag;
+    private readonly object?[] _otherInfo = otherInfo;
+    private readonly PlayExternal? _playDelegate = playDelegate;
+    private readonly Action<string>? _stopDelegate = stopDelegate;
+    private bool _isComplete;
+
+    public bool IsComplete => _isComplete;
 
     public Tween? Execute()
     {
-        if (playDelegate?.Invoke(tag, () => IsComplete = true, otherInfo) != true)
+        if (_playDelegate?.Invoke(_tag, () => _isComplete = true, _otherInfo) != true)
         {
-            IsComplete = true;
+            _isComplete = true;
         }
 
-        return playDelegate is null ? null : Keeper.For(this);
+        return _playDelegate is null ? null : Keeper.For(this);
     }
 
     public void Cancel()
     {
-        stopDelegate?.Invoke(tag);
-        IsComplete = true;
+        _stopDelegate?.Invoke(_tag);
+        _isComplete = true;
     }
 }

@@ -5,8 +5,9 @@ public class ParallelAnimation(params ICustomAnimation[] animations) : ICustomAn
 {
     private readonly ICustomAnimation[] _animations = Checked(animations);
     private Sequence? _parallelTween;
+    private bool _isComplete;
 
-    public bool IsComplete { get; private set; }
+    public bool IsComplete => _isComplete;
 
     public Tween Execute()
     {
@@ -19,7 +20,7 @@ public class ParallelAnimation(params ICustomAnimation[] animations) : ICustomAn
             }
         }
 
-        return _parallelTween.OnComplete(() => IsComplete = true);
+        return _parallelTween.OnComplete(() => _isComplete = true);
     }
 
     public void Cancel()

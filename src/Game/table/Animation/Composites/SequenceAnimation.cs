@@ -8,8 +8,9 @@ public class SequenceAnimation(params ICustomAnimation[] animations) : ICustomAn
     private Tween? _playingSequence;
     private bool _isCancelled;
     private int _next;
+    private bool _isComplete;
 
-    public bool IsComplete { get; private set; }
+    public bool IsComplete => _isComplete;
 
     public Tween Execute()
     {
@@ -45,6 +46,6 @@ public class SequenceAnimation(params ICustomAnimation[] animations) : ICustomAn
             }
         }
 
-        IsComplete |= !_isCancelled;
+        _isComplete |= !_isCancelled;
     }
 }

@@ -3,12 +3,15 @@ namespace Game.CardGame.Spider;
 /// <summary>A call as a step of a composite.</summary>
 public class CallbackAnimation(Action? callback) : ICustomAnimation
 {
-    public bool IsComplete { get; private set; }
+    private readonly Action? _callback = callback;
+    private bool _isComplete;
+
+    public bool IsComplete => _isComplete;
 
     public Tween? Execute()
     {
-        callback?.Invoke();
-        IsComplete = true;
+        _callback?.Invoke();
+        _isComplete = true;
         return null;
     }
 
@@ -20,11 +23,13 @@ public class CallbackAnimation(Action? callback) : ICustomAnimation
 /// <summary>A pause. It runs on game time, as do the moves that it waits for.</summary>
 public class DelayAnimation(float duration) : ICustomAnimation
 {
+    private readonly float _duration = duration;
     private Tween? _tween;
+    private bool _isComplete;
 
-    public bool IsComplete { get; private set; }
+    public bool IsComplete => _isComplete;
 
-    public Tween? Execute() => _tween = Tween.Wait(null, duration, () => IsComplete = true);
+    public Tween? Execute() => _tween = Tween.Wait(null, _duration, () => _isComplete = true);
 
     public void Cancel() => _tween?.Kill();
 }

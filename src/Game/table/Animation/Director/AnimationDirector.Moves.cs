@@ -26,8 +26,7 @@ public partial class AnimationDirector
             return;
         }
 
-        // Two animations of one card would fight, and the older would end it at a place that is out of date.
-        _controller.CancelWhere(animation => animation is TableCardsStatusChangedAnimation or CardsShakeAnimation);
+        StopSlides();
         _cardManager.SaveAllCardStatus();
         ReloadCards();
         if (isDrag)
@@ -94,6 +93,13 @@ public partial class AnimationDirector
         if (card is null || _cleanedUp)
         {
             return;
+        }
+
+        // Nothing may end under the wand, as that would lift the block and reload the piles.
+        CancelSpecifiedAnimation(AnimationTag.Hint);
+        if (StopSlides())
+        {
+            _animationUtils.GetAllRealStatusChangedCards().ForEach(widget => widget.RevertToRealStatus());
         }
 
         BlockForWand(true);
@@ -176,6 +182,10 @@ public partial class AnimationDirector
             CheckAfterMove();
         }
     }
+
+    /// <summary>Two animations of one card would fight, and the older would leave it at a place that is out of date.</summary>
+    private bool StopSlides() =>
+        _controller.CancelWhere(animation => animation is TableCardsStatusChangedAnimation or CardsShakeAnimation);
 
     /// <summary>While the wand waves, its set is in no pile: a tap or an undo would strand it.</summary>
     private void BlockForWand(bool block)

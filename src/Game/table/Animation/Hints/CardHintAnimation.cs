@@ -9,21 +9,28 @@ public class CardHintAnimation(
     bool tableFadeOut,
     float animationDuration) : HintAnimation
 {
+    private readonly List<CardUI> _fakeCards = fakeCards;
+    private readonly List<CardUI.CardUIStatus> _fromStatusList = fromStatusList;
+    private readonly Node? _transContainer = transContainer;
+    private readonly bool _tableFadeIn = tableFadeIn;
+    private readonly bool _tableFadeOut = tableFadeOut;
+    private readonly float _duration = animationDuration;
+
     protected override IEnumerable<ICustomAnimation> Steps()
     {
-        if (tableFadeIn)
+        if (_tableFadeIn)
         {
             yield return Light(on: false);
         }
 
         yield return new ParallelAnimation(
-            [.. fakeCards.Zip(fromStatusList, (card, from) => new CardMoveAnimation(card, from, transContainer, animationDuration))]);
-        if (tableFadeOut)
+            [.. _fakeCards.Zip(_fromStatusList, (card, from) => new CardMoveAnimation(card, from, _transContainer, _duration))]);
+        if (_tableFadeOut)
         {
             yield return Light(on: true);
         }
 
-        yield return new ParallelAnimation([.. fakeCards.Select(card => new CardFadeAnimation(card, fadeIn: false, FadeTime))]);
+        yield return new ParallelAnimation([.. _fakeCards.Select(card => new CardFadeAnimation(card, fadeIn: false, FadeTime))]);
         yield return new CallbackAnimation(CleanUp);
     }
 

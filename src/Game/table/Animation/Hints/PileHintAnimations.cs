@@ -3,10 +3,13 @@ namespace Game.CardGame.Spider;
 /// <summary>Dims the table and lets every empty column blink.</summary>
 public class EmptyPileHintAnimation(List<SpiderTableauPile> emptyPiles, float animationDuration) : HintAnimation
 {
+    private readonly List<SpiderTableauPile> _emptyPiles = emptyPiles;
+    private readonly float _duration = animationDuration;
+
     protected override IEnumerable<ICustomAnimation> Steps() =>
     [
         Light(on: false),
-        new ParallelAnimation([.. emptyPiles.Select(pile => new EmptyPileBlinkAnimation(pile, animationDuration))]),
+        new ParallelAnimation([.. _emptyPiles.Select(pile => new EmptyPileBlinkAnimation(pile, _duration))]),
         Light(on: true),
     ];
 }
@@ -15,15 +18,20 @@ public class EmptyPileHintAnimation(List<SpiderTableauPile> emptyPiles, float an
 public class HandPileHintAnimation(SpiderHandPile? handPile, bool tableFadeIn, bool tableFadeOut, float animationDuration)
     : HintAnimation
 {
+    private readonly SpiderHandPile? _handPile = handPile;
+    private readonly bool _tableFadeIn = tableFadeIn;
+    private readonly bool _tableFadeOut = tableFadeOut;
+    private readonly float _duration = animationDuration;
+
     protected override IEnumerable<ICustomAnimation> Steps()
     {
-        if (tableFadeIn)
+        if (_tableFadeIn)
         {
             yield return Light(on: false);
         }
 
-        yield return new HandPileBlinkAnimation(handPile, animationDuration);
-        if (tableFadeOut)
+        yield return new HandPileBlinkAnimation(_handPile, _duration);
+        if (_tableFadeOut)
         {
             yield return Light(on: true);
         }
@@ -33,14 +41,16 @@ public class HandPileHintAnimation(SpiderHandPile? handPile, bool tableFadeIn, b
 /// <summary>A pile view's own blink. It ends after its duration, in real time, whatever the view does.</summary>
 public abstract class BlinkAnimation(float duration) : ICustomAnimation
 {
+    private readonly float _duration = duration;
     private Tween? _tween;
+    private bool _isComplete;
 
-    public bool IsComplete { get; private set; }
+    public bool IsComplete => _isComplete;
 
     public Tween? Execute()
     {
-        StartBlink(duration, Finish);
-        return _tween = Tween.Wait(null, duration, Finish).InRealTime();
+        StartBlink(_duration, Finish);
+        return _tween = Tween.Wait(null, _duration, Finish).InRealTime();
     }
 
     public void Cancel()
@@ -53,7 +63,7 @@ public abstract class BlinkAnimation(float duration) : ICustomAnimation
 
     protected abstract void StopBlink();
 
-    private void Finish() => IsComplete = true;
+    private void Finish() => _isComplete = true;
 }
 
 public class EmptyPileBlinkAnimation(SpiderTableauPile? pile, float duration) : BlinkAnimation(duration)

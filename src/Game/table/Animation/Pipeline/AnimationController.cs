@@ -66,9 +66,13 @@ public class AnimationController
         CancelAll();
     }
 
-    /// <summary>Cancels the running tokens whose animation matches, in the order of their starts.</summary>
-    public void CancelWhere(Predicate<ICustomAnimation?> matches) =>
-        _activeTweens.Keys.Where(token => matches(token.CustomAnimation)).ToList().ForEach(Cancel);
+    /// <summary>Cancels the running tokens whose animation matches, in the order of their starts; false when none does.</summary>
+    public bool CancelWhere(Predicate<ICustomAnimation?> matches)
+    {
+        var tokens = _activeTweens.Keys.Where(token => matches(token.CustomAnimation)).ToList();
+        tokens.ForEach(Cancel);
+        return tokens.Count > 0;
+    }
 
     public bool CheckAnimationPlaying(string? tag) => TokenOf(tag) is not null;
 

@@ -1,3 +1,4 @@
+using Game.CardGame;
 using Game.CardGame.Spider;
 
 namespace Game.Ani3D;

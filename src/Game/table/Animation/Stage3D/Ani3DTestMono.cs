@@ -88,6 +88,9 @@ public partial class Ani3DTestMono : Component
         ? modelCamera.ScreenToWorld(canvas.WorldToScreen(world), modelTrans.Position.Z - modelCamera.Node.Position.Z)
         : world;
 
+    /// <summary>Fires confetti over the table on which the model shows.</summary>
+    public void FireConfetti() => Confetti.Fire(uiModelCamera.Enabled ? m_canvasGroup.Node : Node.Parent ?? Node);
+
     protected override void OnStarted()
     {
         EventSystem.S.Register(DatasChangedMessage.RefreshTheme, OnThemesChanged);

@@ -7,18 +7,25 @@ public class Win2DAnimation(Clip? animationClip, bool display, bool showSound, C
     private const float SoundDelay = 0.45f;
     private const float FinalRest = 0.31f;
 
+    private readonly Clip? _animationClip = animationClip;
+    private readonly bool _display = display;
+    private readonly bool _showSound = showSound;
+    private readonly ClipPlayer? _animator = animator;
+    private readonly Node? _rootAnim2D = rootAnim2D;
+    private readonly float _scale = scale;
     private int _callbackTimerId = -1;
     private int _soundTimerId = -1;
     private Tween? _tween;
+    private bool _isComplete;
 
-    public bool IsComplete { get; private set; }
+    public bool IsComplete => _isComplete;
 
     public Tween? Execute()
     {
-        PlaceRoot(scale);
-        animator?.PlayWinClip(animationClip);
-        _callbackTimerId = Timer.S.Post2Scale(_ => Finish(), (animationClip?.Length ?? 0) + FinalRest);
-        if (showSound && !display)
+        PlaceRoot(_scale);
+        _animator?.PlayWinClip(_animationClip);
+        _callbackTimerId = Timer.S.Post2Scale(_ => Finish(), (_animationClip?.Length ?? 0) + FinalRest);
+        if (_showSound && !_display)
         {
             _soundTimerId = Timer.S.Post2Scale(_ => SFXMgr.Game(GameSound.WinAnimation), SoundDelay);
         }
@@ -39,10 +46,10 @@ public class Win2DAnimation(Clip? animationClip, bool display, bool showSound, C
 
     private void Finish()
     {
-        animator?.Enabled = false;
+        _animator?.Enabled = false;
         RevertScale();
-        IsComplete = true;
+        _isComplete = true;
     }
 
-    private void PlaceRoot(float rootScale) => rootAnim2D?.Scaled(rootScale).Turned(0).LocalPosition = Vector3.Zero;
+    private void PlaceRoot(float rootScale) => _rootAnim2D?.Scaled(rootScale).Turned(0).LocalPosition = Vector3.Zero;
 }

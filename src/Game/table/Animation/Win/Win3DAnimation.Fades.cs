@@ -24,13 +24,13 @@ public partial class Win3DAnimation
     public float PlayCardAnimations()
     {
         // One collection pile after another, each from its top card down.
-        var order = cardUIs.Index().Reverse().OrderByDescending(entry => entry.Index % Groups).Select(entry => entry.Item.Node).ToList();
+        var order = _cardUIs.Index().Reverse().OrderByDescending(entry => entry.Index % Groups).Select(entry => entry.Item.Node).ToList();
         for (var i = order.Count - 1; i >= 0; i--)
         {
             order[i].MoveToFront();
         }
 
-        switch (animInfo.fadeType)
+        switch (_animInfo.fadeType)
         {
             case AnimationTheme.EFadeType.Up:
                 return PlayFadeUpAnimation(order);
@@ -39,7 +39,7 @@ public partial class Win3DAnimation
             case AnimationTheme.EFadeType.Rotation:
                 return PlayRotationAnimation(order);
             default:
-                order.ForEach(node => node.Position = ani3DTestMono.rotationAnimEndPoint.Position + new Vector3(0, 5000, 0));
+                order.ForEach(node => node.Position = _ani3DTestMono.rotationAnimEndPoint.Position + new Vector3(0, 5000, 0));
                 return 0;
         }
     }
@@ -49,7 +49,7 @@ public partial class Win3DAnimation
         foreach (var (i, node) in order.Index())
         {
             _tweeners.Add(node.TweenAnchoredMoveY(node.AnchoredPosition.Y + RiseHeight, RiseTime)
-                .Delayed(i * ani3DTestMono.fadeUpAnimDefine.intervalTime)
+                .Delayed(i * _ani3DTestMono.fadeUpAnimDefine.intervalTime)
                 .OnComplete(() => node.Active = false));
         }
 
@@ -58,8 +58,8 @@ public partial class Win3DAnimation
 
     private float PlayFlyAnimation()
     {
-        var define = ani3DTestMono.flyAnimDefine;
-        var centre = ani3DTestMono.RefreshModelCamera(display).ScreenToWorld(Vector2.Zero, depth: 0)
+        var define = _ani3DTestMono.flyAnimDefine;
+        var centre = _ani3DTestMono.RefreshModelCamera(_display).ScreenToWorld(Vector2.Zero, depth: 0)
             - new Vector3(0, define.endPos_downOffset, define.endPos_backOffset);
         var flown = new int[Groups];
         var delay = 0f;
@@ -80,8 +80,8 @@ public partial class Win3DAnimation
 
     private void Fly(int index, Vector3 centre, float reach, float delay)
     {
-        var define = ani3DTestMono.flyAnimDefine;
-        var (card, node) = (cardUIs[index], cardUIs[index].Node);
+        var define = _ani3DTestMono.flyAnimDefine;
+        var (card, node) = (_cardUIs[index], _cardUIs[index].Node);
         var factor = Chance.Range(0, 2) == 0 ? Chance.Range(define.fadeAnimScaleRange.X, define.fadeAnimScaleRange.Y) : 1;
         var (sin, cos) = MathF.SinCos(Chance.Range(0, 360));
         var target = centre + (new Vector2(cos, sin) * Chance.Range(0.5f, reach)).WithZ(-Chance.Range(0.03f, 3.5f));
@@ -97,14 +97,14 @@ public partial class Win3DAnimation
 
     private float PlayRotationAnimation(List<Node> order)
     {
-        var define = ani3DTestMono.rotationAnimDefine;
+        var define = _ani3DTestMono.rotationAnimDefine;
         var halfTurn = new Vector3(0, 0, -180);
         foreach (var (i, node) in order.Index())
         {
             _tweeners.Add(new Sequence(node)
                 .Then(node.TweenSpin(halfTurn, define.animTime / 2))
                 .Then(node.TweenSpin(halfTurn, define.animTime / 2))
-                .At(0, node.TweenMove(ani3DTestMono.rotationAnimEndPoint.Position, define.animTime))
+                .At(0, node.TweenMove(_ani3DTestMono.rotationAnimEndPoint.Position, define.animTime))
                 .Delayed(i * define.intervalTime));
         }
 

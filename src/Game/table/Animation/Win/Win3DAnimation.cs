@@ -17,21 +17,30 @@ public partial class Win3DAnimation(
     CameraView? imgWinAnim3D) : ICustomAnimation
 {
     private readonly List<Tween> _tweeners = [];
+    private readonly List<CardUI> _cardUIs = cardUIs;
+    private readonly AnimationTheme _animInfo = animInfo;
+    private readonly Func<Node>? _fbxObj = fbxObj;
+    private readonly SpiderAnimationPile _animPile = animationPile;
+    private readonly Vector3 _targetPosition = targetPosition;
+    private readonly bool _display = display;
+    private readonly Ani3DTestMono _ani3DTestMono = ani3DTestMono;
+    private readonly CameraView? _imgWinAnim3D = imgWinAnim3D;
     private Animation3D? _ani3D;
     private int _ani3DShowtimerId = -1;
     private Tween? _tween;
+    private bool _isComplete;
 
-    public bool IsComplete { get; private set; }
+    public bool IsComplete => _isComplete;
 
     public Tween? Execute()
     {
-        if (!display)
+        if (!_display)
         {
             SFXMgr.Game(GameSound.WinAnimation);
         }
 
-        var model = (fbxObj?.Invoke() ?? new Node()).Hidden();
-        _ani3D = ani3DTestMono.modelTrans.Scaled(animInfo.fScale).AddChild(model).GetOrAdd<Animation3D>();
+        var model = (_fbxObj?.Invoke() ?? new Node()).Hidden();
+        _ani3D = _ani3DTestMono.modelTrans.Scaled(_animInfo.fScale).AddChild(model).GetOrAdd<Animation3D>();
         _ani3DShowtimerId = Timer.S.Post2Scale(_ => Play3DAnimation(), PlayCardAnimations());
         return _tween = Keeper.For(this);
     }
@@ -45,17 +54,17 @@ public partial class Win3DAnimation(
     public void Play3DAnimation()
     {
         // Turned or flown, the widgets have come together in the middle, where the model takes their place.
-        if (animInfo.fadeType is AnimationTheme.EFadeType.Rotation or AnimationTheme.EFadeType.Fly)
+        if (_animInfo.fadeType is AnimationTheme.EFadeType.Rotation or AnimationTheme.EFadeType.Fly)
         {
-            animationPile.cardUIs.ForEach(card => card.Node.Active = false);
+            _animPile.cardUIs.ForEach(card => card.Node.Active = false);
         }
 
-        ani3DTestMono.Node.Active = true;
-        var camera = ani3DTestMono.RefreshModelCamera(display);
-        ani3DTestMono.RefreshTheme();
-        imgWinAnim3D?.Camera = camera;
-        imgWinAnim3D?.Node.Active = true;
-        _ani3D?.InitAniEnv(ani3DTestMono.m_renderTexture, () => _ani3D.StopPlayAni(ani3DTestMono.ToModelSpace(targetPosition), StopAnim));
+        _ani3DTestMono.Node.Active = true;
+        var camera = _ani3DTestMono.RefreshModelCamera(_display);
+        _ani3DTestMono.RefreshTheme();
+        _imgWinAnim3D?.Camera = camera;
+        _imgWinAnim3D?.Node.Active = true;
+        _ani3D?.InitAniEnv(_ani3DTestMono.m_renderTexture, () => _ani3D.StopPlayAni(_ani3DTestMono.ToModelSpace(_targetPosition), StopAnim));
     }
 
     public void StopAnim()
@@ -64,17 +73,17 @@ public partial class Win3DAnimation(
         _tweeners.Clear();
         Timer.Existing?.Cancel(_ani3DShowtimerId);
         _ani3DShowtimerId = -1;
-        imgWinAnim3D?.Node.Active = false;
-        ani3DTestMono.CloseModelCamera();
-        ani3DTestMono.Node.Active = false;
+        _imgWinAnim3D?.Node.Active = false;
+        _ani3DTestMono.CloseModelCamera();
+        _ani3DTestMono.Node.Active = false;
         _ani3D?.Node.Hidden().Destroy();
 
         // The preview's widgets stay away until its dialog has faded, and the game's are none of its business.
-        if (!display)
+        if (!_display)
         {
             EventBus.S.Publish(new CardsVisibilityChangedEvent(new(isVisible: true)));
         }
 
-        IsComplete = true;
+        _isComplete = true;
     }
 }
