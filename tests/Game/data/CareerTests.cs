@@ -56,24 +56,30 @@ public class CareerTests
     }
 
     [Fact]
-    public void The_difficulty_curve_moves_only_for_fresh_one_suit_deals_after_five_wins() => Sandbox.Run(pilot =>
+    public void The_difficulty_curve_moves_only_for_fresh_one_suit_deals_after_five_wins()
     {
-        Boot(pilot);
-        var steps = new RecordedSteps();
-        CardGame.ServiceLocator.DifficultyService = steps;
-        Me.totalWinCount = 4;
-        GiveUp();
-        Win();
-        GiveUp(next: CardGame.EGameStart.Restart);
-        Win(Played() with { GameMode = GameMode.TwoSuit });
-        Win(Played() with { IsChallengeGame = true });
-        Assert.Empty(steps.Taken);
+        using var profile = new Profile();
+        profile.Play(pilot =>
+        {
+            Boot(pilot);
+            GameDefines.Create();
+            Me.totalWinCount = 4;
+            GiveUp();
+            Win();
+            GiveUp(next: CardGame.EGameStart.Restart);
+            Win(Played() with { GameMode = GameMode.TwoSuit });
+            Win(Played() with { IsChallengeGame = true });
+            AssertStored(("Player_easyRoundIndex", null), ("Player_currentDifficulty", null));
 
-        Me.totalWinCount = 5;
-        GiveUp(Played() with { IsDirty = false });
-        Win();
-        Assert.Equal([(true, false), (false, true)], steps.Taken);
-    });
+            Me.totalWinCount = 5;
+            GiveUp(Played() with { IsDirty = false });
+            Win();
+            GiveUp();
+        });
+        profile.Play(_ => AssertStored(
+            ("Player_easyRoundIndex", 2), ("Player_normalRoundIndex", 1), ("Player_hardRoundIndex", null),
+            ("Player_currentDifficulty", 1)));
+    }
 
     [Theory]
     [InlineData(false)]
@@ -178,14 +184,5 @@ public class CareerTests
         public override TimeZoneInfo LocalTimeZone => zone;
 
         public override DateTimeOffset GetUtcNow() => time.GetUtcNow();
-    }
-
-    private sealed class RecordedSteps : CardGame.IDifficultyService
-    {
-        public List<(bool CheckReplayAd, bool MoveNext)> Taken { get; } = [];
-
-        public int GetRoundIndexForDifficulty(CardGame.Difficulty difficulty, Player player) => 0;
-
-        public void UpdateRoundIndexByDifficulty(bool checkReplayAd, bool moveNext) => Taken.Add((checkReplayAd, moveNext));
     }
 }

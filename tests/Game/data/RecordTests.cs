@@ -25,6 +25,25 @@ public class RecordTests
     });
 
     [Fact]
+    public void Every_level_has_its_trophy() => Sandbox.Run(pilot =>
+    {
+        Boot(pilot);
+        (int Level, string Star, string Base, string Title)[] cases =
+        [
+            (-1, "1", "1", "1"), (6, "1", "1", "1"), (7, "2", "2", "2"),
+            (217, "1", "1", "1_1"), (432, "4", "36", "4_1"), (865, "1", "1", "1_3"), (2520, "4", "24", "4_3"),
+        ];
+        foreach (var (level, star, foot, title) in cases)
+        {
+            Assert.Same(Picture($"Trophy_star_{star}"), Me.GetTrophyIconByLevel(level));
+            Assert.Same(Picture($"Trophy_Base_{foot}"), Me.GetTrophyBaseByLevel(level));
+            Assert.Same(Picture($"Trophy_dz_{title}"), Me.GetTrophyTitleByLevel(level));
+        }
+
+        static Sprite Picture(string name) => Assert.IsType<Sprite>(ResMgr.S.LoadAsset<Sprite>("leveltrophy", name));
+    });
+
+    [Fact]
     public void Stored_statistics_are_read_item_by_item_and_five_deals_a_mode_are_remembered() => Sandbox.Run(pilot =>
     {
         Prefs.SetString("Record_history_0", "700,x,200,2,3,500");
