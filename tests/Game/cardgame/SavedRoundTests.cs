@@ -105,6 +105,17 @@ public class SavedRoundTests
         }
     }
 
+    [Fact]
+    public void A_save_during_the_wands_pull_holds_the_table_before_it()
+    {
+        var round = Played();
+        string before = round.table.Serialize();
+
+        round.CanMagic();
+
+        Assert.Equal(before, Restore(round.jsonString).table.Serialize());
+    }
+
     [Theory]
     [InlineData("not JSON", null)]
     [InlineData("[1]", null)]

@@ -12,6 +12,7 @@ public partial class Round
         }
 
         // This saves the table as it is before the pull, and holds further saves back until the wand is done.
+        BeforeSerialize();
         SetUserExtraInfo(ExtraInfo.DoMagic, "true");
         Play(step);
         return table.animationArea.pile.GetCardAtIndex(0);

@@ -90,10 +90,13 @@ public partial class Round
         Begin(savedRound.m_status);
     }
 
-    /// <summary>Brings the two texts up to date. A round that was only read has nothing newer than they are.</summary>
+    /// <summary>
+    /// Brings the two texts up to date. They stay as they are for a round that was only read, and while cards are in the
+    /// animation area, which the table's text has no place for.
+    /// </summary>
     public void BeforeSerialize()
     {
-        if (m_table != null)
+        if (m_table is { animationArea.pile.IsEmpty: true })
         {
             m_tableSnapshot = m_table.Serialize();
             m_userStepsSnapshot = StepList.Write(m_userSteps);
