@@ -6,6 +6,7 @@ global using Game.Data;
 global using Game.Features;
 global using Game.Framework;
 global using Game.Kit;
+global using Game.ScreenAdapt;
 global using Game.Sdk;
 global using Game.Shell;
 global using static Game.Kit.Ui;

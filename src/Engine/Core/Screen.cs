@@ -11,6 +11,9 @@ public static class Screen
     public static Vector2 Size => new(Width, Height);
     public static bool IsPortrait => Height > Width;
 
+    /// <summary>The pixels along each edge that something covers, such as a display's cut-out; none in a plain window.</summary>
+    public static Insets CoveredMargins { get; set; }
+
     /// <summary>Whether anything visible has changed since the last frame was drawn.</summary>
     public static bool NeedsDraw { get; internal set; } = true;
 

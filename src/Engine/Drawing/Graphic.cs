@@ -19,7 +19,25 @@ public abstract class Graphic : Component
     /// <summary>Whether the pointer stops here, however transparent the graphic is.</summary>
     public bool TakesHits { get; set; } = true;
 
+    public Shade? Shade
+    {
+        get;
+        set => SetVisible(ref field, value);
+    }
+
     internal abstract void Draw(Painter painter);
+
+    internal void DrawShaded(Painter painter)
+    {
+        if (Shade is { } shade)
+        {
+            shade.Draw(this, painter);
+        }
+        else
+        {
+            Draw(painter);
+        }
+    }
 }
 
 /// <summary>An invisible graphic that only takes hits.</summary>

@@ -76,7 +76,7 @@ public static class Renderer
         if (node.Graphic is { IsRunning: true } graphic and not HitArea && Painter.Enter(node, _worldToScreen))
         {
             Painter.Alpha = alpha;
-            EngineLog.Guard(graphic, static g => g.Draw(Painter));
+            EngineLog.Guard(graphic, static g => g.DrawShaded(Painter));
         }
 
         for (var i = 0; i < node.Children.Count; i++)

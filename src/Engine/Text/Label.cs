@@ -44,6 +44,20 @@ public sealed partial class Label : Graphic
     /// <summary>The term that the text follows through changes of language.</summary>
     public string? Term { get; private set; }
 
+    /// <summary>What is done to the term's text before it is shown, such as putting it in capitals.</summary>
+    public Func<string, string>? Modifier
+    {
+        get;
+        set
+        {
+            field = value;
+            if (Term is not null)
+            {
+                Bind(Term, _arguments);
+            }
+        }
+    }
+
     public Font Font
     {
         get;
@@ -107,7 +121,8 @@ public sealed partial class Label : Graphic
     public Label Bind(string term, params object?[] arguments)
     {
         (Term, _arguments) = (term, arguments);
-        SetShape(ref _text, Terms.Format(term, arguments));
+        string text = Terms.Format(term, arguments);
+        SetShape(ref _text, Modifier?.Invoke(text) ?? text);
         _language = Terms.Language;
         return this;
     }

@@ -28,7 +28,7 @@ public abstract partial class Tween
     /// <summary>Seconds of one lap, without the delay.</summary>
     public double Duration { get; private protected set; }
 
-    internal Node? Owner { get; }
+    public Node? Owner { get; }
     internal Sequence? Parent { get; set; }
     internal object? Id { get; set; }
     internal Ease Ease { get; set; } = Ease.OutQuad;

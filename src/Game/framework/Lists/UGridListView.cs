@@ -58,7 +58,7 @@ public class UGridListView(params Func<Node>[] templates) : IUListView
     /// <summary>Scrolls a vertical list until an item's row is at the top, not counting spacing and padding.</summary>
     public void Jump2IndexVersionB(int index, float aniTime, Action? jumpCompleteCallback = null)
     {
-        if (!ABTestMgr.IsTest1452B())
+        if (!ABTestMgr.S.IsTest1452B())
         {
             Jump2Index(index, aniTime, jumpCompleteCallback);
             return;
@@ -104,7 +104,7 @@ public class UGridListView(params Func<Node>[] templates) : IUListView
         var fitting = (scrollRectSize + spacing) / Pitch;
         numPerRow = m_MaxRow > 0 ? m_MaxRow : (int)fitting.X;
         numPerColumn = m_MaxCol > 0 ? m_MaxCol : (int)fitting.Y;
-        if (PerLine < 1)
+        if (numPerRow < 1 || numPerColumn < 1)
             EngineLog.Error("ScrollRect size is too small to contain even one item");
 
         (numPerRow, numPerColumn) = (Math.Max(numPerRow, 1), Math.Max(numPerColumn, 1));

@@ -20,7 +20,7 @@ public sealed partial class UIMgr
         if (GameDefines.S.GetUIDialog(uiName) is not { } group)
             return null;
 
-        dialog = uiCanvas.AddChild(group.template().Having(new PrefabButtonMgr()));
+        dialog = uiCanvas.AddChild(group.template().Having(new ButtonResetMgr()));
         m_dicOpendDialog[uiName] = dialog;
         PopupSorting(dialog)?.Order = ++m_popupCount;
         openActionCallBack?.Invoke(dialog);

@@ -31,9 +31,13 @@ public sealed partial class UIMgr
     /// <summary>The same, for a caller that wants the control's component.</summary>
     public T? OpenGlobalControl<T>(UIGlobalControlName uiName) where T : class => OpenGlobalControl(uiName)?.Require<T>();
 
-    /// <summary>Shows a control that one closing must always hide: opening it again while it is shown is not counted.</summary>
-    public T? OpenGlobalControlOnce<T>(UIGlobalControlName uiName) where T : class =>
-        GetGlobalControlOpeningCount(uiName) > 0 ? m_dicOpendGlobalControl[uiName].Require<T>() : OpenGlobalControl<T>(uiName);
+    /// <summary>Shows a control above the others, such that one closing hides it: a second opening is not counted.</summary>
+    public T? OpenGlobalControlOnce<T>(UIGlobalControlName uiName) where T : class
+    {
+        var control = GetGlobalControlOpeningCount(uiName) > 0 ? GetOpenedGlobalControl(uiName) : OpenGlobalControl(uiName);
+        control?.MoveToFront();
+        return control?.Require<T>();
+    }
 
     public void CloseGlobalControl(UIGlobalControlName uiName)
     {

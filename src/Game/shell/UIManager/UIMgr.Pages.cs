@@ -25,7 +25,7 @@ public sealed partial class UIMgr
             return;
 
         AppMonitor.S.OpenUI(uiName.ToString());
-        var node = uiCanvas.AddChild(group.template().Named(uiName.ToString()).Having(new PrefabButtonMgr()));
+        var node = uiCanvas.AddChild(group.template().Named(uiName.ToString()).Having(new ButtonResetMgr()));
         m_listOpendPage.Push(node);
         var page = node.Require<UIPage>();
         if (animated)
