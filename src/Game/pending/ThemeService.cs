@@ -4,6 +4,7 @@ namespace Game.CardGame;
 public interface IThemeService
 {
     void Initialize(CardGameDefines defines);
+    TableTheme GetUsingTableTheme();
     int GetIndexOfThemeItemId(Theme.Type type, string id);
     void SetUsingTableThemeIndex(int themeIndex);
     void SetUsingEffectThemeIndex(int themeIndex);
@@ -17,6 +18,8 @@ public interface IThemeService
 public class ThemeService : IThemeService
 {
     public void Initialize(CardGameDefines defines) { }
+
+    public TableTheme GetUsingTableTheme() => new();
 
     public int GetIndexOfThemeItemId(Theme.Type type, string id) => Array.IndexOf(type switch
     {
@@ -57,6 +60,16 @@ public class AnimationTheme : Theme
     public Func<Node>? fbx;
 
     public float fScale => 1;
+}
+
+public class TableTheme : Theme
+{
+    public TableBg tableBg = new();
+
+    public class TableBg
+    {
+        public Sprite? bgResource => Art.Get(AdaptMgr.S.isPortrait ? "table/Portrait" : "table/Lanscape");
+    }
 }
 
 public class CardFaceTheme : Theme;

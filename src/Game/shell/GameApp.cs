@@ -10,6 +10,7 @@ public static class GameApp
     public static void Start(string? scene = null)
     {
         // TODO: the real scenes and the persistent objects.
+        Stage.Add(new Node("Diagnostics").Having(new CrashReporter()).Having(new CalculateFPS()), persistent: true);
         Scenes.Register(FirstScene, () => [new Canvas()]);
         Scenes.Load(scene ?? FirstScene);
     }
