@@ -1,0 +1,88 @@
+namespace Game.Tests;
+
+public class PurchaseTests
+{
+    private const string StoreOn = """{ "practiceStore": true }""";
+
+    private static IAPDataNormal Pack => IAPMgr.S.GetAllNormalIapDatas()[0];
+
+    private static int Coins => DataMgr.S.player.coins;
+
+    [Fact]
+    public void A_purchase_grants_once_and_a_cancelled_or_unknown_one_never() => Sandbox.Run(pilot =>
+    {
+        File.WriteAllText(Path.Combine(App.DataFolder, "iap.dat"), """{"datas":[{"$type":"System.Diagnostics.Process"}]}""");
+        pilot.StartServices(StoreOn);
+        int before = Coins;
+        List<int> bought = [];
+        IAPMgr.S.eventPurchaseSuccessed += product => bought.Add(product.no);
+        Assert.Equal("Free", IAPMgr.S.GetIAPPriceOfProductId(Pack.iapId, "$0.99"));
+
+        Buy(pilot, Pack, "Close");
+        Deliver("""{"productId":"coins_large"}""");
+        Assert.Equal(before, Coins);
+
+        var bundle = IAPMgr.S.GetAllNoADBundleDatas()[0];
+        Buy(pilot, bundle, "Close");
+        Buy(pilot, bundle, "Confirm");
+        Deliver($$"""{"productId":"{{bundle.iapId}}"}""");
+        Assert.Equal(before + bundle.coinNum, Coins);
+
+        // The cancelled start is still in the journal, for a store that completes it late.
+        Deliver($$"""{"productId":"{{Pack.iapId}}","quantity":3}""");
+        Deliver($$"""{"productId":"{{Pack.iapId}}"}""");
+        Assert.Equal(before + bundle.coinNum + 3 * Pack.coinNum, Coins);
+        Assert.Equal([bundle.no, Pack.no], bought);
+        Assert.Equal(2, Services.Analytics("pay").Count);
+        Assert.False(ZRJni.IsPausedByApp);
+    });
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_purchase_grants_once_when_the_game_is_killed_before_the_store_has_finished(bool granted)
+    {
+        using var profile = new Profile();
+        int expected = 0;
+        profile.Play(pilot =>
+        {
+            pilot.StartServices(StoreOn);
+            expected = Coins + Pack.coinNum;
+            Buy(pilot, Pack, "Close");
+            IAPMgr.S.StartPurchase(Pack);
+            pilot.Step(2);
+            pilot.Find("Question/Confirm")!.Require<Button>().Click();
+            pilot.Step();
+            Assert.NotEqual(expected, Coins);
+
+            // With the ledger put back, the store has not noted its delivery.
+            string ledger = Path.Combine(App.DataFolder, "device", "store.json");
+            string paid = File.ReadAllText(ledger);
+            pilot.Step(granted ? 1 : 0);
+            Assert.Equal(granted, Coins == expected);
+            pilot.Kill();
+            File.WriteAllText(ledger, paid);
+        });
+
+        for (int restart = 0; restart < 2; restart++)
+        {
+            profile.Play(pilot =>
+            {
+                pilot.StartServices();
+                pilot.Step(2);
+                Assert.Equal(expected, Coins);
+                pilot.Kill();
+            });
+        }
+    }
+
+    private static void Buy(Pilot pilot, IAPData product, string button)
+    {
+        IAPMgr.S.StartPurchase(product);
+        pilot.Step(2);
+        pilot.Tap($"Question/{button}");
+        pilot.Step(3);
+    }
+
+    private static void Deliver(string receipt) => Platform.HostMessenger!.productPurchaseSucceeded(receipt);
+}

@@ -1,0 +1,43 @@
+using System.Text.Json.Nodes;
+
+namespace Game.Tests;
+
+/// <summary>The device and the game's services on an empty canvas, without any scene.</summary>
+public static class Services
+{
+    /// <param name="pilot">The run to start them in.</param>
+    /// <param name="settings">The text of device.json, when the run needs one.</param>
+    public static void StartServices(this Pilot pilot, string? settings = null)
+    {
+        if (settings != null)
+        {
+            File.WriteAllText(Path.Combine(App.DataFolder, "device.json"), settings);
+        }
+
+        pilot.StartDevice();
+        Stage.Add(new Canvas().Named("Canvas"));
+        GameService.GameServiceLocator.Initialize();
+        Platform.Init();
+        _ = DataMgr.S;
+        _ = GameService.GameBehaviour.S;
+        pilot.Step(2);
+    }
+
+    /// <summary>What the device's analytics log holds for events of one name, or of every name.</summary>
+    public static List<JsonNode> Analytics(string? name = null) =>
+    [
+        .. File.ReadLines(Path.Combine(App.DataFolder, "device", "analytics.jsonl"))
+            .Select(line => JsonNode.Parse(line)!)
+            .Where(entry => name == null || (string?)entry["event"] == name),
+    ];
+
+    /// <summary>Logs in through the device's sheet.</summary>
+    public static void LogIn(this Pilot pilot, string profile)
+    {
+        VQFacebook.Login();
+        pilot.Step(2);
+        pilot.Type(profile);
+        pilot.Tap("ProfileSheet/Confirm");
+        pilot.Step(2);
+    }
+}
