@@ -30,8 +30,8 @@ internal abstract class Sheet : Component, IKeyboardTarget
     {
     }
 
-    protected static Node Frame(string titleTerm, params IElement?[] rows) =>
-        new Box(Look.Night.WithAlpha(0.82f)).Stretched().With(
+    protected Node Frame(string titleTerm, params IElement?[] rows) =>
+        new Box(Look.Night.WithAlpha(0.82f)).Named(GetType().Name).Stretched().With(
             new Box(Look.Paper, radius: 36) { Shadow = Look.Shadow }.At(Anchor.Center).Wide(Width).AtMost(height: 1020)
                 .Having(new FlexLayout(Axis.Vertical, gap: 36, padding: 48, align: Align.Stretch))
                 .With(new Label("", Look.Title, Font.Bold) { Color = Look.Ink, Wrap = true }.Bind(titleTerm))

@@ -9,7 +9,7 @@ internal sealed class Toast(string message) : Component
 
     protected override Node Build() =>
         new Box(Look.Ink.WithAlpha(0.94f), radius: 36) { TakesHits = false, Shadow = Look.Shadow }
-            .At(Anchor.Bottom, y: 240).AtMost(width: 960)
+            .Named("Toast").At(Anchor.Bottom, y: 240).AtMost(width: 960)
             .Having(new FlexLayout(Axis.Vertical, padding: new Insets(48, 24), align: Align.Stretch))
             .With(new Label(message, Look.Body) { Color = Color.White, Wrap = true, Markup = false }).Node;
 
