@@ -2,7 +2,9 @@ using System.Text.Json.Nodes;
 
 namespace Device;
 
-/// <summary>Rewarded videos and interstitials. Each is a <see cref="BonusBreak"/>, and one is always ready unless they are off.</summary>
+/// <summary>
+/// Rewarded videos and interstitials. Each is a <see cref="BonusBreak"/>, and one is always ready unless they are off.
+/// </summary>
 internal sealed class FullScreenAds(DeviceContext device)
 {
     private const long Interstitial = 8;
@@ -39,10 +41,14 @@ internal sealed class FullScreenAds(DeviceContext device)
         });
     }
 
-    public void ShowADMobInterstitialOnly(string token, string placement) =>
-        Show(rewarded: false, "onInterstitialShown", Message(token), _ => DeviceContext.Send("onInterstitialDismissed", Message(token)));
+    public void ShowADMobInterstitialOnly(string token, string placement)
+    {
+        var message = Message(token);
+        Show(rewarded: false, "onInterstitialShown", message, _ => DeviceContext.Send("onInterstitialDismissed", message));
+    }
 
-    public void ShowAdWithPlatforms(string token, string placement, long platforms) => ShowADMobInterstitialOnly(token, placement);
+    public void ShowAdWithPlatforms(string token, string placement, long platforms) =>
+        ShowADMobInterstitialOnly(token, placement);
 
     public void ShowKorvaInterstitialOnly(string token) =>
         Show(rewarded: false, "interstitialDidShow", token, _ => DeviceContext.Send("interstitialDidClose", token));

@@ -9,8 +9,8 @@ internal sealed class MoreGames(DeviceContext device)
 
     public bool HasMore(bool cached) => Games.Count > 0;
 
-    public void CacheMore() =>
-        DeviceContext.Answer("moreDidRefresh", new JsonObject { ["size"] = Games.Count, ["caches"] = Games.Count }.ToJsonString());
+    public void CacheMore() => DeviceContext.Answer(
+        "moreDidRefresh", new JsonObject { ["size"] = Games.Count, ["caches"] = Games.Count }.ToJsonString());
 
     /// <summary>No banner promotes them.</summary>
     public void CacheBanner()

@@ -14,13 +14,22 @@ internal sealed class AnalyticsLog(string path)
     private bool _failed;
 
     /// <summary>Properties that are no JSON object are kept as a text.</summary>
-    public void Write(string source, string name, string? properties) =>
-        Write(source, name, Json.ReadObject(properties) ?? (string.IsNullOrEmpty(properties) ? [] : new() { ["text"] = properties }));
+    public void Write(string source, string name, string? properties)
+    {
+        var members = string.IsNullOrEmpty(properties) ? [] : Json.ReadObject(properties);
+        Write(source, name, members ?? new JsonObject { ["text"] = properties });
+    }
 
     public void Write(string source, string name, JsonObject properties)
     {
         RemoveTokens(properties);
-        var entry = new JsonObject { ["time"] = Clock.UtcNow, ["source"] = source, ["event"] = name, ["properties"] = properties };
+        var entry = new JsonObject
+        {
+            ["time"] = Clock.UtcNow,
+            ["source"] = source,
+            ["event"] = name,
+            ["properties"] = properties,
+        };
         var line = entry.ToJsonString();
         if (_failed || line.Length > MaxLineLength)
         {

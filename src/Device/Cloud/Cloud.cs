@@ -96,7 +96,8 @@ internal sealed class Cloud(DeviceContext device, ProfileLogin login)
     // The game reads the code under one name in its typed answers, and under the other in its account answers.
     private static JsonObject Success() => new() { ["errcode"] = 0, ["error"] = 0 };
 
-    private static JsonObject Failure(int code, string message) => new() { ["errcode"] = code, ["error"] = code, ["err"] = message };
+    private static JsonObject Failure(int code, string message) =>
+        new() { ["errcode"] = code, ["error"] = code, ["err"] = message };
 
     private static JsonObject WithData(JsonObject answer, string data)
     {

@@ -4,7 +4,9 @@ using System.Text;
 
 namespace Device;
 
-/// <summary>The files of one profile, or of one device, in the cloud folder. The file system's refusals reach the caller.</summary>
+/// <summary>
+/// The files of one profile, or of one device, in the cloud folder. The file system's refusals reach the caller.
+/// </summary>
 internal sealed class CloudFolder(string root, string kind, string owner)
 {
     private readonly string _stem = Path.Combine(root, kind, FileName(owner));

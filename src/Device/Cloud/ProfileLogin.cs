@@ -21,7 +21,8 @@ internal sealed class ProfileLogin(DeviceContext device, AnalyticsLog log)
 
     public bool IsLogin() => Profile.Length > 0;
 
-    public string GetToken() => IsLogin() ? new JsonObject { ["userID"] = Profile, ["tokenString"] = _token }.ToJsonString() : "{}";
+    public string GetToken() =>
+        IsLogin() ? new JsonObject { ["userID"] = Profile, ["tokenString"] = _token }.ToJsonString() : "{}";
 
     public void Login(string permissions) => device.Show(new ProfileSheet(Profile, name =>
     {

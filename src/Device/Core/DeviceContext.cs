@@ -1,6 +1,8 @@
 namespace Device;
 
-/// <summary>What the services share: the settings, a folder of their own, a canvas above the game, and the way to answer.</summary>
+/// <summary>
+/// What the services share: the settings, a folder of their own, a canvas above the game, and the way to answer.
+/// </summary>
 internal sealed class DeviceContext : Component
 {
     private const string Receiver = "NativeMessenger";

@@ -15,7 +15,7 @@ internal static class Json
         {
             return text is ['{', ..] ? JsonNode.Parse(text, documentOptions: Strict) as JsonObject : null;
         }
-        catch (JsonException)
+        catch (Exception error) when (error is JsonException or InvalidOperationException or ArgumentException)
         {
             return null;
         }

@@ -9,7 +9,9 @@ internal static class Disk
         error is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException;
 }
 
-/// <summary>A small record kept as a JSON file. One that cannot be read starts afresh; one that cannot be written stays in memory.</summary>
+/// <summary>
+/// A small record kept as a JSON file. One that cannot be read starts afresh; one that cannot be written stays in memory.
+/// </summary>
 internal sealed class StoredFile<T> where T : class, new()
 {
     private static readonly JsonSerializerOptions Options = new(JsonSerializerDefaults.Web) { RespectNullableAnnotations = true };

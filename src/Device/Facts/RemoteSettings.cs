@@ -2,7 +2,9 @@ using System.Text.Json;
 
 namespace Device;
 
-/// <summary>Remote settings, test switches and addresses, all from device.json. A value of the wrong kind counts as not set.</summary>
+/// <summary>
+/// Remote settings, test switches and addresses, all from device.json. A value of the wrong kind counts as not set.
+/// </summary>
 internal sealed class RemoteSettings(DeviceSettings settings)
 {
     public bool IsTestOn(string key) => settings.TestSwitches.Contains(key);
@@ -22,7 +24,9 @@ internal sealed class RemoteSettings(DeviceSettings settings)
 
     /// <summary>A setting that the game reads as a JSON text may be written in the file as plain JSON.</summary>
     public string GetGameFunctionSettingString(string function, string defaultValue) =>
-        Find(function) is { ValueKind: not (JsonValueKind.Undefined or JsonValueKind.Null) } value ? value.ToString() : defaultValue;
+        Find(function) is { ValueKind: not (JsonValueKind.Undefined or JsonValueKind.Null) } value
+            ? value.ToString()
+            : defaultValue;
 
     /// <summary>The settings were read at start, so the fetch is over at once.</summary>
     public void DoInitSdk() => DeviceContext.Answer("onFirebaseRemoteConfig", "1");

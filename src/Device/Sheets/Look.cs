@@ -1,6 +1,8 @@
 namespace Device;
 
-/// <summary>The colours, type and controls of the device's sheets. They follow the game's, whose own kit is out of reach here.</summary>
+/// <summary>
+/// The colours, type and controls of the device's sheets. They follow the game's, whose own kit is out of reach here.
+/// </summary>
 internal static class Look
 {
     public const float Small = 30;

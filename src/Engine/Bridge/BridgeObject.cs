@@ -38,7 +38,7 @@ public sealed class BridgeObject
     {
         foreach (var info in target.GetType().GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly))
         {
-            _methods[info.Name] = new Method(target, info, [.. info.GetParameters().Select(parameter => parameter.ParameterType)]);
+            _methods[info.Name] = new Method(target, info, [.. info.GetParameters().Select(p => p.ParameterType)]);
         }
     }
 

@@ -2,10 +2,14 @@ using System.Text;
 
 namespace Engine;
 
-/// <summary>Replaces a file in one step, so that a reader or a crash finds the old text or the new, and never half of one.</summary>
+/// <summary>
+/// Replaces a file in one step, so that a reader or a crash finds the old text or the new, and never half of one.
+/// </summary>
 public static class AtomicFile
 {
-    /// <summary>Makes the folder when it is missing. With <paramref name="durable"/>, waits until the text is on the disk.</summary>
+    /// <summary>
+    /// Makes the folder when it is missing. With <paramref name="durable"/>, waits until the text is on the disk.
+    /// </summary>
     public static void Write(string path, string text, bool durable = true)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);

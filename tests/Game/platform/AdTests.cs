@@ -51,7 +51,8 @@ public class AdTests
     [InlineData("[cross:0]")]
     public void An_interstitial_in_a_videos_place_pays_and_lets_the_game_go_on(string fallback) => Sandbox.Run(pilot =>
     {
-        pilot.StartServices($$"""{ "remote": { "ad_policy_fill_video": "[full:7]", "ad_policy_fill_fullOnly": "{{fallback}}" } }""");
+        pilot.StartServices(
+            $$"""{ "remote": { "ad_policy_fill_video": "[full:7]", "ad_policy_fill_fullOnly": "{{fallback}}" } }""");
         Assert.Equal(AdType.None, ADMgr.S.GetVideoADType(Shuffle));
 
         Bridge.Register("com.korva.hostappsflyer.HostAppsFlyer", new CampaignInstall());

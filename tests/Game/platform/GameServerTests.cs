@@ -12,7 +12,8 @@ public class GameServerTests
         using var server = Listen(out string address);
         pilot.StartServices($$"""{ "gameServer": "{{address}}" }""");
         string heard = "";
-        SaIServer.Current.eventGetRewards += (result, error, posted) => heard = $"{result?.ToJsonString()}|{error}|{posted["id"]}";
+        SaIServer.Current.eventGetRewards += (result, error, posted) =>
+            heard = $"{result?.ToJsonString()}|{error}|{posted["id"]}";
         List<bool> claims = [];
         SaRewardMgr.Instance!.eventRewardResult += (_, success) => claims.Add(success);
 
@@ -30,7 +31,8 @@ public class GameServerTests
             SaRewardMgr.Instance.GetReward(7);
             var exchange = server.GetContext();
             Assert.Equal(("/user/get_reward", "application/json"), (exchange.Request.RawUrl, exchange.Request.ContentType));
-            Assert.Equal($$"""{"uid":"{{ZRJni.GetDeviceId()}}","id":7}""", new StreamReader(exchange.Request.InputStream).ReadToEnd());
+            string sent = new StreamReader(exchange.Request.InputStream).ReadToEnd();
+            Assert.Equal($$"""{"uid":"{{ZRJni.GetDeviceId()}}","id":7}""", sent);
             exchange.Response.StatusCode = status;
             exchange.Response.Close(Encoding.UTF8.GetBytes(body), willBlock: true);
             pilot.WaitForWeb();

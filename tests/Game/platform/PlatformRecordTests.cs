@@ -22,7 +22,8 @@ public class PlatformRecordTests
 
         Assert.Equal([1, 2, 3, 4, 5, 6, 7], Paid());
 
-        static double[] Paid() => [.. JsonNode.Parse(Prefs.GetString("VQSta_Pay7D", ""))!.AsArray().Select(day => (double)day!["value"]!)];
+        static double[] Paid() =>
+            [.. JsonNode.Parse(Prefs.GetString("VQSta_Pay7D", ""))!.AsArray().Select(day => (double)day!["value"]!)];
     });
 
     [Fact]

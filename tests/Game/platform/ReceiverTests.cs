@@ -15,8 +15,9 @@ public class ReceiverTests
         ListenToEverything();
         string[] texts =
         [
-            "", "{}", "1", "null", "not json", "{broken", "{]}", "[1,2]", "99999999999999999999", new('[', 100_000), new('x', 2_000_000),
-            new string('[', 5000) + new string(']', 5000), """{"token":1,"token":2}""", """{"\ud800":1}""", "{\"token\":\"\ud800\"}",
+            "", "{}", "1", "null", "not json", "{broken", "{]}", "[1,2]", "99999999999999999999",
+            new('[', 100_000), new('x', 2_000_000), new string('[', 5000) + new string(']', 5000),
+            """{"token":1,"token":2}""", """{"\ud800":1}""", "{\"token\":\"\ud800\"}",
             """{"key":"account_id","data":"\ud800","token":"\ud800","productId":"\ud800","err":"\ud800"}""",
             """{"key":"ab_code","data":1e999,"errcode":[],"productId":5,"quantity":1e999,"matchType":{},"url":null,"size":"x"}""",
         ];

@@ -58,9 +58,14 @@ public static class JsonHelper
 
         try
         {
-            return JsonNode.Parse(json, documentOptions: Strict);
+            var node = JsonNode.Parse(json, documentOptions: Strict);
+
+            // Half of an escaped surrogate pair gets past the parser and would throw in a getter; writing it out throws here.
+            if (json.Contains("\\ud", StringComparison.OrdinalIgnoreCase))
+                node?.ToJsonString();
+            return node;
         }
-        catch (JsonException)
+        catch (Exception error) when (error is JsonException or InvalidOperationException or ArgumentException)
         {
             return null;
         }

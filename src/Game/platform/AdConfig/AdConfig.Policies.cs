@@ -31,7 +31,8 @@ public sealed partial class ADMgr
             return policy;
         }
 
-        private static int? Number(string text) => int.TryParse(text, CultureInfo.InvariantCulture, out int number) ? number : null;
+        private static int? Number(string text) =>
+            int.TryParse(text, CultureInfo.InvariantCulture, out int number) ? number : null;
 
         private AdFillPolicyCell ParseCell(string text)
         {

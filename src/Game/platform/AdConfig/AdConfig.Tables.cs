@@ -33,7 +33,8 @@ public sealed partial class ADMgr
             // The fill policies name kinds by this table, so it comes first.
             foreach (var row in Rows("AdType"))
             {
-                var info = new AdTypeInfo(Text(row, "AdType"), Text(row, "AdShortType"), Text(row, "Ad2CTtype"), Text(row, "AdEnumName"));
+                var info = new AdTypeInfo(
+                    Text(row, "AdType"), Text(row, "AdShortType"), Text(row, "Ad2CTtype"), Text(row, "AdEnumName"));
                 m_adTypeInfoShortTypeDic[info.adShortType] = m_adTypeInfo2CTypeDic[info.ad2CType] = info;
             }
 
@@ -88,14 +89,17 @@ public sealed partial class ADMgr
                 m_adBasicPolicyStringDic[key] = Text(row, Value);
             }
 
-            foreach (var row in Rows("AdS3TokensFill").Where(row => m_adTypeInfoShortTypeDic.ContainsKey(Text(row, "AdShortType"))))
+            var known = Rows("AdS3TokensFill").Where(row => m_adTypeInfoShortTypeDic.ContainsKey(Text(row, "AdShortType")));
+            foreach (var row in known)
             {
                 string key = GetFillPolicyS3Key(Text(row, "AdShortType"), Text(row, "AdName"), Text(row, "Country"));
                 m_adTokenPolicyStringDic[key] = Text(row, Value);
             }
         }
 
-        /// <summary>The names of one kind of ad: in full, in remote keys, in fill policies, and in <see cref="AdType"/>.</summary>
+        /// <summary>
+        /// The names of one kind of ad: in full, in remote keys, in fill policies, and in <see cref="AdType"/>.
+        /// </summary>
         private readonly record struct AdTypeInfo(string adType, string adShortType, string ad2CType, string adEnumName);
 
         private readonly record struct AdToken(int adId, string adShortType, string adName);

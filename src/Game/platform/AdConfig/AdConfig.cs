@@ -62,7 +62,9 @@ public sealed partial class ADMgr
                 : AdCoolDownPolicy.Parse(name, text?.Split(':') ?? []);
         }
 
-        /// <summary>The position's own entry beats its type's, a country's beats "ALL", and a remote one beats the table's.</summary>
+        /// <summary>
+        /// The position's own entry beats its type's, a country's beats "ALL", and a remote one beats the table's.
+        /// </summary>
         public AdFillPolicy? GetAdFillPolicy(int nAdId)
         {
             var (_, shortType, adName) = TokenOf(nAdId);

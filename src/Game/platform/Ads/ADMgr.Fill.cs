@@ -11,8 +11,9 @@ public sealed partial class ADMgr
     public AdType GetCrossPromotionADType(int nADID) =>
         !MayShowInterstitial(nADID) ? AdType.CoolDownTime : VQCB.HasInterstitial() ? AdType.CrossPromotion : AdType.None;
 
-    public AdType GetInterstitialADType(int nADID) =>
-        MayShowInterstitial(nADID) ? Fill(nADID, _interstitialStreaks, cell => PickInterstitial(nADID, cell)) : AdType.CoolDownTime;
+    public AdType GetInterstitialADType(int nADID) => MayShowInterstitial(nADID)
+        ? Fill(nADID, _interstitialStreaks, cell => PickInterstitial(nADID, cell))
+        : AdType.CoolDownTime;
 
     public AdType GetVideoADType(int nADID) => MayShowVideo(nADID) ? Fill(nADID, _videoStreaks, PickVideo) : AdType.CoolDownTime;
 
@@ -61,13 +62,14 @@ public sealed partial class ADMgr
             && (filter == AdConfig.NoFilter || VQAd.HasAdWithPlatforms(placement, filter));
     }
 
+    private bool HasVideoFallback() => !VQAppsFlyer.IsOrganic() && IsFilled(GetInterstitialADType(VideoFallbackPosition));
+
     private AdType PickVideo(AdConfig.AdFillPolicyCell cell)
     {
         var cached = new Dictionary<AdType, int>();
         foreach (var (kind, grade) in cell.Entries)
         {
-            bool allowed = kind == AdType.RewardedVideo
-                || (kind == AdType.Interstitial && !VQAppsFlyer.IsOrganic() && IsFilled(GetInterstitialADType(VideoFallbackPosition)));
+            bool allowed = kind == AdType.RewardedVideo || (kind == AdType.Interstitial && HasVideoFallback());
             if (!allowed || !VQAd.HasAdWithGrades((uint)grade, m_placementsDic[kind]))
             {
                 continue;

@@ -32,8 +32,10 @@ public sealed partial class ADMgr
         var policy = adConfig.GetAdCoolDownPolicy(nADID);
         return policy.cdType switch
         {
-            CoolDownType.Deals => m_lastAppearDeals.TryGetValue(policy.cdName, out int deal) && policy.cdValue > totalPlayCount - deal,
-            CoolDownType.Times => m_lastAppearTimes.TryGetValue(policy.cdName, out double time) && policy.cdValue > Now - time,
+            CoolDownType.Deals =>
+                m_lastAppearDeals.TryGetValue(policy.cdName, out int deal) && policy.cdValue > totalPlayCount - deal,
+            CoolDownType.Times =>
+                m_lastAppearTimes.TryGetValue(policy.cdName, out double time) && policy.cdValue > Now - time,
             _ => false,
         };
     }

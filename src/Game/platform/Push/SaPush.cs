@@ -71,8 +71,9 @@ public sealed class SaPush : TMonoSingleton<SaPush>
     public bool CheckRetain(int pushId, VQSta.NoticeType type, double nowUnix = 0)
     {
         double now = nowUnix < 1 ? Utils.ConvertToUnixTimestamp(Clock.Now) : nowUnix;
+        string time = PlayerPrefsMgr.GetString(kAwakenPushTime + pushId, "");
         bool returned = PlayerPrefsMgr.GetInt(kAwakenStatus + pushId, Armed) == Armed
-            && double.TryParse(PlayerPrefsMgr.GetString(kAwakenPushTime + pushId, ""), CultureInfo.InvariantCulture, out double due)
+            && double.TryParse(time, CultureInfo.InvariantCulture, out double due)
             && now > due;
         if (returned)
         {

@@ -34,7 +34,8 @@ public partial class CRMessenger : Component
                 VQAppsFlyer.OnAttributionChanged(key, json);
                 break;
             case "account_id":
-                VQGamePlugin.OnAccountIdChanged(JsonHelper.ContainsKey(json, "data") ? JsonHelper.GetString(json, "data", null) : "");
+                string? accountId = JsonHelper.ContainsKey(json, "data") ? JsonHelper.GetString(json, "data", null) : "";
+                VQGamePlugin.OnAccountIdChanged(accountId);
                 break;
         }
     }
@@ -47,3 +48,6 @@ public partial class CRMessenger : Component
     private static bool TryReadNumber(string text, out int number) =>
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out number);
 }
+
+/// <summary>The receiver under the name of its node, for a scene that brings its own.</summary>
+public sealed class NativeMessenger : CRMessenger;

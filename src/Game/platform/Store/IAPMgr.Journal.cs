@@ -15,12 +15,14 @@ public sealed partial class IAPMgr
     {
         try
         {
-            if (File.Exists(JournalPath) && JsonSerializer.Deserialize<AllIAPDatas>(File.ReadAllText(JournalPath)) is { datas: { } entries })
+            if (File.Exists(JournalPath)
+                && JsonSerializer.Deserialize<AllIAPDatas>(File.ReadAllText(JournalPath)) is { datas: { } entries })
             {
                 purchasingIAPs = new AllIAPDatas { datas = [.. entries.Where(entry => entry is IAPDataNormal or IAPNoADBundle)] };
             }
         }
-        catch (Exception error) when (error is JsonException or NotSupportedException or IOException or UnauthorizedAccessException)
+        catch (Exception error)
+            when (error is JsonException or NotSupportedException or IOException or UnauthorizedAccessException)
         {
             Log.w($"The purchase journal could not be read: {error.Message}");
         }

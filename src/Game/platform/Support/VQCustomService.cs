@@ -7,7 +7,8 @@ public static class VQCustomService
 
     public static event Action<int>? onUnreadInfo;
 
-    public static void SetDebugMode(bool enableLog, bool useTestEnv) => VQCustomService_Android.SetDebugMode(enableLog, useTestEnv);
+    public static void SetDebugMode(bool enableLog, bool useTestEnv) =>
+        VQCustomService_Android.SetDebugMode(enableLog, useTestEnv);
 
     public static void Init(string configJson)
     {

@@ -3,6 +3,8 @@ namespace Game.Shell;
 // The catalogue. The shop finds products by their place: three coin packs, then two bundles.
 public sealed partial class GameDefines
 {
+    private const int BundlePage = (int)SaStaIapPageId.PromoteDialog;
+
     private readonly IAPDataNormal[] m_iapNormalDatas =
     [
         new() { no = 1, price = 0.99f, googlePlayIapId = "coins_small", coinNum = 1000 },
@@ -12,8 +14,8 @@ public sealed partial class GameDefines
 
     private readonly IAPNoADBundle[] m_iapNoADBundleDatas =
     [
-        new() { no = 4, price = 1.99f, googlePlayIapId = "bundle_starter", coinNum = 3000, pageId = (int)SaStaIapPageId.PromoteDialog },
-        new() { no = 5, price = 4.99f, googlePlayIapId = "bundle_treasure", coinNum = 8000, pageId = (int)SaStaIapPageId.PromoteDialog },
+        new() { no = 4, price = 1.99f, googlePlayIapId = "bundle_starter", coinNum = 3000, pageId = BundlePage },
+        new() { no = 5, price = 4.99f, googlePlayIapId = "bundle_treasure", coinNum = 8000, pageId = BundlePage },
     ];
 
     public IReadOnlyList<IAPDataNormal> iapNormalDatas => m_iapNormalDatas;
