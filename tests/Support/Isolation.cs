@@ -1,5 +1,7 @@
 using System.Reflection;
+using System.Reflection.Metadata;
 using System.Runtime.Loader;
+using System.Text.Json;
 
 namespace Game.Tests;
 
@@ -9,7 +11,13 @@ namespace Game.Tests;
 /// </summary>
 internal sealed class Isolation() : AssemblyLoadContext(isCollectible: true)
 {
-    private static readonly HashSet<string?> OwnAssemblies = ["Engine", "Game", "Device", "Desktop", "Pilot", "DealGrader", "Tests"];
+    // The assertions are among them because they remember every type that they have compared, which would keep a run in memory.
+    private static readonly HashSet<string?> OwnAssemblies =
+        ["Engine", "Game", "Device", "Desktop", "Pilot", "DealGrader", "Tests", "xunit.assert"];
+
+    // So does the JSON serializer, but it can be told to forget, as it is at a hot reload.
+    private static readonly MethodInfo? ClearJsonCaches = typeof(JsonSerializer).Assembly
+        .GetCustomAttribute<MetadataUpdateHandlerAttribute>()?.HandlerType.GetMethod("ClearCache");
 
     /// <summary>What the action has captured is copied in before it runs, and back out afterwards.</summary>
     public static void Run(Action action)
@@ -23,7 +31,11 @@ internal sealed class Isolation() : AssemblyLoadContext(isCollectible: true)
         }
         finally
         {
+            ClearJsonCaches?.Invoke(null, [null]);
             context.Unload();
+
+            // Compiled code and pictures lie outside the managed heap, so nothing else would prompt their collection.
+            GC.Collect(2, GCCollectionMode.Forced, blocking: false);
         }
     }
 

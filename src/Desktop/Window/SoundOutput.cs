@@ -20,6 +20,7 @@ internal sealed unsafe class SoundOutput : IDisposable
 
     public SoundOutput()
     {
+        HushAlsa();
         var format = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = 1, freq = Audio.SampleRate };
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             _stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, 0);
@@ -46,6 +47,21 @@ internal sealed unsafe class SoundOutput : IDisposable
     }
 
     public void Dispose() => SDL_DestroyAudioStream(_stream);
+
+    // Without a device ALSA prints a page of its own troubles, where our one line says it all.
+    private static void HushAlsa()
+    {
+        if (NativeLibrary.TryLoad("libasound.so.2", out var alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler))
+        {
+            ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<void>, int>)setHandler)(&Ignore);
+        }
+
+        [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+        static void Ignore()
+        {
+        }
+    }
 
     // Runs on SDL's audio thread, so that a long frame does not make the sound stutter.
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

@@ -9,11 +9,15 @@ namespace Engine;
 /// </summary>
 internal sealed class PrefFile : IDisposable
 {
+    // With one user the log needs no shared index file, for which a full disk would have no room.
+    private const string Alone = "PRAGMA locking_mode = EXCLUSIVE;";
+
     private static readonly string[] Companions = ["-wal", "-shm"];
 
     private readonly SqliteConnection _connection;
 
-    public PrefFile(string path) : this(path, SqliteOpenMode.ReadWrite, "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL")
+    public PrefFile(string path)
+        : this(path, SqliteOpenMode.ReadWrite, "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL")
     {
     }
 
@@ -24,7 +28,10 @@ internal sealed class PrefFile : IDisposable
         try
         {
             _connection.Open();
-            Run(setUp);
+
+            // One at a time, because the library drops the errors of statements that follow one with a result.
+            foreach (var statement in (Alone + setUp).Split(';'))
+                Run(statement);
         }
         catch
         {
@@ -39,8 +46,9 @@ internal sealed class PrefFile : IDisposable
         if (new FileInfo(path).Length == 0)
             throw new InvalidDataException("The file is empty.");
 
-        // "Immutable" needs no helper files, which a read-only or full folder could not take; but it would ignore a log.
-        var source = File.Exists(path + "-wal") ? path : FileUri(path) + "?immutable=1";
+        // Neither way needs a lock or a new file, so both work in a read-only folder; "immutable" would ignore a log.
+        var unlocked = OperatingSystem.IsWindows() ? "win32-none" : "unix-none";
+        var source = FileUri(path) + (File.Exists(path + "-wal") ? $"?vfs={unlocked}" : "?immutable=1");
         using var file = new PrefFile(source, SqliteOpenMode.ReadOnly, "PRAGMA cell_size_check = ON");
         if (file.Run("PRAGMA integrity_check") is not "ok")
             throw new InvalidDataException("Its structure is broken.");
