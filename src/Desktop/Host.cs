@@ -27,7 +27,7 @@ public sealed class Host : IDisposable
 
     /// <summary>Prints an entry on standard error, where both hosts keep their log.</summary>
     public static void Print(LogEntry entry) =>
-        Console.Error.WriteLine($"{entry.Kind}: {entry.Message}{(entry.Trace.Length > 0 ? Environment.NewLine : "")}{entry.Trace}");
+        Console.Error.WriteLine($"{entry.Kind}: {entry.Message}{Environment.NewLine}{entry.Trace}".TrimEnd());
 
     /// <summary>Runs one frame, without drawing it.</summary>
     public void Step(float seconds)

@@ -17,7 +17,8 @@ internal sealed class FixtureScene : Component
 
     /// <summary>Everything that input can change.</summary>
     public string State =>
-        $"{Screen.Width}x{Screen.Height} clicks={_clicks} text={_field.Text} list={_list.Offset:0} chip={_chip.Node.AnchoredPosition:0}";
+        $"{Screen.Width}x{Screen.Height} clicks={_clicks} text={_field.Text} "
+        + $"list={_list.Offset:0} chip={_chip.Node.AnchoredPosition:0}";
 
     public static FixtureScene Show() => Stage.Add(new FixtureScene());
 

@@ -16,7 +16,8 @@ public class ProtocolTests
         Assert.Contains("Row 1", texts);
         Assert.DoesNotContain("Row 40", texts);
 
-        foreach (var tap in nodes.Where(node => (string?)node?["name"] is "Field" or "Rest").Reverse().Select(node => node?["tap"]))
+        var controls = nodes.Where(node => (string?)node?["name"] is "Field" or "Rest").Reverse();
+        foreach (var tap in controls.Select(node => node?["tap"]))
             protocol.Answer($"tap {tap?[0]} {tap?[1]}");
         foreach (var command in new[] { "type two  words", "key shift+Left", "key Delete", "resize 600 1000" })
             Assert.Equal("""{"ok":true}""", protocol.Answer(command));
@@ -28,7 +29,7 @@ public class ProtocolTests
     {
         var protocol = new Protocol(pilot);
         Assert.All(
-            ["fly", "wait", "wait -1", "wait NaN", "tap 1 x", "key 3", "resize 0 5", "set a {", "open Nothing", "shot /no/such/folder.png"],
+            ["fly", "wait", "wait -1", "wait NaN", "tap 1 x", "key 3", "resize 0 5", "set a {", "open Nothing", "shot /no/a.png"],
             command => Assert.StartsWith("""{"ok":false,"error":""", protocol.Answer(command)));
         Assert.Equal(0, Clock.FrameCount);
     });
@@ -41,7 +42,8 @@ public class ProtocolTests
 
         Assert.Equal(
             ["3", "2.5", "\"a \\\"b\\\" é\"", "\"[1, 2]\"", "null"],
-            Run("get whole", "get real", "get text", "get list", "get absent").Select(line => line["{'ok':true,'value':".Length..^1]));
+            Run("get whole", "get real", "get text", "get list", "get absent")
+                .Select(line => line["{'ok':true,'value':".Length..^1]));
 
         string[] Run(params string[] commands)
         {

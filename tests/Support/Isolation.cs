@@ -41,6 +41,7 @@ internal sealed class Isolation() : AssemblyLoadContext(isCollectible: true)
 
     public static bool IsOwn(Assembly assembly) => OwnAssemblies.Contains(assembly.GetName().Name);
 
-    protected override Assembly? Load(AssemblyName name) =>
-        OwnAssemblies.Contains(name.Name) ? LoadFromAssemblyPath(Path.Combine(AppContext.BaseDirectory, name.Name + ".dll")) : null;
+    protected override Assembly? Load(AssemblyName name) => OwnAssemblies.Contains(name.Name)
+        ? LoadFromAssemblyPath(Path.Combine(AppContext.BaseDirectory, name.Name + ".dll"))
+        : null;
 }

@@ -6,7 +6,7 @@ using SkiaSharp;
 
 namespace Bench;
 
-/// <summary>What the engine adds to a frame: a background and 104 moving pictures, drawn by a bare loop and then by the engine.</summary>
+/// <summary>What the engine adds to a frame: a background and 104 moving pictures, by a bare loop and by the engine.</summary>
 internal static class FrameBench
 {
     private const int Pictures = 104;
@@ -50,7 +50,7 @@ internal static class FrameBench
         report.Figure("engine, with a tween on each picture", Median(engine), "ms");
         report.Figure("engine / floor", Median(engine) / Median(floor), "times", atMost: 1.2);
         report.Figure("allocated per frame", (double)allocated / MeasuredFrames, "bytes", atMost: 0);
-        report.Figure($"drawn of {MeasuredFrames} frames in which nothing moves", DrawnAtRest(stage, canvas), "frames", atMost: 0);
+        report.Figure($"drawn of {MeasuredFrames} frames at rest", DrawnAtRest(stage, canvas), "frames", atMost: 0);
         stage.DestroyNow();
     }
 

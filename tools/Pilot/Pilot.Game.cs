@@ -36,7 +36,8 @@ public sealed partial class Pilot
     {
         if (!HasStarted)
             throw new InvalidOperationException("The game has not started.");
-        var open = GameDefines.S.Samples.GetValueOrDefault(name) ?? throw new ArgumentException($"There is no screen named '{name}'.");
+        var open = GameDefines.S.Samples.GetValueOrDefault(name)
+            ?? throw new ArgumentException($"There is no screen named '{name}'.");
         open();
         Step(2);
     }

@@ -19,7 +19,7 @@ public sealed partial class Pilot
         Tap(point.X, point.Y);
     }
 
-    /// <summary>Clicks the node that a click can reach, of those with this name or this end of a path ("RateDialog/Close").</summary>
+    /// <summary>Clicks a reachable node with this name or this end of a path ("RateDialog/Close").</summary>
     public void Tap(string name) => Tap(Reachable(name));
 
     /// <summary>Puts the button down and leaves it there.</summary>

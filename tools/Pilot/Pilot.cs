@@ -18,7 +18,7 @@ public sealed partial class Pilot : IDisposable
     private (int Width, int Height) _window;
     private bool _deviceStarted;
 
-    /// <summary>Opens the data folder. The stage is empty until <see cref="Start"/>, so that preferences can be set first.</summary>
+    /// <summary>Opens the data folder. The stage is empty until <see cref="Start"/>, so preferences can be set.</summary>
     public Pilot(PilotOptions options)
     {
         (_options, _window) = (options, options.Size);

@@ -96,11 +96,11 @@ public sealed class Protocol(Pilot pilot)
                 pilot.Quit();
                 break;
             default:
-                throw new UsageException($"'{$"{command} {rest}".Trim()}' is no command, or has the wrong arguments. Try --help.");
+                throw new UsageException($"'{command}' is no command, or has the wrong arguments. Try --help.");
         }
     }
 
-    /// <summary>A whole number is an int and one with a point a float; a truth value is 1 or 0; a list or an object is its text.</summary>
+    /// <summary>3 is stored as an int, 3.0 as a float, true as 1, and a list or an object as its text.</summary>
     private static void Set((string Key, string Json) entry)
     {
         using var document = JsonDocument.Parse(entry.Json);

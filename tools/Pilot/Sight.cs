@@ -17,7 +17,7 @@ public static class Sight
 
     public static IEnumerable<Node> VisibleNodes() => Stage.Root.Subtree().Where(IsVisible);
 
-    /// <summary>The visible nodes named as the last step of the path, and lying below nodes named as the steps before it.</summary>
+    /// <summary>The visible nodes named as the last step of the path, below nodes named as the steps before it.</summary>
     public static IEnumerable<Node> Named(string path)
     {
         var steps = path.Split('/');
@@ -52,7 +52,8 @@ public static class Sight
     private static bool Reaches(Node? hit, Node node)
     {
         var control = ControlAt(hit);
-        return IsControl(node) ? control == node : hit?.IsWithin(node) == true || (control is not null && control == ControlAt(node));
+        return IsControl(node) ? control == node
+            : hit?.IsWithin(node) == true || (control is not null && control == ControlAt(node));
     }
 
     private static Node? ControlAt(Node? node) => node is null || IsControl(node) ? node : ControlAt(node.Parent);

@@ -6,7 +6,7 @@ using static SDL.SDL3;
 
 namespace Desktop;
 
-/// <summary>Takes the window's events, steps the stage, draws when something has changed, and sleeps the rest of the time.</summary>
+/// <summary>Takes the window's events, steps the stage, draws when something has changed, and otherwise sleeps.</summary>
 internal sealed unsafe class FrameLoop : IDisposable
 {
     private const double IdleFrameSeconds = 1 / 60.0;

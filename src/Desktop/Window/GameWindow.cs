@@ -124,8 +124,8 @@ internal sealed unsafe class GameWindow : IDesktop, IDisposable
     }
 
     private static SDL_Window* Create(int width, int height, SDL_WindowFlags flags) =>
-        SDL_CreateWindow(DesktopApp.Title, width, height, flags
-            | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+        SDL_CreateWindow(DesktopApp.Title, width, height, flags | SDL_WindowFlags.SDL_WINDOW_HIDDEN
+            | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
 
     private static IWindowSurface OpenWithoutGl(int width, int height)
     {
@@ -149,8 +149,8 @@ internal sealed unsafe class GameWindow : IDesktop, IDisposable
     {
         int width, height;
         SDL_GetWindowSize(Handle, &width, &height);
-        var isPinned = (SDL_GetWindowFlags(Handle) & (SDL_WindowFlags.SDL_WINDOW_MAXIMIZED | SDL_WindowFlags.SDL_WINDOW_FULLSCREEN)) != 0;
-        if (isPinned || !IsWrongWay(width, height))
+        const SDL_WindowFlags Pinned = SDL_WindowFlags.SDL_WINDOW_MAXIMIZED | SDL_WindowFlags.SDL_WINDOW_FULLSCREEN;
+        if ((SDL_GetWindowFlags(Handle) & Pinned) != 0 || !IsWrongWay(width, height))
             return;
 
         var display = SDL_GetDisplayForWindow(Handle);

@@ -34,7 +34,8 @@ internal sealed unsafe class WindowInput(GameWindow window)
                 break;
 
             // Only typing repeats: a held Escape must not close one dialog after another.
-            case SDL_EventType.SDL_EVENT_KEY_DOWN when KeyOf(e.key.key) is { } key && (!e.key.repeat || Keyboard.Focus is not null):
+            case SDL_EventType.SDL_EVENT_KEY_DOWN
+                when KeyOf(e.key.key) is { } key && (!e.key.repeat || Keyboard.Focus is not null):
                 Keyboard.Press(key, ModifiersOf(e.key.mod));
                 break;
             case SDL_EventType.SDL_EVENT_TEXT_INPUT:
@@ -46,7 +47,7 @@ internal sealed unsafe class WindowInput(GameWindow window)
         }
     }
 
-    /// <summary>Switches the system's text input on while a control has the focus, and tells an input method where that is.</summary>
+    /// <summary>Switches text input on while a control has the focus, and tells an input method where that is.</summary>
     public void FollowFocus()
     {
         var area = Keyboard.Focus?.Node.ScreenRect();

@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Engine;
 
-/// <summary>How a request ended. <paramref name="Error"/> is null only for a success status; the status is 0 without an answer.</summary>
+/// <summary>How a request ended. The error is null only for a success status; the status is 0 without an answer.</summary>
 public sealed record HttpAnswer(int Status, byte[] Body, string? Error)
 {
     public string Text => Encoding.UTF8.GetString(Body);
@@ -38,7 +38,9 @@ public static class Http
         try
         {
             using var client = new HttpClient { MaxResponseContentBufferSize = MaxAnswerBytes };
-            client.Timeout = timeoutSeconds is { } seconds ? TimeSpan.FromSeconds(seconds) : System.Threading.Timeout.InfiniteTimeSpan;
+            client.Timeout = timeoutSeconds is { } seconds
+                ? TimeSpan.FromSeconds(seconds)
+                : System.Threading.Timeout.InfiniteTimeSpan;
             using var response = await client.PostAsync(url, body);
             var status = (int)response.StatusCode;
             var error = response.IsSuccessStatusCode ? null : $"HTTP {status} {response.ReasonPhrase}";

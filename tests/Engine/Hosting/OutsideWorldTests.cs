@@ -30,15 +30,17 @@ public class OutsideWorldTests
             pilot.WaitForWeb();
 
             var (answer, thread) = Assert.Single(answers);
-            Assert.Equal((error, status is null ? "" : "é", Environment.CurrentManagedThreadId), (answer.Error, answer.Text, thread));
+            Assert.Equal((error, status is null ? "" : "é"), (answer.Error, answer.Text));
+            Assert.Equal(Environment.CurrentManagedThreadId, thread);
         });
     }
 
     [Fact]
     public void Only_web_and_mail_addresses_are_opened() => Sandbox.Run(pilot =>
     {
-        foreach (var url in new[] { "file:///etc/passwd", "/bin/sh", "--help", "", "https://example.org/a b", "mailto:a@example.org?subject=a%20b" })
-            App.OpenUrl(url);
+        Assert.All(["file:///etc/passwd", "/bin/sh", "--help", ""], url => Assert.False(App.OpenUrl(url)));
+        App.OpenUrl("https://example.org/a b");
+        App.OpenUrl("mailto:a@example.org?subject=a%20b");
         Assert.Equal(["https://example.org/a%20b", "mailto:a@example.org?subject=a%20b"], pilot.OpenedUrls);
     });
 }

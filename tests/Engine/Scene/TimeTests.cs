@@ -52,7 +52,7 @@ public class TimeTests
     });
 
     [Fact]
-    public void Time_away_passes_on_the_wall_clock_and_in_real_time_before_the_resume_hook_but_not_in_the_game() => Sandbox.Run(pilot =>
+    public void The_resume_hook_sees_the_time_away_on_every_clock_but_the_games() => Sandbox.Run(pilot =>
     {
         Stage.Add(new Probe("a", []) { During = hook => _heard.Add($"{hook} {Clock.Now:HH} {Clock.RealTime:0} {Clock.Time:0}") });
         pilot.Away(3600);

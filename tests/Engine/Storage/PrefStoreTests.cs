@@ -30,9 +30,10 @@ public sealed class PrefStoreTests : IDisposable
         }
 
         using var again = Open();
+        string[] keys = ["int", "float", "nan", "infinite", "digits", "'); DROP TABLE prefs; --", "gone", "unsaved"];
         Assert.Equal<object?>(
             [int.MinValue, 3f, float.NaN, float.NegativeInfinity, "007", "a\0b \ufffd 蜘蛛", null, null],
-            new[] { "int", "float", "nan", "infinite", "digits", "'); DROP TABLE prefs; --", "gone", "unsaved" }.Select(again.Get));
+            keys.Select(again.Get));
         Assert.Empty(_reports);
     }
 
