@@ -19,13 +19,21 @@ public sealed class CommandLine
         {
             var name = arguments[i];
             if (flags.Contains(name))
+            {
                 _given[name] = "";
+            }
             else if (!options.Contains(name))
+            {
                 throw new UsageException($"Unknown option '{name}'. Try --help.");
+            }
             else if (++i < arguments.Length && arguments[i].Length > 0)
+            {
                 _given[name] = arguments[i];
+            }
             else
+            {
                 throw new UsageException($"{name} needs a value. Try --help.");
+            }
         }
     }
 

@@ -28,9 +28,14 @@ public static class DesktopApp
         {
             var line = new CommandLine(arguments, ["--data", "--size", "--scene"], ["--help", "--version"]);
             if (line.Has("--help") || line.Has("--version"))
+            {
                 Console.WriteLine(line.Has("--help") ? Help : App.Version);
+            }
             else
+            {
                 Play(line, start);
+            }
+
             return 0;
         }
         catch (Exception e) when (e is UsageException or FolderInUseException or NoWindowException)
@@ -46,7 +51,9 @@ public static class DesktopApp
         EngineLog.Logged += entry =>
         {
             if (entry.Kind != LogKind.Info)
+            {
                 Host.Print(entry);
+            }
         };
 
         using var host = new Host(line["--data"] ?? DefaultDataFolder, TimeProvider.System, Random.Shared.NextInt64());

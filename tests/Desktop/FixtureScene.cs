@@ -41,7 +41,9 @@ internal sealed class FixtureScene : Component
     protected override void OnStarted()
     {
         for (var i = 0; i < _pictures.Count; i++)
+        {
             _pictures[i].Node.TweenAnchoredMove(Home(i), 1 + i / 100f).Looped(yoyo: true);
+        }
     }
 
     protected override void LateUpdate()
@@ -50,7 +52,9 @@ internal sealed class FixtureScene : Component
         {
             _lastDrawing = (Renderer.FramesDrawn, Clock.FrameCount);
             if (Renderer.FramesDrawn == StillFrames)
+            {
                 Say("moving");
+            }
         }
         else if (Clock.FrameCount == _lastDrawing.Frame + StillFrames)
         {
@@ -83,7 +87,9 @@ internal sealed class FixtureScene : Component
     private void Say(string line)
     {
         if (_narrating)
+        {
             Console.WriteLine(line);
+        }
     }
 
     private sealed class Chip : Component, IDragHandler

@@ -87,7 +87,10 @@ public sealed class WindowTests : IDisposable
             pilot.Tap(640, 607);
             pilot.Drag(80, 80, 200, 300);
             for (var notch = 0; notch < 3; notch++)
+            {
                 pilot.Wheel(640, 300, -1);
+            }
+
             pilot.Tap(640, 520);
             seen.BeforeTyping = Settled().State;
             pilot.Type("Spiderx");
@@ -116,7 +119,10 @@ public sealed class WindowTests : IDisposable
         while (await game.StandardOutput.ReadLineAsync() is { } line)
         {
             if (line == wanted)
+            {
                 return;
+            }
+
             heard.Add(line);
         }
         Assert.Fail($"Expected '{wanted}', but heard:\n{string.Join('\n', heard)}\n{await game.StandardError.ReadToEndAsync()}");

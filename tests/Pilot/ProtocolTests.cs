@@ -18,9 +18,15 @@ public class ProtocolTests
 
         var controls = nodes.Where(node => (string?)node?["name"] is "Field" or "Rest").Reverse();
         foreach (var tap in controls.Select(node => node?["tap"]))
+        {
             protocol.Answer($"tap {tap?[0]} {tap?[1]}");
+        }
+
         foreach (var command in new[] { "type two  words", "key shift+Left", "key Delete", "resize 600 1000" })
+        {
             Assert.Equal("""{"ok":true}""", protocol.Answer(command));
+        }
+
         Assert.StartsWith("600x1000 clicks=1 text=two  word list=0", scene.State);
     });
 

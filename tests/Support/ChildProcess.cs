@@ -15,7 +15,10 @@ internal static class ChildProcess
             RedirectStandardError = true,
         };
         foreach (var (name, value) in environment)
+        {
             start.Environment[name] = value;
+        }
+
         return Process.Start(start) ?? throw new InvalidOperationException($"{assembly} did not start.");
     }
 

@@ -25,9 +25,14 @@ internal sealed class Courier(AssemblyLoadContext destination)
     {
         var back = new Courier(home);
         foreach (var (original, copy) in _copies)
+        {
             back._copies[copy] = original;
+        }
+
         foreach (var (original, copy) in _copies)
+        {
             back.Fill(original, copy);
+        }
     }
 
     private object? CarryValue(object? value) =>
@@ -36,15 +41,26 @@ internal sealed class Courier(AssemblyLoadContext destination)
     private object Copy(object value)
     {
         if (_copies.TryGetValue(value, out var known))
+        {
             return known;
+        }
+
         if (value is Type named)
+        {
             return Translate(named);
+        }
+
         if (value is Delegate call)
+        {
             return Delegate.Combine([.. call.GetInvocationList().Select(Rebind)]) ?? call;
+        }
 
         var type = Translate(value.GetType());
         if (type == value.GetType())
+        {
             return value;
+        }
+
         var copy = value is Array array
             ? Array.CreateInstanceFromArrayType(type, array.Length)
             : RuntimeHelpers.GetUninitializedObject(type);
@@ -58,31 +74,48 @@ internal sealed class Courier(AssemblyLoadContext destination)
         if (source is Array items)
         {
             for (var i = 0; i < items.Length; i++)
+            {
                 ((Array)target).SetValue(CarryValue(items.GetValue(i)), i);
+            }
+
             return;
         }
         foreach (var (from, to) in Fields(source).Zip(Fields(target)))
+        {
             to.SetValue(target, CarryValue(from.GetValue(source)));
+        }
     }
 
     private Delegate? Rebind(Delegate call)
     {
         var target = CarryValue(call.Target);
         if (call.Method.DeclaringType is not { } owner || (target is null && call.Target is not null))
+        {
             return null;
+        }
+
         var method = Translate(owner).GetMethods(Declared | BindingFlags.Static)
             .First(candidate => candidate.MetadataToken == call.Method.MetadataToken);
         if (method.IsGenericMethodDefinition)
+        {
             method = method.MakeGenericMethod([.. call.Method.GetGenericArguments().Select(Translate)]);
+        }
+
         return method.CreateDelegate(Translate(call.GetType()), target);
     }
 
     private Type Translate(Type type)
     {
         if (type.IsSZArray && type.GetElementType() is { } element)
+        {
             return Translate(element).MakeArrayType();
+        }
+
         if (type.IsConstructedGenericType)
+        {
             return Translate(type.GetGenericTypeDefinition()).MakeGenericType([.. type.GenericTypeArguments.Select(Translate)]);
+        }
+
         return Isolation.IsOwn(type.Assembly) && !type.IsArray
             ? destination.LoadFromAssemblyName(type.Assembly.GetName()).ManifestModule.ResolveType(type.MetadataToken)
             : type;
@@ -94,6 +127,8 @@ internal sealed class Courier(AssemblyLoadContext destination)
     private static IEnumerable<Type> Lineage(Type? type)
     {
         for (; type is not null; type = type.BaseType)
+        {
             yield return type;
+        }
     }
 }

@@ -41,7 +41,10 @@ public sealed class Profile : IDisposable
         }
 
         if (pilot.TakeExceptions() is [_, ..] exceptions)
+        {
             Assert.Fail($"Logged during the run:\n{Describe(exceptions)}");
+        }
+
         Options = Options with { Now = Clock.Now, Seed = Options.Seed + 1 };
     });
 

@@ -70,7 +70,9 @@ internal static class FrameBench
     {
         Stage.Step(FrameSeconds);
         if (Screen.NeedsDraw)
+        {
             Renderer.Draw(canvas);
+        }
     }
 
     // As in the game, a canvas unit is not a pixel, and the pictures are finer than they are shown.
@@ -100,7 +102,10 @@ internal static class FrameBench
         RunFrame(canvas);
         var before = Renderer.FramesDrawn;
         for (var i = 0; i < MeasuredFrames; i++)
+        {
             RunFrame(canvas);
+        }
+
         return Renderer.FramesDrawn - before;
     }
 

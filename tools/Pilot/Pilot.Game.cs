@@ -26,7 +26,9 @@ public sealed partial class Pilot
             var (text, card) = (TextOf(node), CardOf(node));
             var tappable = card is not null || IsPile(node) || Sight.IsControl(node);
             if (tappable || text is not null)
+            {
                 seen.Add(new Seen(node, Sight.RectOf(node), text, card, tappable ? Sight.TapPoint(node) : null));
+            }
         }
         return seen;
     }
@@ -35,7 +37,10 @@ public sealed partial class Pilot
     public void Open(string name)
     {
         if (!HasStarted)
+        {
             throw new InvalidOperationException("The game has not started.");
+        }
+
         var open = GameDefines.S.Samples.GetValueOrDefault(name)
             ?? throw new ArgumentException($"There is no screen named '{name}'.");
         open();

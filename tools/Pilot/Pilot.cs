@@ -61,7 +61,10 @@ public sealed partial class Pilot : IDisposable
     public void Start(string? scene = null)
     {
         if (HasStarted)
+        {
             throw new InvalidOperationException("The game has already started.");
+        }
+
         HasStarted = true;
         StartDevice();
         Launcher.StartGame(scene ?? _options.Scene);
@@ -77,7 +80,9 @@ public sealed partial class Pilot : IDisposable
             Audio.Skip(1f / FramesPerSecond);
             FitScreen();
             if (App.QuitRequested)
+            {
                 Quit();
+            }
         }
     }
 
@@ -92,7 +97,10 @@ public sealed partial class Pilot : IDisposable
         for (var frames = 0; !condition(); frames++)
         {
             if (frames >= seconds * FramesPerSecond)
+            {
                 throw new TimeoutException($"Not within {seconds} s: {described}. Open: {string.Join(", ", Screens)}.");
+            }
+
             Step();
         }
     }
@@ -137,7 +145,10 @@ public sealed partial class Pilot : IDisposable
 
         // A picture whose size has changed since the last drawing asks for a second one, to become sharp.
         if (Screen.NeedsDraw)
+        {
             Renderer.Draw(canvas);
+        }
+
         return bitmap;
     }
 
@@ -161,7 +172,10 @@ public sealed partial class Pilot : IDisposable
     public void Quit()
     {
         if (!HasEnded)
+        {
             _host.Quit();
+        }
+
         Kill();
     }
 

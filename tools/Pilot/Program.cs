@@ -33,9 +33,14 @@ internal static class PilotProgram
         {
             var line = new CommandLine(arguments, ["--data", "--size", "--now", "--random", "--scene"], ["--help"]);
             if (line.Has("--help"))
+            {
                 Console.WriteLine(Help);
+            }
             else
+            {
                 Serve(ReadOptions(line));
+            }
+
             return 0;
         }
         catch (Exception e) when (e is UsageException or FolderInUseException)
@@ -54,10 +59,15 @@ internal static class PilotProgram
         while (Console.ReadLine() is { } command)
         {
             if (string.IsNullOrWhiteSpace(command))
+            {
                 continue;
+            }
+
             Console.WriteLine(protocol.Answer(command));
             if (command.Trim() == "quit")
+            {
                 break;
+            }
         }
         pilot.Quit();
     }

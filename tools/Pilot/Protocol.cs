@@ -32,7 +32,9 @@ public sealed class Protocol(Pilot pilot)
     private void Run(string command, string rest, JsonObject answer)
     {
         if (pilot.HasEnded && command is not ("get" or "errors" or "quit"))
+        {
             throw new UsageException("The game has quit.");
+        }
 
         switch (command, rest.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
@@ -137,7 +139,10 @@ public sealed class Protocol(Pilot pilot)
         });
         var wanted = parts[^1] switch { "return" => "enter", "esc" => "escape", var name => name };
         if (!Enum.TryParse<Key>(wanted, ignoreCase: true, out var key) || !wanted.All(char.IsLetter))
+        {
             throw new UsageException($"The keys are {string.Join(", ", Enum.GetNames<Key>())}.");
+        }
+
         pilot.Key(key, modifiers);
     }
 
@@ -146,11 +151,20 @@ public sealed class Protocol(Pilot pilot)
         var rect = seen.Rect;
         var json = new JsonObject { ["name"] = seen.Name, ["rect"] = Pixels(rect.X, rect.Y, rect.Width, rect.Height) };
         if (seen.Text is { } text)
+        {
             json["text"] = text;
+        }
+
         if (seen.Card is { } card)
+        {
             json["card"] = card;
+        }
+
         if (seen.Tap is { } tap)
+        {
             json["tap"] = Pixels(tap.X, tap.Y);
+        }
+
         return json;
     }
 

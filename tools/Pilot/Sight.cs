@@ -41,7 +41,10 @@ public static class Sight
     public static Vector2? TapPoint(Node node)
     {
         if (!IsVisible(node))
+        {
             return null;
+        }
+
         var part = VisiblePart(node);
         return Across.SelectMany(x => Down.Select(y => Vector2.Round(part.Min + part.Size * new Vector2(x, y))))
             .Cast<Vector2?>()
@@ -67,7 +70,9 @@ public static class Sight
         for (var above = node.Parent; above is not null; above = above.Parent)
         {
             if (above.Get<Mask>() is { IsRunning: true })
+            {
                 part = Intersect(part, RectOf(above));
+            }
         }
         return part;
     }

@@ -43,9 +43,13 @@ internal sealed unsafe class FrameLoop : IDisposable
             {
                 TakeEvents();
                 if (Stage.IsPaused)
+                {
                     Rest();
+                }
                 else
+                {
                     RunFrame();
+                }
             }
         }
         finally
@@ -76,10 +80,15 @@ internal sealed unsafe class FrameLoop : IDisposable
 
         var draws = Screen.NeedsDraw;
         if (draws)
+        {
             _window.Draw();
+        }
+
         var rest = start + (draws ? _window.RefreshSeconds : IdleFrameSeconds) - Now;
         if (rest > (draws ? RefreshSlack : 0))
+        {
             SDL_DelayNS((ulong)(rest * 1e9));
+        }
     }
 
     private void Rest()
@@ -98,7 +107,9 @@ internal sealed unsafe class FrameLoop : IDisposable
 
             // The game gets a frame between a press and its release, however quick the click.
             if (e.Type is SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP)
+            {
                 break;
+            }
         }
     }
 

@@ -26,7 +26,9 @@ internal sealed unsafe class GameWindow : IDesktop, IDisposable
     {
         StartVideo();
         if (shrinkToDisplay)
+        {
             (width, height) = WithinDisplay(SDL_GetPrimaryDisplay(), width, height);
+        }
 
         _surface = GlSurface.TryOpen(flags => Create(width, height, flags)) ?? OpenWithoutGl(width, height);
         SDL_SetWindowMinimumSize(Handle, LeastSide, LeastSide);
@@ -79,9 +81,14 @@ internal sealed unsafe class GameWindow : IDesktop, IDisposable
         SDL_GetWindowSizeInPixels(Handle, &width, &height);
         _pixels = new SKSizeI(Math.Max(width, 1), Math.Max(height, 1));
         if (IsWrongWay(width, height) && _forced == Orientation.Portrait)
+        {
             width = height * 5 / 8;
+        }
         else if (IsWrongWay(width, height))
+        {
             height = width * 5 / 8;
+        }
+
         _origin = new Vector2((_pixels.Width - width) / 2, (_pixels.Height - height) / 2);
         Screen.Resize(width, height);
     }
@@ -96,7 +103,10 @@ internal sealed unsafe class GameWindow : IDesktop, IDisposable
     public void ShowSaveTrouble(bool cannotSave)
     {
         if (_showsSaveTrouble == cannotSave)
+        {
             return;
+        }
+
         _showsSaveTrouble = cannotSave;
         SDL_SetWindowTitle(Handle, cannotSave ? Terms.Format("Window.CannotSave", DesktopApp.Title) : DesktopApp.Title);
     }
@@ -118,9 +128,14 @@ internal sealed unsafe class GameWindow : IDesktop, IDisposable
 
         // Without a display SDL settles for a driver that shows nothing, and the game would run unseen.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+        {
             throw new NoWindowException($"no display was found ({SDL_GetError()}).");
+        }
+
         if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev" && SDL_GetHint(SDL_HINT_VIDEO_DRIVER) is null)
+        {
             throw new NoWindowException("no display was found.");
+        }
     }
 
     private static SDL_Window* Create(int width, int height, SDL_WindowFlags flags) =>
@@ -151,7 +166,9 @@ internal sealed unsafe class GameWindow : IDesktop, IDisposable
         SDL_GetWindowSize(Handle, &width, &height);
         const SDL_WindowFlags Pinned = SDL_WindowFlags.SDL_WINDOW_MAXIMIZED | SDL_WindowFlags.SDL_WINDOW_FULLSCREEN;
         if ((SDL_GetWindowFlags(Handle) & Pinned) != 0 || !IsWrongWay(width, height))
+        {
             return;
+        }
 
         var display = SDL_GetDisplayForWindow(Handle);
         var turned = WithinDisplay(display, height, width);
@@ -164,7 +181,10 @@ internal sealed unsafe class GameWindow : IDesktop, IDisposable
     private void SetIcon()
     {
         if (Art.Get("app/icon") is not { } sprite || Renderer.PixelsOf(sprite, IconSide) is not { } picture)
+        {
             return;
+        }
+
         using var bitmap = new SKBitmap(picture.Width, picture.Height, SKColorType.Bgra8888, SKAlphaType.Unpremul);
         picture.ReadPixels(bitmap.PeekPixels());
         var icon = RasterSurface.Wrap(bitmap, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888);

@@ -75,9 +75,14 @@ internal sealed unsafe class GlSurface : IWindowSurface
         _gpu?.Dispose();
         _functions?.Dispose();
         if (_context is not null)
+        {
             SDL_GL_DestroyContext(_context);
+        }
+
         if (Window is not null)
+        {
             SDL_DestroyWindow(Window);
+        }
     }
 
     private void ReleaseTarget()

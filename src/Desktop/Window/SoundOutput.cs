@@ -23,9 +23,14 @@ internal sealed unsafe class SoundOutput : IDisposable
         HushAlsa();
         var format = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = 1, freq = Audio.SampleRate };
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
+        {
             _stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, 0);
+        }
+
         if (_stream is null)
+        {
             EngineLog.Warning("No sound device was found, so the game is silent.");
+        }
     }
 
     public void Update(float seconds)
@@ -38,12 +43,19 @@ internal sealed unsafe class SoundOutput : IDisposable
 
         _quietSeconds = Audio.IsSounding ? 0 : _quietSeconds + seconds;
         if (_awake == _quietSeconds < RestAfterSeconds)
+        {
             return;
+        }
+
         _awake = !_awake;
         if (_awake)
+        {
             SDL_ResumeAudioStreamDevice(_stream);
+        }
         else
+        {
             SDL_PauseAudioStreamDevice(_stream);
+        }
     }
 
     public void Dispose() => SDL_DestroyAudioStream(_stream);

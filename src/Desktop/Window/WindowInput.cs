@@ -50,9 +50,11 @@ internal sealed unsafe class WindowInput(GameWindow window)
     /// <summary>Switches text input on while a control has the focus, and tells an input method where that is.</summary>
     public void FollowFocus()
     {
-        var area = Keyboard.Focus?.Node.ScreenRect();
+        var area = Keyboard.Focus is TextField field ? field.CaretRect : Keyboard.Focus?.Node.ScreenRect();
         if (area == _typingArea)
+        {
             return;
+        }
 
         _typingArea = area;
         if (area is not { } rect)
@@ -65,7 +67,10 @@ internal sealed unsafe class WindowInput(GameWindow window)
         var size = rect.Size / window.PixelDensity;
         var box = new SDL_Rect { x = (int)corner.X, y = (int)corner.Y, w = (int)size.X, h = (int)size.Y };
         SDL_SetTextInputArea(window.Handle, &box, 0);
-        SDL_StartTextInput(window.Handle);
+        if (!SDL_TextInputActive(window.Handle))
+        {
+            SDL_StartTextInput(window.Handle);
+        }
     }
 
     private void MoveTo(float x, float y)

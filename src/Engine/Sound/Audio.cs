@@ -19,7 +19,9 @@ public static class Audio
         get
         {
             lock (Voices)
+            {
                 return Voices.Exists(static voice => !voice.Speaker.IsPaused);
+            }
         }
     }
 
@@ -30,11 +32,16 @@ public static class Audio
         lock (Voices)
         {
             foreach (var voice in Voices)
+            {
                 voice.AddTo(output);
+            }
+
             Voices.RemoveAll(static voice => voice.HasEnded);
         }
         foreach (ref var sample in output)
+        {
             sample = Limit(sample);
+        }
     }
 
     /// <summary>Lets time pass unheard, for a host without a sound device.</summary>
@@ -43,7 +50,10 @@ public static class Audio
         lock (Voices)
         {
             foreach (var voice in Voices)
+            {
                 voice.Advance((int)(seconds * SampleRate));
+            }
+
             Voices.RemoveAll(static voice => voice.HasEnded);
         }
     }
@@ -53,9 +63,14 @@ public static class Audio
         lock (Voices)
         {
             if (Voices.Count == MaxVoices)
+            {
                 Voices.RemoveAt(0);
+            }
+
             if (sound.Samples.Length > 0)
+            {
                 Voices.Add(new Voice(speaker, sound.Samples, volume, loop));
+            }
         }
         Played?.Invoke(sound);
     }
@@ -63,13 +78,17 @@ public static class Audio
     internal static void Remove(Speaker speaker)
     {
         lock (Voices)
+        {
             Voices.RemoveAll(voice => voice.Speaker == speaker);
+        }
     }
 
     internal static bool HasVoices(Speaker speaker)
     {
         lock (Voices)
+        {
             return Voices.Exists(voice => voice.Speaker == speaker);
+        }
     }
 
     // Rounds off the peaks of sounds that pile up, which would otherwise crackle.
@@ -91,13 +110,17 @@ public static class Audio
         public void AddTo(Span<float> output)
         {
             for (var i = 0; i < output.Length && !HasEnded && !speaker.IsPaused; i++, Advance(1))
+            {
                 output[i] += samples[_position] * volume;
+            }
         }
 
         public void Advance(int count)
         {
             if (!speaker.IsPaused)
+            {
                 _position = loop ? (_position + count) % samples.Length : _position + count;
+            }
         }
     }
 }

@@ -17,15 +17,23 @@ public sealed class Sound(string name, float[] samples)
     {
         var format = FindChunk(file, "fmt "u8);
         if (format.Length < 16 || Int16(format, 0) != 1 || Int16(format, 1) < 1 || Int16(format, 7) != 16)
+        {
             throw new InvalidDataException($"The sound \"{name}\" is not a 16-bit PCM WAV file.");
+        }
+
         int channels = Int16(format, 1), rate = BinaryPrimitives.ReadInt32LittleEndian(format[4..]);
         if (rate < 4000)
+        {
             throw new InvalidDataException($"The sound \"{name}\" has a sample rate of {rate}.");
+        }
 
         var data = FindChunk(file, "data"u8);
         var mono = new float[data.Length / 2 / channels];
         for (var i = 0; i < mono.Length * channels; i++)
+        {
             mono[i / channels] += Int16(data, i) / 32768f / channels;
+        }
+
         return new Sound(name, rate == Audio.SampleRate ? mono : Resample(mono, (double)rate / Audio.SampleRate));
     }
 
@@ -35,12 +43,18 @@ public sealed class Sound(string name, float[] samples)
     private static ReadOnlySpan<byte> FindChunk(ReadOnlySpan<byte> file, ReadOnlySpan<byte> id)
     {
         if (file.Length < 12 || !file.StartsWith("RIFF"u8))
+        {
             return [];
+        }
+
         for (var rest = file[12..]; rest.Length >= 8;)
         {
             var size = (int)Math.Min(BinaryPrimitives.ReadUInt32LittleEndian(rest[4..]), rest.Length - 8);
             if (rest.StartsWith(id))
+            {
                 return rest.Slice(8, size);
+            }
+
             rest = rest[Math.Min(8 + size + size % 2, rest.Length)..];
         }
         return [];

@@ -31,7 +31,9 @@ internal sealed class PrefFile : IDisposable
 
             // One at a time, because the library drops the errors of statements that follow one with a result.
             foreach (var statement in (Alone + setUp).Split(';'))
+            {
                 Run(statement);
+            }
         }
         catch
         {
@@ -44,14 +46,18 @@ internal sealed class PrefFile : IDisposable
     public static Dictionary<string, object> Read(string path)
     {
         if (new FileInfo(path).Length == 0)
+        {
             throw new InvalidDataException("The file is empty.");
+        }
 
         // Neither way needs a lock or a new file, so both work in a read-only folder; "immutable" would ignore a log.
         var unlocked = OperatingSystem.IsWindows() ? "win32-none" : "unix-none";
         var source = FileUri(path) + (File.Exists(path + "-wal") ? $"?vfs={unlocked}" : "?immutable=1");
         using var file = new PrefFile(source, SqliteOpenMode.ReadOnly, "PRAGMA cell_size_check = ON");
         if (file.Run("PRAGMA integrity_check") is not "ok")
+        {
             throw new InvalidDataException("Its structure is broken.");
+        }
 
         var values = new Dictionary<string, object>();
         using var select = file.Command("SELECT key, value FROM prefs");
@@ -67,7 +73,10 @@ internal sealed class PrefFile : IDisposable
             };
         }
         if (file.Run("SELECT checksum FROM state") is not long checksum || checksum != Checksum(values))
+        {
             throw new InvalidDataException("Its checksum does not match.");
+        }
+
         return values;
     }
 
@@ -84,9 +93,15 @@ internal sealed class PrefFile : IDisposable
         var draft = path + ".new";
         File.Delete(draft);
         using (var file = new PrefFile(draft, SqliteOpenMode.ReadWriteCreate, Schema))
+        {
             file.Write(values.Keys, values);
+        }
+
         using (var written = File.OpenWrite(draft))
+        {
             written.Flush(flushToDisk: true);
+        }
+
         File.Move(draft, path, overwrite: true);
     }
 
@@ -96,7 +111,9 @@ internal sealed class PrefFile : IDisposable
         var aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged{n}")
             .First(name => !File.Exists(name) && !Companions.Any(suffix => File.Exists(name + suffix)));
         foreach (var suffix in Companions.Append("").Where(suffix => File.Exists(path + suffix)))
+        {
             File.Move(path + suffix, aside + suffix);
+        }
     }
 
     public static bool MeansDamage(SqliteException e) =>
@@ -110,9 +127,13 @@ internal sealed class PrefFile : IDisposable
         {
             // SQLite has no NaN, so NULL stands for it.
             if (values.TryGetValue(key, out var value))
+            {
                 Run("INSERT OR REPLACE INTO prefs VALUES ($0, $1)", key, value is float.NaN ? DBNull.Value : value);
+            }
             else
+            {
                 Run("DELETE FROM prefs WHERE key = $0", key);
+            }
         }
         Run("UPDATE state SET checksum = $0", Checksum(values));
         transaction.Commit();
@@ -134,7 +155,10 @@ internal sealed class PrefFile : IDisposable
     {
         using var command = Command(sql);
         for (var i = 0; i < arguments.Length; i++)
+        {
             command.Parameters.AddWithValue($"${i}", arguments[i]);
+        }
+
         return command.ExecuteScalar();
     }
 
@@ -161,7 +185,10 @@ internal sealed class PrefFile : IDisposable
     private static ulong Hash(ulong hash, string text)
     {
         foreach (Rune rune in text.EnumerateRunes())
+        {
             hash = Hash(hash, (uint)rune.Value);
+        }
+
         return hash;
     }
 

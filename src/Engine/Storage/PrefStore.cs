@@ -49,11 +49,18 @@ public sealed class PrefStore : IDisposable
 
         _fileIsSound = TryLoad(Path.Combine(folder, FileName));
         if (_fileIsSound)
+        {
             _writesSinceCopy = WritesPerCopy;
+        }
         else if (TryLoad(Path.Combine(folder, CopyName)))
+        {
             report("The saved progress was restored from its last good copy.");
+        }
         else if (File.Exists(Path.Combine(folder, CopyName)))
+        {
             TrySetAside(Path.Combine(folder, CopyName));
+        }
+
         Save();
     }
 
@@ -67,7 +74,10 @@ public sealed class PrefStore : IDisposable
     public void Set<T>(string key, T value) where T : IEquatable<T>
     {
         if (_values.TryGetValue(key, out var old) && old is T same && same.Equals(value))
+        {
             return;
+        }
+
         _values[key] = value;
         _changed.Add(key);
     }
@@ -75,7 +85,9 @@ public sealed class PrefStore : IDisposable
     public void Delete(string key)
     {
         if (_values.Remove(key))
+        {
             _changed.Add(key);
+        }
     }
 
     public void Clear()
@@ -88,7 +100,10 @@ public sealed class PrefStore : IDisposable
     public bool Save(bool refreshCopy = false)
     {
         if (_folder is null)
+        {
             return true;
+        }
+
         try
         {
             Lock(_folder);
@@ -119,7 +134,10 @@ public sealed class PrefStore : IDisposable
     private void WriteChanges(string path)
     {
         if (_fileIsSound && _changed.Count == 0)
+        {
             return;
+        }
+
         if (_fileIsSound && File.Exists(path))
         {
             try
@@ -147,11 +165,17 @@ public sealed class PrefStore : IDisposable
     private bool TryLoad(string path)
     {
         if (!File.Exists(path))
+        {
             return false;
+        }
+
         try
         {
             foreach (var (key, value) in PrefFile.Read(path))
+            {
                 _values[key] = value;
+            }
+
             return true;
         }
         catch (Exception e) when (IsStorageFault(e) || e is InvalidDataException)
@@ -176,7 +200,10 @@ public sealed class PrefStore : IDisposable
     private void Lock(string folder)
     {
         if (_lock is not null)
+        {
             return;
+        }
+
         Directory.CreateDirectory(folder);
         try
         {
@@ -198,7 +225,10 @@ public sealed class PrefStore : IDisposable
     private void ReportFailure(Exception e)
     {
         if (!IsFailing)
+        {
             _report?.Invoke($"Progress could not be saved in {_folder}; it will be tried again: {e.Message}");
+        }
+
         IsFailing = true;
     }
 

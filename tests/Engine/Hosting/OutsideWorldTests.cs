@@ -24,7 +24,10 @@ public class OutsideWorldTests
                 using var client = server.AcceptTcpClient();
                 using var request = new StreamReader(client.GetStream());
                 while (request.ReadLine() is not (null or "{\"uid\":\"é\"}"))
+                {
                     Assert.Empty(answers);
+                }
+
                 client.GetStream().Write(Encoding.UTF8.GetBytes($"HTTP/1.1 {status}\r\nContent-Length: 2\r\n\r\né"));
             }
             pilot.WaitForWeb();

@@ -20,7 +20,10 @@ public class AudioTests
         Assert.False(Audio.IsSounding);
 
         for (var i = 0; i < 10; i++)
+        {
             shared.Play(new Sound("loud", [0.9f]));
+        }
+
         Assert.InRange(Mix(1)[0], 0.9f, 1);
     });
 
@@ -35,7 +38,9 @@ public class AudioTests
 
         Assert.Equal(0.5f, Sound.FromWav("half", wav).Seconds);
         for (var length = 0; length < 36; length++)
+        {
             Assert.Throws<InvalidDataException>(() => Sound.FromWav("cut", wav.AsSpan(0, length)));
+        }
     }
 
     private static float[] Mix(int samples)

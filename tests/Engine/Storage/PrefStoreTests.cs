@@ -55,11 +55,18 @@ public sealed class PrefStoreTests : IDisposable
         {
             var bytes = File.ReadAllBytes(MainFile);
             if (damage == "noise")
+            {
                 new Random(1).NextBytes(bytes);
+            }
             else if (damage == "one letter")
+            {
                 bytes[bytes.AsSpan().IndexOf("Arachne"u8)]++;
+            }
             else
+            {
                 bytes = bytes[..(damage == "cut" ? bytes.Length / 2 : 0)];
+            }
+
             File.WriteAllBytes(MainFile, bytes);
             _reports.Clear();
 
@@ -108,7 +115,10 @@ public sealed class PrefStoreTests : IDisposable
     public void A_second_instance_is_turned_away_until_the_first_has_gone()
     {
         using (Open())
+        {
             Assert.Throws<FolderInUseException>(Open);
+        }
+
         Open().Dispose();
     }
 
@@ -121,7 +131,10 @@ public sealed class PrefStoreTests : IDisposable
             using var writer = ChildProcess.Start("Tests", ["write-prefs", _folder.Path]);
             var confirmed = 0;
             for (var writes = random.Next(1, 130); writes > 0; writes--)
+            {
                 confirmed = int.Parse(writer.StandardOutput.ReadLine() ?? writer.StandardError.ReadToEnd());
+            }
+
             writer.Kill();
             writer.WaitForExit();
 
@@ -140,9 +153,15 @@ public sealed class PrefStoreTests : IDisposable
         {
             store.Set("generation", generation);
             for (var key = 0; key < WriterKeys; key++)
+            {
                 store.Set($"key{key}", Payload(generation));
+            }
+
             if (!store.Save(refreshCopy: generation % 7 == 0))
+            {
                 return 1;
+            }
+
             Console.WriteLine(generation);
         }
     }
