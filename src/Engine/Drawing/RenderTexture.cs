@@ -19,7 +19,9 @@ public sealed class RenderTexture : IDisposable
 
     internal SKImage Pixels => _snapshot ??= _surface.Snapshot();
 
-    /// <summary>Replaces a part, given as fractions from the bottom left, by a tinted picture; by nothing when that is null.</summary>
+    /// <summary>
+    /// Replaces a part, given as fractions from the bottom left, by a tinted picture; by nothing when that is null.
+    /// </summary>
     public void Copy(Sprite? picture, Rect part, Color tint)
     {
         var size = Sprite.Size;

@@ -25,7 +25,8 @@ public class ClipTests
     public void A_slot_plays_its_replacement_and_an_event_may_start_another_state() => Sandbox.Run(pilot =>
     {
         var log = "";
-        var player = Stage.Add(new ClipPlayer().Add(new Clip("Slot", 0), "Start").Add(new Clip("Other", 1).At(1, () => log += "other")));
+        var player = Stage.Add(
+            new ClipPlayer().Add(new Clip("Slot", 0), "Start").Add(new Clip("Other", 1).At(1, () => log += "other")));
         player.Replace("Slot", new Clip("Theme", 1).At<ClipPlayer>(0.5f, self => self.Play("Other")).At(0.5f, () => log += "!"));
         player.Play("Start");
         pilot.Wait(3);
@@ -36,7 +37,8 @@ public class ClipTests
     [Fact]
     public void A_burst_dies_out_and_then_asks_for_no_more_frames() => Sandbox.Run(pilot =>
     {
-        var burst = Stage.Add(new Canvas()).Node.AddChild(new Particles(Solid(Color.White)) { Burst = 20, Speed = 100, Lifetime = (0.5f, 1) });
+        var burst = Stage.Add(new Canvas())
+            .Node.AddChild(new Particles(Solid(Color.White)) { Burst = 20, Speed = 100, Lifetime = (0.5f, 1) });
         burst.Play();
         pilot.Wait(0.4);
         Assert.Equal(20, burst.Count);
@@ -58,7 +60,8 @@ public class ClipTests
 
         // 800 pixels span 2000 units at the far plate, and 1000 at the near one.
         using var frame = pilot.Draw();
-        Assert.Equal(["#ffff0000", "#ff0000ff", "#ff000000"], new[] { 35, 45, 85 }.Select(x => frame.GetPixel(640 + x, 400).ToString()));
+        Assert.Equal(["#ffff0000", "#ff0000ff", "#ff000000"],
+            new[] { 35, 45, 85 }.Select(x => frame.GetPixel(640 + x, 400).ToString()));
 
         static Node Plate(Color color, float side, float z) =>
             new Node { LocalPosition = new Vector3(0, 0, z) }.Having(new Quad { Texture = Solid(color) }).Sized(side);

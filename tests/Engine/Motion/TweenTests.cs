@@ -35,7 +35,8 @@ public class TweenTests
         var log = "";
         var value = 0f;
         new Sequence()
-            .Then(Tween.Value(null, () => value, v => value = v, 1, 0.1f).OnComplete(() => log += "a").OnComplete(() => log += "b"))
+            .Then(Tween.Value(null, () => value, v => value = v, 1, 0.1f).OnComplete(() => log += "a")
+                .OnComplete(() => log += "b"))
             .Then(() => log += value)
             .Then(Tween.Value(null, () => value, v => value = v, 3, 0.1f).OnKill(() => log += "c"))
             .At(0.05f, () => log += "-")

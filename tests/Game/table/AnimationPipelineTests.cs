@@ -21,8 +21,12 @@ public class AnimationPipelineTests
         Assert.Equal(["-instant", "+ends", "-ends", "+stopped", "+wand", "-wand", "+dropped"], log);
         Assert.False(controller.CheckAnimationPlaying(["ends", "stopped", "wand", "dropped"]));
 
-        void Play(string tag, ICustomAnimation animation) => controller.Execute(
-            new AnimationToken(animation) { Tag = tag, OnStart = () => log.Add("+" + tag), OnComplete = () => log.Add("-" + tag) });
+        void Play(string tag, ICustomAnimation animation) => controller.Execute(new AnimationToken(animation)
+        {
+            Tag = tag,
+            OnStart = () => log.Add("+" + tag),
+            OnComplete = () => log.Add("-" + tag),
+        });
     });
 
     [Fact]

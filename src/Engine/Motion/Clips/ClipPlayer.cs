@@ -30,7 +30,8 @@ public sealed class ClipPlayer : Component
     public string? State => _current?.Name;
 
     /// <summary>The time played in lengths of the clip; it goes on rising after the end.</summary>
-    public float NormalizedTime => _current is null ? 0 : ClipOf(_current).Length is > 0 and var length ? (float)(_time / length) : 1;
+    public float NormalizedTime =>
+        _current is null ? 0 : ClipOf(_current).Length is > 0 and var length ? (float)(_time / length) : 1;
 
     public float Speed { get; set; } = 1;
 
@@ -40,7 +41,9 @@ public sealed class ClipPlayer : Component
     /// <summary>Named numbers that tracks written in code may read.</summary>
     public Dictionary<string, float> Parameters { get; } = [];
 
-    /// <summary>Adds a state, named as the clip unless <paramref name="state"/> is given, which may run on into another.</summary>
+    /// <summary>
+    /// Adds a state, named as the clip unless <paramref name="state"/> is given, which may run on into another.
+    /// </summary>
     public ClipPlayer Add(Clip clip, string? state = null, string? then = null)
     {
         _states.Add(new Entry(state ?? clip.Name, clip, then));
@@ -48,7 +51,9 @@ public sealed class ClipPlayer : Component
         return this;
     }
 
-    /// <summary>Plays another clip wherever the clip named <paramref name="slot"/> would play; null brings that one back.</summary>
+    /// <summary>
+    /// Plays another clip wherever the clip named <paramref name="slot"/> would play; null brings that one back.
+    /// </summary>
     public void Replace(string slot, Clip? clip)
     {
         if (clip is null)

@@ -101,7 +101,8 @@ public sealed class Particles : Graphic
         var least = MinScreenSize * Screen.Height / painter.PixelsPerUnit;
         foreach (var particle in _alive)
         {
-            if (particle.Sprite.PixelsAt(Size.Max / particle.Sprite.Size.X * painter.PixelsPerUnit, exact: false) is not { } pixels)
+            var largest = Size.Max / particle.Sprite.Size.X * painter.PixelsPerUnit;
+            if (particle.Sprite.PixelsAt(largest, exact: false) is not { } pixels)
             {
                 continue;
             }
@@ -114,8 +115,8 @@ public sealed class Particles : Graphic
             var local = new SKMatrix(cos * scale, -sin * scale, x, sin * scale, cos * scale, -particle.Place.Y, 0, 0, 1);
             var tint = particle.Tint * Color;
             painter.Canvas.SetMatrix(toScreen.PreConcat(local));
-            painter.Canvas.DrawImage(
-                pixels, pixels.Width / -2f, pixels.Height / -2f, Painter.Smooth, painter.PicturePaint(tint.WithAlpha(tint.A * alpha)));
+            var paint = painter.PicturePaint(tint.WithAlpha(tint.A * alpha));
+            painter.Canvas.DrawImage(pixels, pixels.Width / -2f, pixels.Height / -2f, Painter.Smooth, paint);
         }
     }
 

@@ -1,6 +1,8 @@
 namespace Engine.Motion;
 
-/// <summary>A perspective eye at its node's position. It looks along positive z at the quads below <see cref="Subject"/>.</summary>
+/// <summary>
+/// A perspective eye at its node's position. It looks along positive z at the quads below <see cref="Subject"/>.
+/// </summary>
 public sealed class Camera : Component
 {
     public Node? Subject
@@ -16,7 +18,9 @@ public sealed class Camera : Component
         set => SetVisible(ref field, value);
     } = 60;
 
-    /// <summary>The world point seen at a screen point, that far in front of the camera, when the view fills the screen.</summary>
+    /// <summary>
+    /// The world point seen at a screen point, that far in front of the camera, when the view fills the screen.
+    /// </summary>
     public Vector3 ScreenToWorld(Vector2 point, float depth) =>
         Node.Position + new Vector3((point - Screen.Size / 2) / FocalLength(Screen.Height), 1) * depth;
 

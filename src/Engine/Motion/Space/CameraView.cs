@@ -35,7 +35,8 @@ public sealed class CameraView : Graphic
         _visible.Sort(static (a, b) => a.Depth == b.Depth ? a.Order - b.Order : b.Depth.CompareTo(a.Depth));
 
         var (bounds, focal) = (painter.Bounds, camera.FocalLength(painter.Bounds.Height));
-        var toScreen = painter.Canvas.TotalMatrix.PreConcat(SKMatrix.CreateScaleTranslation(focal, -focal, bounds.MidX, bounds.MidY));
+        var toScreen =
+            painter.Canvas.TotalMatrix.PreConcat(SKMatrix.CreateScaleTranslation(focal, -focal, bounds.MidX, bounds.MidY));
         foreach (var (quad, _, _) in _visible)
         {
             Draw(painter, quad, eye, toScreen);
@@ -82,7 +83,8 @@ public sealed class CameraView : Graphic
         paint.IsAntialias = true;
         var (width, height, rect) = (pixels.Width, pixels.Height, node.Rect);
         var source = SKRect.Create(uv.X * width, (1 - uv.Max.Y) * height, uv.Width * width, uv.Height * height);
-        painter.Canvas.DrawImage(pixels, source, SKRect.Create(rect.X, -rect.Max.Y, rect.Width, rect.Height), Painter.Smooth, paint);
+        painter.Canvas.DrawImage(
+            pixels, source, SKRect.Create(rect.X, -rect.Max.Y, rect.Width, rect.Height), Painter.Smooth, paint);
     }
 
     private static (Vector3 Right, Vector3 Up, Vector3 Origin) Axes(Node node, Vector3 eye)

@@ -57,7 +57,9 @@ public static class NodeTweens
     public static Tween TweenSpin(this Node node, Vector3 by, float seconds) =>
         Tween.From(node, () => node.LocalAngles, seconds, (start, t) => node.LocalAngles = start + by * t);
 
-    /// <summary>Moves in straight lines from where the node is through world points, covering equal ways in equal progress.</summary>
+    /// <summary>
+    /// Moves in straight lines from where the node is through world points, covering equal ways in equal progress.
+    /// </summary>
     public static Tween TweenPath(this Node node, IReadOnlyList<Vector3> points, float seconds) =>
         Tween.From(node, () => new Polyline([node.Position, .. points]), seconds, (path, t) => node.Position = path.At(t));
 
@@ -73,7 +75,8 @@ public static class NodeTweens
             (rest, t) => node.LocalScale = rest + punch * Swing(t, vibrato * seconds, elasticity)).Eased(Ease.Linear);
 
     /// <summary>Like <see cref="TweenPunchScale"/>, for the local angles.</summary>
-    public static Tween TweenPunchRotation(this Node node, Vector3 punch, float seconds, int vibrato = 10, float elasticity = 1) =>
+    public static Tween TweenPunchRotation(
+        this Node node, Vector3 punch, float seconds, int vibrato = 10, float elasticity = 1) =>
         Tween.From(node, () => node.LocalAngles, seconds,
             (rest, t) => node.LocalAngles = rest + punch * Swing(t, vibrato * seconds, elasticity)).Eased(Ease.Linear);
 

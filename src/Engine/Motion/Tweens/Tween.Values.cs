@@ -16,7 +16,9 @@ public abstract partial class Tween
     public static Tween Value(Node? owner, Func<Vector3> get, Action<Vector3> set, Vector3 to, float seconds) =>
         From(owner, get, seconds, (start, t) => set(Vector3.Lerp(start, to, t)));
 
-    /// <summary>The general form: reads a start value once, then hands it to <paramref name="apply"/> with the eased progress.</summary>
+    /// <summary>
+    /// The general form: reads a start value once, then hands it to <paramref name="apply"/> with the eased progress.
+    /// </summary>
     public static Tween From<T>(Node? owner, Func<T> readStart, float seconds, Action<T, float> apply) =>
         new ValueTween<T>(owner, readStart, seconds, apply);
 

@@ -43,7 +43,9 @@ public abstract partial class Tween
 
     internal double TotalTime => Laps == Forever ? double.PositiveInfinity : Delay + Duration * Laps;
 
-    /// <summary>Stops the tween where it is and raises its kill handlers, within the call. Does nothing to a dead tween.</summary>
+    /// <summary>
+    /// Stops the tween where it is and raises its kill handlers, within the call. Does nothing to a dead tween.
+    /// </summary>
     public void Kill()
     {
         if (IsActive)

@@ -17,7 +17,9 @@ public static class TweenOptions
         return tween;
     }
 
-    /// <summary>Plays that many laps, or <see cref="Tween.Forever"/>. With <paramref name="yoyo"/> every second lap runs backward.</summary>
+    /// <summary>
+    /// Plays that many laps, or <see cref="Tween.Forever"/>. With <paramref name="yoyo"/> every second lap runs backward.
+    /// </summary>
     public static T Looped<T>(this T tween, int laps = Tween.Forever, bool yoyo = false) where T : Tween
     {
         tween.Laps = laps < 0 ? Tween.Forever : Math.Max(1, laps);
@@ -58,7 +60,9 @@ public static class TweenOptions
         return tween;
     }
 
-    /// <summary>Runs once when the tween is killed, and also after it has completed; but not when its owner is destroyed.</summary>
+    /// <summary>
+    /// Runs once when the tween is killed, and also after it has completed; but not when its owner is destroyed.
+    /// </summary>
     public static T OnKill<T>(this T tween, Action? handler) where T : Tween
     {
         tween.Killed += handler;

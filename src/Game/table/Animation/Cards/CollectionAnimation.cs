@@ -5,8 +5,11 @@ namespace Game.CardGame.Spider;
 /// gathering on the run's first card. A cancel counts as its end.
 /// </summary>
 public class CollectionAnimation(
-    List<CardUI> cards, SpiderAnimationPile animationPile, List<SpiderCollectionPile?> collectionPiles, float duration, bool isMagic)
-    : ICustomAnimation
+    List<CardUI> cards,
+    SpiderAnimationPile animationPile,
+    List<SpiderCollectionPile?> collectionPiles,
+    float duration,
+    bool isMagic) : ICustomAnimation
 {
     private const float RunGap = 0.2f;
     private const float CardGap = 0.03f;
@@ -27,7 +30,9 @@ public class CollectionAnimation(
 
     public bool IsComplete => _isComplete;
 
-    /// <summary>The curve in world points, without its start. It swings to one side in its first half, and then to the other.</summary>
+    /// <summary>
+    /// The curve in world points, without its start. It swings to one side in its first half, and then to the other.
+    /// </summary>
     public static Vector3[] GetVectors(Vector3 start, Vector3 end)
     {
         var mid = (start + end) / 2;
@@ -35,7 +40,8 @@ public class CollectionAnimation(
         var lead = 2 * Direction(end - start);
         var first = CalcControlPos(start, mid, side, Vector3.Distance(start, mid)) + lead;
         var second = CalcControlPos(mid, end, -side, Vector3.Distance(mid, end)) - lead;
-        return [.. Enumerable.Range(1, CurvePoints).Select(i => Utils.CalculateBezierPoint((float)i / CurvePoints, start, first, second, end))];
+        return [.. Enumerable.Range(1, CurvePoints)
+            .Select(i => Utils.CalculateBezierPoint((float)i / CurvePoints, start, first, second, end))];
     }
 
     /// <summary>The point beside the middle of a stretch, on the side of <paramref name="otherDir"/>.</summary>

@@ -1,6 +1,8 @@
 namespace Game.CardGame.Spider;
 
-/// <summary>The deal of a new game: the widgets leave the folded stack in turn, and those that lie face up flip on arrival.</summary>
+/// <summary>
+/// The deal of a new game: the widgets leave the folded stack in turn, and those that lie face up flip on arrival.
+/// </summary>
 /// <param name="targetStatusList">The looks that the widgets start from, in the order of <paramref name="cards"/>.</param>
 public class DealCardsAnimation(
     List<CardUI> cards, List<CardUI.CardUIStatus> targetStatusList, Node? transContainer, float duration, float delay)

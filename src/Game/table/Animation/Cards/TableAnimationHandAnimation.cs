@@ -36,7 +36,8 @@ public class TableAnimationHandAnimation(
             }
 
             moves.Add(_targetCards.Contains(card)
-                ? new CardMoveAnimation(card, from, _transContainer, _animationDuration, ++_dealtCount * _animationDelay, OnCardAnimationFinished)
+                ? new CardMoveAnimation(
+                    card, from, _transContainer, _animationDuration, ++_dealtCount * _animationDelay, OnCardAnimationFinished)
                 : new CardMoveAnimation(card, from, _transContainer, _animationDuration));
         }
 
@@ -58,7 +59,8 @@ public class TableAnimationHandAnimation(
         _cardAnimations?.Cancel();
     }
 
-    private void OnCardAnimationFinished(CardUI card) => CardMoveAnimation.FlipUp(card, _animationDuration, OnFlipAnimationFinished);
+    private void OnCardAnimationFinished(CardUI card) =>
+        CardMoveAnimation.FlipUp(card, _animationDuration, OnFlipAnimationFinished);
 
     private void OnFlipAnimationFinished(CardUI card) => _isComplete |= ++_flipFinishedCount >= _dealtCount;
 }

@@ -1,9 +1,13 @@
 namespace Game.CardGame.Spider;
 
-/// <summary>Starts an animation outside the table, which calls <paramref name="finished"/> at its end; false when none starts.</summary>
+/// <summary>
+/// Starts an animation outside the table, which calls <paramref name="finished"/> at its end; false when none starts.
+/// </summary>
 public delegate bool PlayExternal(string tag, Action finished, params object?[] otherInfo);
 
-/// <summary>Runs an animation that other code plays, the wand's effect, as if it were the table's. A cancel counts as its end.</summary>
+/// <summary>
+/// Runs an animation that other code plays, the wand's effect, as if it were the table's. A cancel counts as its end.
+/// </summary>
 public class ExternalAnimation(string tag, object?[] otherInfo, PlayExternal? playDelegate, Action<string>? stopDelegate)
     : ICustomAnimation
 {

@@ -32,6 +32,8 @@ public class ParallelAnimation(params ICustomAnimation[] animations) : ICustomAn
     internal static ICustomAnimation[] Checked(ICustomAnimation[] animations)
     {
         ArgumentNullException.ThrowIfNull(animations);
-        return animations.Length > 0 ? animations : throw new ArgumentException("Animations array cannot be empty", nameof(animations));
+        return animations.Length > 0
+            ? animations
+            : throw new ArgumentException("Animations array cannot be empty", nameof(animations));
     }
 }

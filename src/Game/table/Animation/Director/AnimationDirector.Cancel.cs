@@ -47,7 +47,9 @@ public partial class AnimationDirector
         }
     }
 
-    /// <summary>Stops all that runs or is pending without reporting it, so that nothing of an old round reaches a new one.</summary>
+    /// <summary>
+    /// Stops all that runs or is pending without reporting it, so that nothing of an old round reaches a new one.
+    /// </summary>
     public void DropAnimations()
     {
         _unfolding?.Kill();
@@ -60,7 +62,9 @@ public partial class AnimationDirector
         }
     }
 
-    /// <summary>The places that running animations aim for are out of date: ends them, and has the table laid out afresh.</summary>
+    /// <summary>
+    /// The places that running animations aim for are out of date: ends them, and has the table laid out afresh.
+    /// </summary>
     public void OnOrientationChanged(ScreenOrientationChangedEvent? _ = null)
     {
         if (_controller.CheckAnimationPlaying(WinTags))
@@ -87,7 +91,10 @@ public partial class AnimationDirector
         }
     }
 
-    /// <summary>A collection that counts the cancel as its end has been reported as finished; a second report would count its run twice.</summary>
+    /// <summary>
+    /// A collection that counts the cancel as its end has been reported as finished; a second report would count its run
+    /// twice.
+    /// </summary>
     private void CancelThenReport(AnimationToken token, string tag)
     {
         _controller.Cancel(token);

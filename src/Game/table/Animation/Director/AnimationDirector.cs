@@ -69,7 +69,8 @@ public partial class AnimationDirector
 
     public void TriggerOnHintStopCallback(HintStopCallbackEvent? _ = null) => hintStopCallback?.Invoke();
 
-    public void TriggerInvalidOperationCallback(TriggerInvalidOperationCallbackEvent? _ = null) => invalidOperationCallback?.Invoke();
+    public void TriggerInvalidOperationCallback(TriggerInvalidOperationCallbackEvent? _ = null) =>
+        invalidOperationCallback?.Invoke();
 
     /// <summary>Ends the director with its table. Nothing plays afterwards.</summary>
     public void Cleanup()

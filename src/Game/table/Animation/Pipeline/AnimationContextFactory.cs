@@ -14,7 +14,8 @@ public class AnimationContextFactory(SpiderTableCanvasCtrl ctrl, CanvasAnimation
     public void SetCallback(Action<string>? onStart, Action<string>? onComplete, Action<string, int>? onHintComplete) =>
         (OnStartCallback, OnCompleteCallback, OnCompleteCallbackHint) = (onStart, onComplete, onHintComplete);
 
-    public CollectionContext CreateCollection(List<CardUI> cards, List<SpiderCollectionPile?> piles, float duration, bool isMagic) =>
+    public CollectionContext CreateCollection(
+        List<CardUI> cards, List<SpiderCollectionPile?> piles, float duration, bool isMagic) =>
         Wired(new CollectionContext
         {
             Cards = cards,
@@ -104,7 +105,8 @@ public class AnimationContextFactory(SpiderTableCanvasCtrl ctrl, CanvasAnimation
             AnimationDuration = duration,
         });
 
-    public CardHintContext CreateCardHint(List<CardUI.CardUIStatus> starts, bool fadeIn, bool fadeOut, int index, float duration) => new()
+    public CardHintContext CreateCardHint(
+        List<CardUI.CardUIStatus> starts, bool fadeIn, bool fadeOut, int index, float duration) => new()
     {
         FakeCards = [.. _cardManager.UsedFakeCardUIs],
         FromStatusList = starts,

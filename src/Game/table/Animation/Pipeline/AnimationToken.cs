@@ -13,7 +13,9 @@ public interface ICustomAnimation
     void Cancel();
 }
 
-/// <summary>An animation as the <see cref="AnimationController"/> runs it: with a tag, and callbacks for its start and end.</summary>
+/// <summary>
+/// An animation as the <see cref="AnimationController"/> runs it: with a tag, and callbacks for its start and end.
+/// </summary>
 public class AnimationToken(ICustomAnimation? animation = null)
 {
     public ICustomAnimation? CustomAnimation = animation;

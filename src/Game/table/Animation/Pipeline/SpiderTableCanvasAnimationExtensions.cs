@@ -21,7 +21,8 @@ public static class SpiderTableCanvasAnimationExtensions
     public static void PlayCollectionAnimation(this AnimationController controller, CollectionContext c) =>
         controller.Run(Collect(c), AnimationTag.Collection, c);
 
-    public static void PlayTableCardsStatusChangedAnimation(this AnimationController controller, TableCardsStatusChangedContext c) =>
+    public static void PlayTableCardsStatusChangedAnimation(
+        this AnimationController controller, TableCardsStatusChangedContext c) =>
         controller.Run(Slide(c), c.Tag, c);
 
     public static void PlayUserOperationWrongAnimation(this AnimationController controller, UserOperationWrongContext c)
@@ -41,7 +42,8 @@ public static class SpiderTableCanvasAnimationExtensions
         controller.Run(Win2D(c.AnimationClip, c.Display, c.ShowSound, c.Animator, c.RootAnim2D, c.Scale), AnimationTag.Win, c);
 
     public static void PlayWin3DAnimation(this AnimationController controller, Win3DContext c) => controller.Run(
-        Win3D(c.CardUIs, c.AnimationInfo, c.FbxObj, c.AnimationPile, c.TargetPosition, c.Display, c.Ani3DTestMono, c.ImgWinAnim3D),
+        Win3D(c.CardUIs, c.AnimationInfo, c.FbxObj, c.AnimationPile, c.TargetPosition, c.Display, c.Ani3DTestMono,
+            c.ImgWinAnim3D),
         AnimationTag.Win3D, c);
 
     public static void PlayWinFallAnimation(this AnimationController controller, WinFallContext c) =>
@@ -51,7 +53,8 @@ public static class SpiderTableCanvasAnimationExtensions
         this AnimationController controller, AnimationHandContext hand, CollectionContext collection, string tag)
     {
         var deal = TableAnimationHand(
-            hand.TargetCards, hand.TableauCards, hand.FromStatusList, hand.TransContainer, hand.AnimationDuration, hand.AnimationDelay);
+            hand.TargetCards, hand.TableauCards, hand.FromStatusList, hand.TransContainer, hand.AnimationDuration,
+            hand.AnimationDelay);
         controller.Run(ThenCollect(deal, collection), tag, collection);
     }
 
@@ -86,7 +89,8 @@ public static class SpiderTableCanvasAnimationExtensions
         controller.Run(token, tag, context, _ => context.OnComplete?.Invoke(tag));
 
     private static void Run(
-        this AnimationController controller, AnimationToken token, string tag, TableCanvasContextBase context, Action<string> complete)
+        this AnimationController controller, AnimationToken token, string tag, TableCanvasContextBase context,
+        Action<string> complete)
     {
         token.SetTag(tag);
         token.OnStart += () => context.OnStart?.Invoke(tag);

@@ -13,7 +13,9 @@ public partial class Ani3DTestMono
 
     public SpiderTableCanvas tableCanvas => m_tableCanvas;
 
-    /// <summary>Lays a won round on the preview table, in the suits of the game last played, with its cards still hidden.</summary>
+    /// <summary>
+    /// Lays a won round on the preview table, in the suits of the game last played, with its cards still hidden.
+    /// </summary>
     public void ReloadDisplayTableCanvas()
     {
         m_round ??= Round.WithoutClock();

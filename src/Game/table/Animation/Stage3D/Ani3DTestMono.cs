@@ -17,7 +17,9 @@ public partial class Ani3DTestMono : Component
     private bool m_hasInit;
     private bool bReloadTheme;
 
-    /// <summary>Makes the atlas, once. The stage stays active for a frame, in which its widgets and the preview table start.</summary>
+    /// <summary>
+    /// Makes the atlas, once. The stage stays active for a frame, in which its widgets and the preview table start.
+    /// </summary>
     public void Init3DAniEvn()
     {
         if (m_hasInit)

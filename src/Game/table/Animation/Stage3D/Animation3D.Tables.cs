@@ -42,7 +42,8 @@ public partial class Animation3D
     /// <summary>Builds the tables of which quads show which card.</summary>
     public void RefreshData()
     {
-        var names = mainSuit.SelectMany(suit => Enumerable.Range(1, Card.SuitSize).Select(rank => $"{suit}_{GetNumString(rank)}")).ToList();
+        var names = mainSuit.SelectMany(
+            suit => Enumerable.Range(1, Card.SuitSize).Select(rank => $"{suit}_{GetNumString(rank)}")).ToList();
         m_cardDic = names.ConvertAll(name => new CardTransData(name));
         material_face = names.ConvertAll(name => new CardRenderData(name));
         (card_back, material_back, material_tranparent) = ([], new(BackName), new(TransparentName));

@@ -3,7 +3,9 @@ using Game.CardGame.Spider;
 
 namespace Game.Ani3D;
 
-/// <summary>The card rig of a model: dresses its quads from the atlas, plays its state "win_animation", and reports the end.</summary>
+/// <summary>
+/// The card rig of a model: dresses its quads from the atlas, plays its state "win_animation", and reports the end.
+/// </summary>
 public partial class Animation3D : Component
 {
     public const string StateName = "win_animation";
@@ -26,7 +28,9 @@ public partial class Animation3D : Component
     public static Vector2 GetRTOffset(int index) =>
         new(m_size_width * (index % m_colCount), MathF.Max(m_maxHeight - m_size_height * (index / m_colCount) + 0.001f, 0));
 
-    /// <summary>Shows the model in the suits of the game just won, and plays it. One without a clip player ends at once.</summary>
+    /// <summary>
+    /// Shows the model in the suits of the game just won, and plays it. One without a clip player ends at once.
+    /// </summary>
     public void InitAniEnv(RenderTexture? renderTexture, Action? finishCallBack)
     {
         RefreshData();

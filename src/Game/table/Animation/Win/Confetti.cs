@@ -5,7 +5,8 @@ public static class Confetti
 {
     private const float LongestLife = 2.6f;
 
-    private static readonly Color[] Tints = [Palette.Gold, Palette.Gold, Palette.Paper, Palette.Danger.Lighter(0.2f), Palette.Video.Lighter(0.2f)];
+    private static readonly Color[] Tints =
+        [Palette.Gold, Palette.Gold, Palette.Paper, Palette.Danger.Lighter(0.2f), Palette.Video.Lighter(0.2f)];
 
     /// <summary>Fires a volley from each bottom corner of an area.</summary>
     public static void Fire(Node area)

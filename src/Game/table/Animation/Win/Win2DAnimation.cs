@@ -1,7 +1,8 @@
 namespace Game.CardGame.Spider;
 
 /// <summary>Plays a theme's clip through the table's clip player. A cancel counts as its end.</summary>
-public class Win2DAnimation(Clip? animationClip, bool display, bool showSound, ClipPlayer? animator, Node? rootAnim2D, float scale)
+public class Win2DAnimation(
+    Clip? animationClip, bool display, bool showSound, ClipPlayer? animator, Node? rootAnim2D, float scale)
     : ICustomAnimation
 {
     private const float SoundDelay = 0.45f;

@@ -24,7 +24,8 @@ public partial class Win3DAnimation
     public float PlayCardAnimations()
     {
         // One collection pile after another, each from its top card down.
-        var order = _cardUIs.Index().Reverse().OrderByDescending(entry => entry.Index % Groups).Select(entry => entry.Item.Node).ToList();
+        var order = _cardUIs.Index().Reverse().OrderByDescending(entry => entry.Index % Groups).Select(entry => entry.Item.Node)
+            .ToList();
         for (var i = order.Count - 1; i >= 0; i--)
         {
             order[i].MoveToFront();

@@ -64,7 +64,8 @@ public partial class Win3DAnimation(
         _ani3DTestMono.RefreshTheme();
         _imgWinAnim3D?.Camera = camera;
         _imgWinAnim3D?.Node.Active = true;
-        _ani3D?.InitAniEnv(_ani3DTestMono.m_renderTexture, () => _ani3D.StopPlayAni(_ani3DTestMono.ToModelSpace(_targetPosition), StopAnim));
+        _ani3D?.InitAniEnv(
+            _ani3DTestMono.m_renderTexture, () => _ani3D.StopPlayAni(_ani3DTestMono.ToModelSpace(_targetPosition), StopAnim));
     }
 
     public void StopAnim()

@@ -36,5 +36,6 @@ public static class WinAnimations
         return theme;
     }
 
-    private static AnimationTheme Record(string id, EAniType type) => new() { id = id, aniType = type, thumbnail = Art.Get($"thumbs/win_{id}") };
+    private static AnimationTheme Record(string id, EAniType type) =>
+        new() { id = id, aniType = type, thumbnail = Art.Get($"thumbs/win_{id}") };
 }

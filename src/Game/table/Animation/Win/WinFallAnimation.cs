@@ -1,6 +1,8 @@
 namespace Game.CardGame.Spider;
 
-/// <summary>The cards drop to the bottom of the table in rows of eight, bouncing and spreading. A cancel counts as its end.</summary>
+/// <summary>
+/// The cards drop to the bottom of the table in rows of eight, bouncing and spreading. A cancel counts as its end.
+/// </summary>
 public class WinFallAnimation(List<CardUI> cardUIs, Vector3 targetAnchorPosition, bool playSound) : ICustomAnimation
 {
     private const int RowLength = 8;

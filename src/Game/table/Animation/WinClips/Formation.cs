@@ -7,10 +7,17 @@ public delegate CardPose Formation(Dancer dancer, float time);
 /// <param name="Reach">From the table's centre to its top right corner; the shorter way is a little over 1.</param>
 public readonly record struct Dancer(int Index, int Count, Vector2 Reach)
 {
+    /// <summary>How many cards it takes to draw a jet, a ribbon or a ring without gaps.</summary>
+    public const int StringLength = 26;
+
+    public int Strings => Math.Max(Count / StringLength, 1);
+
     /// <summary>From 0 for the lowest card to 1 for the top one.</summary>
     public float Share => Index / MathF.Max(Count - 1, 1);
 
-    /// <summary>Splits the cards into equal teams: this card's team, and its place there from 0 up to, but not including, 1.</summary>
+    /// <summary>
+    /// Splits the cards into equal teams: this card's team, and its place there from 0 up to, but not including, 1.
+    /// </summary>
     public (int Team, float Place) InTeams(int teams)
     {
         var (team, place) = Math.DivRem(Index * teams, Count);
@@ -38,7 +45,8 @@ public static class Dance
         ease.At((time - start) / (end - start));
 
     /// <summary>Rises from 0 to 1 and falls again between two times.</summary>
-    public static float Swell(this float time, float start, float end) => (1 - Cos(360 * time.During(start, end, Ease.Linear))) / 2;
+    public static float Swell(this float time, float start, float end) =>
+        (1 - Cos(360 * time.During(start, end, Ease.Linear))) / 2;
 
     public static float Sin(float degrees) => float.SinPi(degrees / 180);
 

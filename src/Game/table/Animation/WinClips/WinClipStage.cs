@@ -5,7 +5,9 @@ namespace Game.CardGame;
 /// </summary>
 public sealed class WinClipStage : Component
 {
-    /// <summary>A formation's unit as a share of the table's shorter side. The Spider table shrinks it to just under a half.</summary>
+    /// <summary>
+    /// A formation's unit as a share of the table's shorter side. The Spider table shrinks it to just under a half.
+    /// </summary>
     private const float UnitShare = 0.58f;
     private const float CardHeight = 0.34f;
     private const float Flight = 0.6f;
@@ -17,7 +19,8 @@ public sealed class WinClipStage : Component
     public void Begin()
     {
         _dancers.Clear();
-        _dancers.AddRange(Node.Children.Select(child => child.Get<CardUI>()).OfType<CardUI>().Select(card => (card, card.Node.LocalPosition.XY())));
+        _dancers.AddRange(Node.Children.Select(child => child.Get<CardUI>()).OfType<CardUI>()
+            .Select(card => (card, card.Node.LocalPosition.XY())));
     }
 
     public void Pose(Node table, Formation formation, float time)

@@ -16,8 +16,9 @@ public static class WinFormations
         var closed = time.During(2.7f, 3.5f);
         var spin = (row % 2 == 0 ? 1 : -1) * 110 * time.During(2.9f, 5.6f);
         var turn = -place * (14 + 172 * open + 174 * closed) + spin + 7 * Sin(520 * time - 50 * row) * time.Swell(1.7f, 3.1f);
-        var hub = new Vector2(0, -0.42f * (1 - closed));
-        var radius = (0.84f - 0.215f * row) * (1 + (1 - closed) * (dancer.Reach.X > dancer.Reach.Y ? 0.36f : 0));
+        var standing = 1 - time.During(2.5f, 3.15f);
+        var hub = new Vector2(0, -0.42f * standing);
+        var radius = (0.84f - 0.215f * row) * (1 + standing * (dancer.Reach.X > dancer.Reach.Y ? 0.36f : 0));
         var flip = row % 2 + time.During(3.5f + 0.5f * (place + 0.5f), 3.9f + 0.5f * (place + 0.5f)) * (row % 2 == 0 ? 1 : -1);
         return new(hub + Up(turn) * radius, turn, 1 - 0.08f * row, flip);
     }
@@ -46,12 +47,12 @@ public static class WinFormations
         return new(place + new Vector2(0, 0.1f), -14 * place.X, (inner ? 0.6f : 0.78f) * beat, inner ? 1 - flip : flip);
     }
 
-    /// <summary>Four jets shoot up from below the table, sway, and rain down on both sides.</summary>
+    /// <summary>Jets shoot up from below the table, sway, and rain down on both sides.</summary>
     public static CardPose Fountain(Dancer dancer, float time)
     {
         const float flight = 1.9f;
-        var (rank, jet) = Math.DivRem(dancer.Count - 1 - dancer.Index, 4);
-        var launch = 0.62f + flight * rank / (dancer.Count / 4f);
+        var (rank, jet) = Math.DivRem(dancer.Count - 1 - dancer.Index, dancer.Strings);
+        var launch = 0.62f + flight * rank / Dancer.StringLength;
         var (side, outer) = (jet % 2 == 0 ? 1 : -1, jet >= 2);
 
         // Each card flies twice. It is out of sight when it returns to the nozzle, and stays there once it is due to leave.
@@ -67,28 +68,27 @@ public static class WinFormations
     /// <summary>Ribbons roll across the table, and a ripple of flips runs along them and back.</summary>
     public static CardPose Wave(Dancer dancer, float time)
     {
-        var ribbons = dancer.Reach.X > dancer.Reach.Y ? dancer.Count / 26 : dancer.Count / 13;
-        var (ribbon, place) = dancer.InTeams(Math.Max(ribbons, 1));
+        var ribbons = dancer.Reach.X > dancer.Reach.Y ? dancer.Strings : 2 * dancer.Strings;
+        var (ribbon, place) = dancer.InTeams(ribbons);
         var along = place + ribbons / (2f * dancer.Count);
         var phase = 420 * along - 190 * time + 32 * ribbon;
         var swell = time.During(0.5f, 1.6f);
-        var gap = MathF.Min(0.56f, 1.5f * dancer.Reach.Y / MathF.Max(ribbons, 1));
+        var gap = MathF.Min(0.56f, 1.5f * dancer.Reach.Y / ribbons);
         var y = gap * ((ribbons - 1) / 2f - ribbon) + 0.2f * swell * Sin(phase);
         var (forth, back) = (1.6f + 0.9f * along + 0.05f * ribbon, 3.1f + 0.9f * (1 - along) + 0.05f * ribbon);
         var flip = time.During(forth, forth + 0.4f) - time.During(back, back + 0.4f);
         return new(new Vector2((2 * along - 1) * (dancer.Reach.X - 0.14f), y), 24 * swell * Cos(phase), 0.88f, flip);
     }
 
-    /// <summary>Four rings mesh like gears while they circle each other, then nest inside one another.</summary>
+    /// <summary>Rings turn like gears while they circle each other, then widen into a knot, and part again.</summary>
     public static CardPose Rings(Dancer dancer, float time)
     {
-        var (ring, place) = dancer.InTeams(4);
-        var nested = time.During(2.7f, 3.6f, Ease.InOutCubic);
-        var turn = 360 * place - 180 + (ring % 2 == 0 ? 1 : -1) * 85 * (time - 2.8f);
-        var orbit = Up(45 + 90 * ring + 180 * time.During(1.1f, 3.6f)) * 0.6f * (1 - nested);
-        var hub = orbit * Vector2.Lerp(Vector2.One, dancer.Reach, 0.45f);
-        var radius = float.Lerp(0.31f, 0.86f - 0.225f * ring, nested) * (1 + 0.12f * time.Swell(3.6f + 0.1f * (3 - ring), 4.3f + 0.1f * (3 - ring)));
-        return new(hub + Up(turn) * radius, turn, float.Lerp(0.62f, 0.86f - 0.14f * ring, nested), ring % 2);
+        var (rank, ring) = Math.DivRem(dancer.Index, dancer.Strings);
+        var knotted = time.During(2.2f, 3.1f, Ease.InOutCubic) - 0.6f * time.During(3.9f, 4.7f);
+        var bearing = 360f * ring / dancer.Strings + 55 * (time - 2.8f) + 45;
+        var turn = 360f * rank / Dancer.StringLength - 180 + (ring % 2 == 0 ? 1 : -1) * 85 * (time - 2.8f) * (1 - knotted);
+        var hub = Up(bearing) * Vector2.Lerp(Vector2.Lerp(Vector2.One, dancer.Reach, 0.7f) * 0.55f, new Vector2(0.38f), knotted);
+        return new(hub + Up(turn) * float.Lerp(0.3f, 0.53f, knotted), turn, float.Lerp(0.66f, 0.56f, knotted), ring % 2);
     }
 
     /// <summary>A heart about 2 wide, walked at an even pace, so that the cards on it keep even gaps.</summary>

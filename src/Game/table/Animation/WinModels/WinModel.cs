@@ -19,6 +19,9 @@ public readonly record struct SolidPose(Vector3 Place, Quaternion Turn, float Sc
         return new(Vector3.Transform(Place, swing), swing * Turn, Scale);
     }
 
+    /// <summary>Scales the card and its distance from the centre alike.</summary>
+    public SolidPose Zoomed(float factor) => new(Place * factor, Turn, Scale * factor);
+
     public SolidPose Shifted(float x = 0, float y = 0, float z = 0) => this with { Place = Place + new Vector3(x, y, z) };
 }
 
@@ -46,7 +49,8 @@ public static class WinModel
             for (var i = 0; i < Cards; i++)
             {
                 var pose = PoseOf(i, sculpture, fade, time);
-                (cards[i].LocalPosition, cards[i].LocalRotation, cards[i].LocalScale) = (pose.Place, pose.Turn, new Vector3(pose.Scale));
+                (cards[i].LocalPosition, cards[i].LocalRotation, cards[i].LocalScale) =
+                    (pose.Place, pose.Turn, new Vector3(pose.Scale));
             }
         });
         clip.At<Ani3DTestMono>(Flight + Stagger, stage => stage.FireConfetti());
@@ -63,7 +67,8 @@ public static class WinModel
         var start = fade switch
         {
             EFadeType.Rotation => stack,
-            EFadeType.Fly => SolidPose.Out(280 * MathF.Sqrt(share), 0.4f).Swung(index * 47, index * 137.5f, index * 71).Shifted(y: -100),
+            EFadeType.Fly => SolidPose.Out(280 * MathF.Sqrt(share), 0.4f).Swung(index * 47, index * 137.5f, index * 71)
+                .Shifted(y: -100),
             _ => stack.Swung(x: 60).Shifted(x: 900 * (share - 0.5f), y: 1400),
         };
 
@@ -82,7 +87,9 @@ public static class WinModel
         var from = Quaternion.Dot(danced.Turn, handover) < 0 ? -danced.Turn : danced.Turn;
         var to = Quaternion.Dot(rest.Turn, handover) < 0 ? -rest.Turn : rest.Turn;
         return new SolidPose(
-            Vector3.Lerp(danced.Place, rest.Place, t), Quaternion.Normalize(from * (1 - t) + to * t), float.Lerp(danced.Scale, rest.Scale, t));
+            Vector3.Lerp(danced.Place, rest.Place, t),
+            Quaternion.Normalize(from * (1 - t) + to * t),
+            float.Lerp(danced.Scale, rest.Scale, t));
     }
 
     private static Node NewCard(int index)
