@@ -109,7 +109,7 @@ public class FrameworkCoreTests
     [InlineData("""{ "CrashReportOn": false }""", false, false)]
     [InlineData("""{ "CrashIgnores": "Other,,Game.Tests" }""", false, false)]
     [InlineData("""{ "CrashDiscards": "Game.Tests" }""", false, true)]
-    public void An_exception_is_reported_and_ends_even_a_frozen_game(string remote, bool reports, bool quits) => Sandbox.Run(pilot =>
+    public void A_crash_is_reported_and_ends_even_a_frozen_game(string remote, bool reports, bool quits) => Sandbox.Run(pilot =>
     {
         BareScene.Open(pilot, $$"""{ "remote": {{remote}} }""").Add(new CrashReporter());
         Clock.Scale = 0;

@@ -51,7 +51,8 @@ public class OrientationTests
         var extra = new Node("Extra").Adapted(landscape: n => n.Hidden());
         var panel = new Node("Panel").Sized(800, 1400).Having(new DialogAdapt());
         var title = Heading().Adapted(new TextAdapt(), landscape: label => label.FlushLeft());
-        canvas.With(page.With(bar, extra, panel, title, column, row)
+        var tag = Row(0, Figure("12")).Adapted(r => r.At(Anchor.Top), r => r.At(Anchor.Left).Wide(300));
+        canvas.With(page.With(bar, extra, panel, title, tag, column, row)
             .Having(new AdaptUI(portrait: [new(column, a, b)], landscape: [new(row, b, a)])));
 
         List<(string, bool, Rect)> LayoutAt(int width, int height)
@@ -70,6 +71,7 @@ public class OrientationTests
 
         var portrait = LayoutAt(600, 1000);
         Assert.Equal((true, Anchor.Center, new Vector2(900, 100)), (extra.Active, title.Alignment, bar.Size));
+        Assert.True(tag.Node.Size is { X: > 0 and < 300, Y: > 0 });
         Assert.Equal((false, 1400), (row.Active, panel.Height));
 
         for (int turn = 0; turn < 200; turn++)

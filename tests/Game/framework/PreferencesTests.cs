@@ -38,7 +38,7 @@ public class PreferencesTests
             Assert.False(Prefs.HasKey("local"));
 
             var again = Assert.IsType<JsonObject>(JsonNode.Parse(PlayerPrefsMgr.Backup()));
-            Assert.Equal([.. keys, PlayerPrefsMgr.kCachedKeysKey, PlayerPrefsMgr.kDeviceIdKey], again.Select(member => member.Key));
+            Assert.Equal([.. keys, PlayerPrefsMgr.kCachedKeysKey, PlayerPrefsMgr.kDeviceIdKey], again.Select(pair => pair.Key));
             Assert.Equal("蜘蛛 \"x\"", JsonHelper.GetString(again, "retyped"));
         });
     }

@@ -8,7 +8,8 @@ public class UtilityTests
     public void Json_getters_convert_numbers_and_otherwise_give_the_default()
     {
         var data = JsonHelper.ToObject(""" { "real": -2.9, "big": 4294967301, "zero": 0.0, "text": "5", "none": null } """);
-        Assert.Equal([-2, 5, 7, 7, 7], new[] { "real", "big", "text", "none", "absent" }.Select(k => JsonHelper.GetInt(data, k, 7)));
+        string[] keys = ["real", "big", "text", "none", "absent"];
+        Assert.Equal([-2, 5, 7, 7, 7], keys.Select(key => JsonHelper.GetInt(data, key, 7)));
         Assert.Equal([true, false, true], new[] { "real", "zero", "text" }.Select(key => JsonHelper.GetBool(data, key, true)));
         Assert.Equal(4294967301, JsonHelper.GetLong(data, "big"));
         Assert.Equal("default", JsonHelper.GetString(data, "real", "default"));
@@ -37,7 +38,7 @@ public class UtilityTests
     public void The_stored_code_of_thirty_bits_never_changes()
     {
         Assert.Equal(["qqqqq", "qqqWq", "/////"], new[] { 0, 64, (1 << 30) - 1 }.Select(Utils.Int30Encode));
-        Assert.All(Enumerable.Range(0, 64), digit => Assert.Equal(digit << 12, Utils.Int30Decode(Utils.Int30Encode(digit << 12))));
+        Assert.All(Enumerable.Range(0, 64), n => Assert.Equal(n << 12, Utils.Int30Decode(Utils.Int30Encode(n << 12))));
         Assert.Equal(64, Utils.Int30Decode("qqqWé"));
     }
 

@@ -9,7 +9,7 @@ namespace Game.ScreenAdapt;
 /// </example>
 public static class AdaptWords
 {
-    /// <summary>Gives an element that no row or column places a rectangle for each orientation. Either may also hide it.</summary>
+    /// <summary>Gives an element outside any row or column a rectangle for each orientation. Either may hide it.</summary>
     public static T Adapted<T>(this T element, Action<T>? portrait = null, Action<T>? landscape = null) where T : IElement
     {
         var adapter = new RectLayoutAdapt();
@@ -22,7 +22,9 @@ public static class AdaptWords
         return element;
     }
 
-    /// <summary>Fills an adapter's two records. Each change runs once, now, on the element as the template has made it so far.</summary>
+    /// <summary>
+    /// Fills an adapter's two records. Each change runs once, now, on the element as the template has made it so far.
+    /// </summary>
     public static T Adapted<T>(this T element, AdaptBehaviour adapter, Action<T>? portrait = null, Action<T>? landscape = null)
         where T : IElement
     {

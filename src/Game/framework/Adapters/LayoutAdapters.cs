@@ -84,7 +84,9 @@ public sealed class ScrollViewConfig
     public bool horizontal;
 }
 
-/// <summary>Adapts the direction in which a view scrolls. A view has only one: vertical wins, and neither holds it still.</summary>
+/// <summary>
+/// Adapts the direction in which a view scrolls. A view has only one: vertical wins, and neither holds it still.
+/// </summary>
 public sealed class ScrollViewAdapt : AdaptBase<ScrollViewConfig, ScrollView>
 {
     protected override void ApplyConfig(ScrollViewConfig config)

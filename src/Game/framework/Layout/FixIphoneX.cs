@@ -5,7 +5,9 @@ public sealed class FixIphoneX(FixIphoneX.FixType fixType) : RectFitter
 {
     private readonly FixType m_fixType = fixType;
 
-    /// <summary>A plain side moves the node away from it, "Full" shrinks the node, and "Fill" grows it into the covered part.</summary>
+    /// <summary>
+    /// A plain side moves the node away from it, "Full" shrinks the node, and "Fill" grows it into the covered part.
+    /// </summary>
     public enum FixType
     {
         Bottom,
@@ -28,7 +30,8 @@ public sealed class FixIphoneX(FixIphoneX.FixType fixType) : RectFitter
             var covered = Screen.CoveredMargins;
             float scale = Utils.GetCanvasScaleY();
             int side = (int)(Math.Max(covered.Left, covered.Right) / scale);
-            return new Insets(side, (int)(covered.Top / scale), side, (int)((covered.Bottom + ZRJni.GetSafeAreaBottom()) / scale));
+            int bottom = (int)((covered.Bottom + ZRJni.GetSafeAreaBottom()) / scale);
+            return new Insets(side, (int)(covered.Top / scale), side, bottom);
         }
     }
 

@@ -1,6 +1,8 @@
 namespace Game.Brask;
 
-/// <summary>A recycling list with several items in each line. Its templates are the alternative looks of an item, with a size.</summary>
+/// <summary>
+/// A recycling list with several items in each line. Its templates are the alternative looks of an item, with a size.
+/// </summary>
 public class UGridListView(params Func<Node>[] templates) : IUListView
 {
     /// <summary>Lines kept beyond those that fit, for the ones that are partly in view.</summary>
@@ -31,7 +33,9 @@ public class UGridListView(params Func<Node>[] templates) : IUListView
 
     private Vector2 Pitch => itemSize + spacing;
 
-    /// <summary>Drops all items for those of another template. With <paramref name="isInit"/> the lines are counted anew.</summary>
+    /// <summary>
+    /// Drops all items for those of another template. With <paramref name="isInit"/> the lines are counted anew.
+    /// </summary>
     public void ResetTemplate(int count, int index, bool isInit)
     {
         lstItems.ForEach(item => item.Hidden().Destroy());

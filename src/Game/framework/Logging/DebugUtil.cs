@@ -23,5 +23,6 @@ public static class DebugUtil
             EngineLog.Error(About(message, context));
     }
 
-    private static string About(string? message, Node? context) => context == null ? message ?? "" : $"{message} ({context.Name})";
+    private static string About(string? message, Node? context) =>
+        context == null ? message ?? "" : $"{message} ({context.Name})";
 }

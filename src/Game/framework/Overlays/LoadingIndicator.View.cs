@@ -16,7 +16,8 @@ public sealed partial class LoadingIndicator
             m_lines[1],
             m_textLoading).Stretched(Space.XL)).Node;
 
-    private static Box Slot(Node card) => new Box(Palette.Light.WithAlpha(0.1f), Space.S).Sized(CardSize.X, CardSize.Y).With(card);
+    private static Box Slot(Node card) =>
+        new Box(Palette.Light.WithAlpha(0.1f), Space.S).Sized(CardSize.X, CardSize.Y).With(card);
 
     private static Node SuitCard(string suit)
     {

@@ -28,10 +28,12 @@ public sealed class ObjectPool(Func<Node> template, int capacity) : Component
     protected override void OnDestroyed() => DryPool();
 }
 
-/// <summary>A screen's own pools of several templates, by index. Unlike <see cref="ObjectPool"/> it hands out active nodes.</summary>
+/// <summary>
+/// A screen's own pools of several templates, by index. Unlike <see cref="ObjectPool"/> it hands out active nodes.
+/// </summary>
 public sealed class ObjectPools(Func<Node>[] templates, int[] capacities) : Component
 {
-    private readonly List<ObjectPool> pools = [.. templates.Zip(capacities, (template, count) => new ObjectPool(template, count))];
+    private readonly List<ObjectPool> pools = [.. templates.Zip(capacities, (template, n) => new ObjectPool(template, n))];
 
     public bool HasObject(int index) => pools[index].HasObject();
 

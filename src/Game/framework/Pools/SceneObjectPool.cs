@@ -40,7 +40,8 @@ public sealed class SceneObjectPool : CountObserverAble
 
     /// <summary>Prepares the pool, once. It keeps at most <paramref name="maxCount"/> idle nodes, or any number with 0.</summary>
     public void InitPool(
-        string poolName, Node parent, Func<Node>? template, int maxCount, int initCount, ISceneObjectPoolStrategy? strategy = null)
+        string poolName, Node parent, Func<Node>? template, int maxCount, int initCount,
+        ISceneObjectPoolStrategy? strategy = null)
     {
         if (m_Template != null)
         {

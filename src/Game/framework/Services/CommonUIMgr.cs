@@ -14,7 +14,8 @@ public sealed class CommonUIMgr : TSingleton<CommonUIMgr>
     public CommonUIMgrDelegate? theDelegate;
 
     public void ShowAlert(
-        string? titleText, string contentText, string? doneButtonText = null, Action? doneCallback = null, bool hideClose = false) =>
+        string? titleText, string contentText, string? doneButtonText = null, Action? doneCallback = null,
+        bool hideClose = false) =>
         theDelegate?.ShowAlert(titleText, contentText, doneButtonText, doneCallback, hideClose);
 
     public void ShowADBreak(bool bShow, float lockDuration = 0, Action? manualCancelCallback = null) =>

@@ -6,7 +6,9 @@ public static class SceneObjectHelper
     public static Node? FindSceneObject(Node? root, string? path, bool build, bool dontDestroy) =>
         string.IsNullOrEmpty(path) ? null : FindSceneObject(root, path.Split('/'), 0, build, dontDestroy);
 
-    /// <summary>Without a root the first step is sought among all live nodes. Only a newly built top node is made persistent.</summary>
+    /// <summary>
+    /// Without a root the first step is sought among all live nodes. Only a newly built top node is made persistent.
+    /// </summary>
     public static Node? FindSceneObject(Node? root, string[] segments, int index, bool build, bool dontDestroy)
     {
         for (; index < segments.Length; index++)

@@ -24,7 +24,9 @@ public static class FileMgr
 
     public static void DeleteFile(string path, string name) => File.Delete(FullPath(path, name));
 
-    /// <summary>Sorts the file's lines by <see cref="SortFunc"/>. The file is replaced only once the sort has succeeded.</summary>
+    /// <summary>
+    /// Sorts the file's lines by <see cref="SortFunc"/>. The file is replaced only once the sort has succeeded.
+    /// </summary>
     public static void SortWinData(string path, string name)
     {
         if (ReadFile(path, name) is not { } lines)

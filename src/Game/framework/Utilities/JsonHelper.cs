@@ -78,5 +78,6 @@ public static class JsonHelper
     private static double? AsReal(JsonNode? node) =>
         double.TryParse(NumberText(node), NumberStyles.Float, CultureInfo.InvariantCulture, out double n) ? n : null;
 
-    private static string? NumberText(JsonNode? node) => node?.GetValueKind() == JsonValueKind.Number ? node.ToJsonString() : null;
+    private static string? NumberText(JsonNode? node) =>
+        node?.GetValueKind() == JsonValueKind.Number ? node.ToJsonString() : null;
 }

@@ -46,7 +46,9 @@ public static partial class Utils
     /// <summary>1.2.15 gives 10215. A part that is no number counts as 0, and so does a text without three parts.</summary>
     public static int ConvertVersionStringToNumber(string? version)
     {
-        return version?.Split('.') is [var major, var minor, var patch] ? Read(major) * 10000 + Read(minor) * 100 + Read(patch) : 0;
+        return version?.Split('.') is [var major, var minor, var patch]
+            ? Read(major) * 10000 + Read(minor) * 100 + Read(patch)
+            : 0;
 
         static int Read(string part) => int.TryParse(part, CultureInfo.InvariantCulture, out int number) ? number : 0;
     }

@@ -1,6 +1,8 @@
 namespace Game.Framework;
 
-/// <summary>A toggle whose whole group loses its listeners once one of them is disabled, so that closing down changes nothing.</summary>
+/// <summary>
+/// A toggle whose whole group loses its listeners once one of them is disabled, so that closing down changes nothing.
+/// </summary>
 public class UIFixedToggle(bool isOn = false, ToggleGroup? group = null) : Toggle(isOn, group)
 {
     private static readonly List<Toggle> s_currentToggles = [];

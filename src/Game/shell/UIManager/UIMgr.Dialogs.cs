@@ -28,7 +28,9 @@ public sealed partial class UIMgr
         return dialog;
     }
 
-    /// <summary>The same, for a caller that wants the dialog's component; <paramref name="fill"/> runs before the announcement.</summary>
+    /// <summary>
+    /// The same, for a caller that wants the dialog's component; <paramref name="fill"/> runs before the announcement.
+    /// </summary>
     public T? OpenUIDialog<T>(UIDialogName uiName, Action<T>? fill = null) where T : class =>
         OpenUIDialog(uiName, dialog => fill?.Invoke(dialog.Require<T>()))?.Require<T>();
 

@@ -3,7 +3,9 @@ namespace Game.Shell;
 /// <summary>Opens and closes every screen by name; <see cref="GameDefines"/> knows what each name looks like.</summary>
 public sealed partial class UIMgr : TSingleton<UIMgr>, CommonUIMgrDelegate
 {
-    /// <summary>The parent of pages, dialogs, notifications and effects. In a scene that sets none it is the main canvas.</summary>
+    /// <summary>
+    /// The parent of pages, dialogs, notifications and effects. In a scene that sets none it is the main canvas.
+    /// </summary>
     public Node uiCanvas
     {
         get => field.IsAlive() ? field : Utils.MainCanvas ?? throw new InvalidOperationException("The scene has no canvas.");
@@ -54,7 +56,8 @@ public sealed partial class UIMgr : TSingleton<UIMgr>, CommonUIMgrDelegate
     public Func<Node>? GetUIComponentPrefab(UIComponentName uiName) => GameDefines.S.GetUIComponent(uiName)?.template;
 
     public void ShowAlert(
-        string? titleText, string contentText, string? doneButtonText = null, Action? doneCallback = null, bool hideClose = false) =>
+        string? titleText, string contentText, string? doneButtonText = null, Action? doneCallback = null,
+        bool hideClose = false) =>
         CommonAlertDialog.Show(titleText, contentText, doneButtonText, doneCallback, hideClose);
 
     public void ShowADBreak(bool bShow, float lockDuration = 0, Action? manualCancelCallback = null)
