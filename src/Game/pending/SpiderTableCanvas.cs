@@ -3,6 +3,19 @@ namespace Game.CardGame.Spider;
 // TODO: replace by the table canvas.
 public class SpiderTableCanvas : Component
 {
+    public Round? gameRound { get; set; }
+    public float collectionPlan => 0;
+    public GameLogicEventHandler? gameLogicHandler => null;
+
+    public void ShowGame(bool animated) => animationDirector.TriggerAnimationEndCallback(AnimationTag.DealCards);
+    public bool CancelSpecifiedAnimation(string tag) => false;
+    public void Undo() { }
+    public void Hint() { }
+    public void AutoHint() { }
+    public void HideAutoHint() { }
+    public void AutoComplete() { }
+    public void TestWinDirectly() { }
+
     public SpiderTableCanvasCtrl ctrl { get; } = new();
     public CardManager cardMgr { get; } = new();
     public DisplayManager displayMgr { get; } = new();
@@ -24,4 +37,12 @@ public class SpiderTableCanvasCtrl : Component
     public SpiderTableauPile[] tableauPiles => [];
     public SpiderAnimationPile animationPile { get; } = new();
     public SpiderDealCardsPile dealCardsPile { get; } = new();
+}
+
+public static class TableRoom
+{
+    public const float StatusBarHeight = 130;
+    public const float FeatureRowHeight = 150;
+    public const float ControlBarHeight = 170;
+    public const float SidePanelWidth = 170;
 }

@@ -3,6 +3,8 @@ namespace Game.Features;
 // TODO: stands in for the real task.
 public sealed class TaskDailyChallenge : BasicTaskCreator<TaskDailyChallenge>
 {
+    public bool isChallengeGame => playingChallenge != null;
+
     public Challenge? playingChallenge { get; set; }
 
     public class Challenge

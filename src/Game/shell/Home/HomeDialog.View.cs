@@ -1,0 +1,72 @@
+namespace Game.Shell;
+
+public sealed partial class HomeDialog
+{
+    private const float EntranceSeconds = 0.3f;
+    private const float PopInterval = 0.15f;
+
+    private Button m_buttonNewGame = null!;
+    private Button m_buttonRestart = null!;
+    private Button m_buttonClose = null!;
+    private Button m_buttonMask = null!;
+    private Button m_buttonDataMigration = null!;
+    private Node m_rtMainButton = null!;
+    private Node[] m_goAnimations = null!;
+    private ButtonSpin m_buttonSpin = null!;
+    private ButtonWatchVideo m_buttonVideo = null!;
+    private Node m_goVideoSpinBtnContainer = null!;
+    private Node m_goVideoSpinBtnContainer2 = null!;
+    private Node m_goVideoSpinBtnContainerBackup = null!;
+
+    protected override Node Build()
+    {
+        var tiles = Tiles();
+        var frame = DialogFrame("Home.Title", close: out m_buttonClose,
+            EvenRow(Space.M,
+                m_buttonRestart = SecondaryButton("Home.Restart", "restart").Named("Restart"),
+                m_buttonNewGame = PrimaryButton("Home.NewGame", "play").Named("NewGame")),
+            Divider(),
+            tiles,
+            m_buttonDataMigration = StyledButton(ButtonStyle.Quiet, "Home.Recover", "cloud_down").Compact().Named("Recover"))
+            .Widths(landscape: 1200);
+        (m_buttonMask, m_rtMainButton) = (frame.Backdrop, frame.Panel);
+        m_goAnimations = [.. tiles.Node.Children];
+        return frame.With(
+            m_goVideoSpinBtnContainerBackup = new Node("Waiting").Having(new Group { Alpha = 0, TakesHits = false }),
+            null); // TODO hud: new TopBar());
+    }
+
+    private GridLayout Tiles() => Grid(3, Space.M,
+        FeatureTile("features/goals", "Daily goals"), // TODO daily: new ButtonDailyGoal(),
+        FeatureTile("features/sign_in", "Sign in"), // TODO daily: new ButtonDailySign(),
+        FeatureTile("props/star_chest_closed", "Star chest"), // TODO rewards: new ButtonStarChest(),
+        FeatureTile("features/flip", "Lucky cards"), // TODO rewards: new ButtonFlipCard (position Home),
+        m_goVideoSpinBtnContainer = Column(0, m_goVideoSpinBtnContainer2 = Column(0,
+            m_buttonSpin = new ButtonSpin(), // TODO rewards: position Home
+            m_buttonVideo = new ButtonWatchVideo()).Node).Named("Rewarded").Node, // TODO rewards: position Home
+        FeatureTile("features/more", "More games"), // TODO rewards: new ButtonMore(),
+        FeatureTile("features/sale", "Sale"), // TODO hud: new ButtonOnSale(),
+        FeatureTile("features/invite", "Invite") // TODO hud: new ButtonFBMessenger()
+    ).ByOrientation((grid, portrait) => grid.Columns = portrait ? 3 : 4);
+
+    /// <summary>The panel comes from the side of the play button.</summary>
+    private void SlideIn()
+    {
+        m_rtMainButton.AnchoredPosition = Screen.IsPortrait ? new Vector2(0, -Frame.UsualWidth) : new Vector2(1.3f * Frame.UsualWidth, 0);
+        m_rtMainButton.TweenAnchoredMove(Vector2.Zero, EntranceSeconds);
+    }
+
+    private IEnumerable<Wait> PopInItems()
+    {
+        Array.ForEach(m_goAnimations, item => item.Scaled(0));
+
+        // By the next frame each item has decided whether it shows.
+        yield return Wait.Frame;
+        float delay = 0;
+        foreach (var item in m_goAnimations)
+        {
+            delay += item.IsLive ? PopInterval : 0;
+            item.TweenScale(1, EntranceSeconds).Delayed(delay);
+        }
+    }
+}

@@ -1,0 +1,65 @@
+using System.Globalization;
+
+namespace Game.Shell;
+
+/// <summary>Shows score, time and moves, and during a challenge its strip. Its tick also has the round saved once a second.</summary>
+public sealed partial class GameStatusBar : GameScreenPart
+{
+    /// <summary>Starts full, so that the first frame with a round shows the time.</summary>
+    private float m_timer = 1;
+    private int _shownSeconds = -1;
+
+    protected override void OnStarted()
+    {
+        ListenToDirector(director => director.moveCallback += RefreshValues, director => director.moveCallback -= RefreshValues);
+        Listen(UICommonMessage.GameToolBarShow, _slide.SlideIn);
+        Listen(UICommonMessage.GameToolBarHide, _slide.SlideOut);
+        Listen(UICommonMessage.OnSettingChanged, RefreshChallenge);
+        Listen(UICommonMessage.OnGameWin, RefreshChallenge);
+        AdaptMgr.S.onOrientationChanged += OnOrientationChanged;
+        RefreshValues();
+        RefreshChallenge();
+    }
+
+    protected override void Update()
+    {
+        if (Round is not { } round || (m_timer += Clock.Delta) < 1)
+            return;
+
+        m_timer = 0;
+        if (_shownSeconds != round.timePassed)
+        {
+            _shownSeconds = round.timePassed;
+            m_textTime.Text = string.Create(CultureInfo.InvariantCulture, $"{_shownSeconds / 60:00}:{_shownSeconds % 60:00}");
+        }
+
+        round.OnTimer();
+    }
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        AdaptMgr.Existing?.onOrientationChanged -= OnOrientationChanged;
+    }
+
+    private void OnOrientationChanged(bool isPortrait) => _slide.PutInView();
+
+    private void RefreshValues()
+    {
+        if (GameMgr.S.recordRound is { } round)
+            (m_textMoves.Text, m_textScore.Text) = ($"{round.moves}", $"{round.score}");
+    }
+
+    private void RefreshChallenge()
+    {
+        var challenge = TaskDailyChallenge.S.playingChallenge;
+        m_goChallengeStatus.Active = challenge != null && DataMgr.S.settings.challengeStatus;
+        if (challenge == null)
+            return;
+
+        m_textChallengeDate.Text = $"{challenge.day.Month}/{challenge.day.Day}/{challenge.day.Year}";
+        m_textChallengeWon.Text = $"{DataMgr.S.record.GetChallengeTotalWinCount()}";
+        if (GameMgr.S.recordRound != null)
+            m_textChallengeWinStreak.Text = $"{DataMgr.S.record.GetChallengeRecord().WinStreak}";
+    }
+}
