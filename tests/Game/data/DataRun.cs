@@ -39,10 +39,17 @@ internal static class DataRun
         return round;
     }
 
+    public static Round PutInPlay(Round round) => GameMgr.S.StartGame(new Given(round), EGameStart.NewDeal) ?? round;
+
     public static void Save(Round round, bool force = false) => GameEvents.TriggerSaveGame(GameSaveData.FromRound(round), force);
 
     public static void AssertStored(params (string Key, object? Value)[] expected) =>
         Assert.Equal(expected, expected.Select(entry => (entry.Key, Prefs.Get(entry.Key))));
+
+    private sealed class Given(Round round) : CardGame.IGameStrategy
+    {
+        public Round StartGame(CardGame.IGameContext context) => round;
+    }
 }
 
 /// <summary>Takes the device's place for what the data code reports and asks.</summary>

@@ -137,7 +137,7 @@ public class ServiceTests
             Assert.DoesNotContain("app_launch", spy.TakeNames());
             pilot.Away(120);
             Assert.Contains("""app_launch {"is_first_launch":false}""", spy.Take());
-            GameMgr.S.playingRound = Deal(withMove: true);
+            PutInPlay(Deal(withMove: true));
         });
         profile.Play(pilot =>
         {

@@ -87,7 +87,7 @@ public class ThemeTests
     {
         Boot(pilot);
         Me.coins = 5000;
-        var round = GameMgr.S.playingRound = Deal(withMove: false);
+        var round = PutInPlay(Deal(withMove: false));
         var inSight = round.table.tableau.piles.Select(pile => pile.cards.Last().index).ToHashSet();
         while (inSight.Count > 0)
         {

@@ -1,0 +1,75 @@
+namespace Game.Tests;
+
+/// <summary>The steps that whole-game tests share, each taken as a player would take it.</summary>
+public static class WholeGame
+{
+    /// <summary>The controls that get a popup out of the way, the plainest first. None of them plays a video or spends coins.</summary>
+    private static readonly string[] WaysOut =
+        ["UserSkillQuestionDialog/Standard", "Skip", "Close", "Done", "Claim", "Continue", "OK", "ClickCatcher"];
+
+    /// <summary>A game is on, and nothing lies over it.</summary>
+    public static bool IsPlayable(this Pilot pilot) =>
+        GameMgr.S.playingRound != null && pilot.Screens is [nameof(GamePage)] && pilot.CanTap("Hint");
+
+    /// <summary>Boots to a table that takes moves, answering the skill question and dismissing the popups on the way.</summary>
+    public static void StartPlaying(this Pilot pilot)
+    {
+        pilot.Start();
+        pilot.WaitUntil(() => Scenes.Current == GameScene.Name);
+        pilot.DismissPopups();
+    }
+
+    /// <summary>Dismisses whatever comes, until the table has been playable for a moment.</summary>
+    public static void DismissPopups(this Pilot pilot)
+    {
+        do
+        {
+            pilot.DismissUntil(pilot.IsPlayable);
+            pilot.Wait(0.3);
+        }
+        while (!pilot.IsPlayable());
+    }
+
+    /// <summary>Dismisses whatever comes, until the screen of that name is open; for instance a step of the win chain.</summary>
+    public static void GoOnTo(this Pilot pilot, string screen) => pilot.DismissUntil(() => pilot.Screens.Contains(screen));
+
+    /// <summary>Goes through everything that follows a win, to the next playable table.</summary>
+    public static void GoOnToNextDeal(this Pilot pilot) => pilot.DismissPopups();
+
+    /// <summary>Wins an untouched deal by dragging its winning line. Returns when the win has been counted.</summary>
+    public static void WinByPlaying(this Pilot pilot)
+    {
+        foreach (var move in pilot.WinningLine)
+        {
+            // A collection may bring a reward, and the open table the offer of auto-complete.
+            pilot.DismissUntil(() => pilot.Screens is [nameof(GamePage)]);
+            pilot.Play(move);
+        }
+
+        pilot.WaitForWin();
+    }
+
+    /// <summary>Wins as the tester's button does. Returns when the win has been counted.</summary>
+    public static void WinQuickly(this Pilot pilot)
+    {
+        GameMgr.S.playingTableUI?.TestWinDirectly();
+        pilot.WaitForWin();
+    }
+
+    private static void WaitForWin(this Pilot pilot) => pilot.WaitUntil(() => GameMgr.S.playingRound == null, seconds: 60);
+
+    private static void DismissUntil(this Pilot pilot, Func<bool> done)
+    {
+        const int framesPerLook = 10;
+        for (int frames = 0; !done(); frames++)
+        {
+            if (frames > 120 * Pilot.FramesPerSecond)
+                throw new TimeoutException($"No way on. Open: {string.Join(", ", pilot.Screens)}. Texts: {string.Join(" | ", pilot.Texts)}");
+
+            if (frames % framesPerLook == 0 && Array.Find(WaysOut, pilot.CanTap) is { } wayOut)
+                pilot.Tap(wayOut);
+            else
+                pilot.Step();
+        }
+    }
+}
