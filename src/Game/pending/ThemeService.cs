@@ -13,6 +13,7 @@ public interface IThemeService
     void SetSpecifiedAnimationIndex(int themeIndex);
     void SetUsingAnimationThemeIndexes(int[] themeIndexes);
     AnimationTheme? GetUsingAnimationTheme();
+    AnimationTheme? GetAnimationOrderIndex(int index) => null;
 }
 
 public class ThemeService : IThemeService

@@ -21,6 +21,6 @@ public sealed partial class GamePage
         new ButtonMode(),
         RoundFeature("features/goals", "Goals"), // TODO daily: new ButtonDaily(),
         RoundFeature("features/challenge", "Challenge"), // TODO daily: new ButtonChallenge(),
-        RoundFeature("features/themes", "Themes") // TODO rewards: new ButtonTheme()
+        new ButtonTheme()
     ).Named("Features").ByOrientation(PagePlaces.PlaceFeatures);
 }
