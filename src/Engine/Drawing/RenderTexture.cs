@@ -28,7 +28,7 @@ public sealed class RenderTexture : IDisposable
         var target = SKRect.Create(part.X * size.X, (1 - part.Max.Y) * size.Y, part.Width * size.X, part.Height * size.Y);
         using var paint = new SKPaint { BlendMode = SKBlendMode.Clear };
         Change().DrawRect(target, paint);
-        if (picture?.PixelsAt(target.Width / picture.Size.X, exact: true) is { } pixels)
+        if (picture?.PixelsAt(ScaleFor(picture, target), exact: true) is { } pixels)
         {
             using var filter = SKColorFilter.CreateBlendMode(Painter.ToSkia(tint), SKBlendMode.Modulate);
             (paint.BlendMode, paint.ColorFilter) = (SKBlendMode.SrcOver, filter);
@@ -43,6 +43,14 @@ public sealed class RenderTexture : IDisposable
     {
         _snapshot?.Dispose();
         _surface.Dispose();
+    }
+
+    /// <summary>The scale at which both sides of the picture round to the target's, so that the copy is pixel for pixel.</summary>
+    private static float ScaleFor(Sprite picture, SKRect target)
+    {
+        var (pixels, half) = (new Vector2(target.Width, target.Height), new Vector2(0.5f));
+        var (least, most) = ((pixels - half) / picture.Size, (pixels + half) / picture.Size);
+        return (MathF.Max(least.X, least.Y) + MathF.Min(most.X, most.Y)) / 2;
     }
 
     private SKCanvas Change()

@@ -77,7 +77,7 @@ public class GameLogicEventHandler(CanvasAnimationUtils canvasAnimationUtils)
     private IEnumerable<Node> TargetNodes(UserStep step) =>
         step.GetPileTransOperations() is [{ to: { parent: Tableau } column }, ..]
         && canvasAnimationUtils.GetPileUI(SpiderRegion.Type.Tableau, column.index) is { } view
-            ? view.m_cards.Select(card => card.Node).Prepend(view.pileBaseUI)
+            ? view.cardUIs.Select(card => card.Node).Prepend(view.pileBaseUI)
             : [];
 
     private void OnCardClick(CardClickEvent click)

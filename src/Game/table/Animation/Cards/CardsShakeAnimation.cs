@@ -12,6 +12,15 @@ public class CardsShakeAnimation(List<CardUI>? cards, float duration) : ICustomA
 
     public bool IsComplete => _isComplete;
 
+    public static Sequence Shake(Node node, float duration)
+    {
+        var x = node.LocalPosition.X;
+        return new Sequence(node)
+            .Then(node.TweenLocalMoveX(x - Swing, duration / 10).Eased(Ease.Linear))
+            .Then(node.TweenLocalMoveX(x + Swing, duration / 5).Eased(Ease.Linear).Looped(4, yoyo: true))
+            .Then(node.TweenLocalMoveX(x, duration / 10).Eased(Ease.Linear));
+    }
+
     public Tween? Execute()
     {
         if (_cards.Count == 0)
@@ -25,12 +34,7 @@ public class CardsShakeAnimation(List<CardUI>? cards, float duration) : ICustomA
         foreach (var card in _cards.Where(card => card.IsAlive()))
         {
             card.CancelAnimation(keepStatus: true);
-            var (node, x) = (card.Node, card.Node.LocalPosition.X);
-            _tween.With(new Sequence(node)
-                .Then(node.TweenLocalMoveX(x - Swing, _duration / 10).Eased(Ease.Linear))
-                .Then(node.TweenLocalMoveX(x + Swing, _duration / 5).Eased(Ease.Linear).Looped(4, yoyo: true))
-                .Then(node.TweenLocalMoveX(x, _duration / 10).Eased(Ease.Linear))
-                .OnComplete(() => card.CancelAnimation(keepStatus: false)));
+            _tween.With(Shake(card.Node, _duration).OnComplete(() => card.CancelAnimation(keepStatus: false)));
         }
 
         return _tween.OnComplete(() => _isComplete = true);

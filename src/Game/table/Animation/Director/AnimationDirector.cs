@@ -79,6 +79,7 @@ public partial class AnimationDirector
         _controller.CancelAll();
         DropAnimations();
         animationHintEndCallback = null;
+        _animationUtils.Cleanup();
         EventBus.S.Unsubscribe<ScreenOrientationChangedEvent>(OnOrientationChanged);
         EventBus.S.Unsubscribe<MoveCallbackEvent>(TriggerOnMoveCallback);
         EventBus.S.Unsubscribe<HintStopCallbackEvent>(TriggerOnHintStopCallback);

@@ -10,6 +10,8 @@ public class AnimationController
     /// <summary>The tag of the token that was started last, even when it has ended.</summary>
     public string? PlayingTag => m_playingTag;
 
+    public bool IsIdle => _activeTweens.Count == 0;
+
     /// <summary>Starts a token. One with nothing to animate completes within the call, without reporting a start.</summary>
     public void Execute(AnimationToken token)
     {

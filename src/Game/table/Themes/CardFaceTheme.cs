@@ -1,0 +1,78 @@
+namespace Game.CardGame;
+
+/// <summary>The pictures and colours that a card's face is put together from. A missing part is simply not drawn.</summary>
+public class CardFaceTheme : Theme
+{
+    private const int Suits = 4;
+    private const int Heads = 3;
+
+    public CardFaceBg? cardFace;
+    public CardNum? cardNum;
+    public CardNumLarge? cardNumLarge;
+    public CardSuit? cardSuit;
+    public CardColor cardColor = new(Palette.Danger, Palette.Ink);
+
+    public Sprite? thumbnail => Art.Get($"thumbs/face_{id}");
+
+    /// <summary>The tints of the ranks.</summary>
+    public record CardColor(Color redColor, Color blackColor);
+
+    /// <summary>The paper.</summary>
+    public class CardFaceBg(string abName, string abFileName)
+    {
+        public readonly string abName = abName;
+        public readonly string abFileName = abFileName;
+
+        private Sprite? m_sprite;
+
+        public Sprite? resource => abName.Length == 0 ? null : m_sprite ??= Load(abFileName, "card_face");
+    }
+
+    public class CardNum(string abName)
+    {
+        public readonly string abName = abName;
+
+        private readonly Sprite?[] m_sprites = new Sprite?[Card.SuitSize];
+
+        public Sprite? GetSpriteResources(Card.Value value) => m_sprites[(int)value] ??= Load(abName, $"card_num_{(int)value + 1:00}");
+    }
+
+    /// <summary>The ranks and small suits of large cards, which all faces share. Both are white, to be tinted.</summary>
+    public class CardNumLarge
+    {
+        private readonly Sprite?[] resources = new Sprite?[Card.SuitSize];
+        private readonly Sprite?[] m_subSuits = new Sprite?[Suits];
+
+        public string GetSpriteFileName() => "cardnum/largedefault";
+
+        public string GetSubSuitAbName() => "cardsuit/largedefault";
+
+        public Sprite? GetSpriteResources(Card.Value value) => resources[(int)value] ??=
+            Load(GetSpriteFileName(), value == Card.Value.VA ? "card_num_0A" : $"card_num_{(int)value + 1:00}");
+
+        public Sprite? GetSubSuitResources(Card.Suit suit) =>
+            m_subSuits[(int)suit] ??= Load(GetSubSuitAbName(), $"card_suit_{(int)suit + 1}_s");
+    }
+
+    /// <summary>The suits, large and small, and the court figures: 0 is the Jack.</summary>
+    public class CardSuit(string abName)
+    {
+        public readonly string abName = abName;
+
+        /// <summary>With 0, court cards show their suit like the others.</summary>
+        public int cardsuitNum = Suits;
+
+        private readonly Sprite?[] m_mainSuits = new Sprite?[Suits];
+        private readonly Sprite?[] m_subSuits = new Sprite?[Suits];
+        private readonly Sprite?[] m_heasBlackSuits = new Sprite?[Heads];
+        private readonly Sprite?[] m_headRedSuits = new Sprite?[Heads];
+
+        public Sprite? GetMainSuitResources(Card.Suit suit) => m_mainSuits[(int)suit] ??= Load(abName, $"card_suit_{(int)suit + 1}");
+
+        public Sprite? GetSubSuitResources(Card.Suit suit) => m_subSuits[(int)suit] ??= Load(abName, $"card_suit_{(int)suit + 1}_s");
+
+        public Sprite? GetHeadBlackResources(int head) => m_heasBlackSuits[head] ??= Load(abName, $"card_head_{head + 1}_b");
+
+        public Sprite? GetHeadRedResources(int head) => m_headRedSuits[head] ??= Load(abName, $"card_head_{head + 1}_r");
+    }
+}
