@@ -127,6 +127,7 @@ public sealed partial class SpiderTableCanvas
         m_animationDirector.DropAnimations();
         _placesAreStale = false;
         HideAutoHint();
+        m_gameRound.IsCardOpaque = card => realCardUIs.ElementAtOrDefault(card.cardID)?.IsOpaque != false;
         m_dataBindingMgr.BindGameData(m_gameRound, realCardUIs);
         m_layoutManager.RefreshHandMode();
         m_gameFlowController?.SetGameRound(m_gameRound);

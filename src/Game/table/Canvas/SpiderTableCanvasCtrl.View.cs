@@ -64,7 +64,7 @@ public sealed partial class SpiderTableCanvasCtrl
             m_adaptBg, m_tfEffectContainer, room, m_imgWinAnim3D.Named("WinAnim3D").Stretched().Hidden(), ani3DTestMono);
     }
 
-    protected override Node Build() => new Node("Table").Having(new ClipPlayer { Enabled = false })
+    protected override Node Build() => new Node("Table").Having(WinClip.NewPlayer())
         .With(m_rightHandLayoutGroups.Select(cell => cell.container.With(cell.elements)))
         .With(m_leftHandLayoutGroups.Select(cell => cell.container))
         .With(m_goTableauPiles.Select(PlaceColumn))

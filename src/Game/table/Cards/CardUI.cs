@@ -20,6 +20,7 @@ public sealed partial class CardUI(bool isUseUI = false) : Component, I3DAniRend
 
     public Node rectTransform => Node;
     public Vector2 cardSize => Node.Size;
+    public bool IsOpaque => m_imageCardFront.Alpha >= 1;
 
     public bool movable
     {

@@ -50,7 +50,7 @@ public sealed partial class GameFlowController
     {
         if (round.ShowWinAnimation())
         {
-            TaskCollectWinAni.S.OnGameWin_BeforeWinAnimation();
+            TaskCollectWinAni.S.OnGameWin_BeforeWinAnimation(debugTest: false);
             PlayWinAnimation();
         }
     }

@@ -12,7 +12,7 @@ public sealed class TableRoom(SpiderTableCanvasCtrl table) : Component
     public const float StatusBarHeight = 130;
 
     /// <summary>In portrait, below the status bar.</summary>
-    public const float FeatureRowHeight = 120;
+    public const float FeatureRowHeight = 150;
 
     /// <summary>In portrait, at the bottom.</summary>
     public const float ControlBarHeight = 170;

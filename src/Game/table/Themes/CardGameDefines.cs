@@ -6,9 +6,9 @@ public class CardGameDefines
     public CardFaceTheme[] cardFaces =
     [
         Face("classic", red: Palette.Danger, black: Palette.Ink),
-        Face("modern", red: Palette.Danger, black: Palette.Ink),
-        Face("royal", red: Palette.Danger, black: Palette.Ink),
-        Face("storybook", red: Palette.Danger, black: Palette.Ink),
+        Face("modern", red: Color.Hex(0xD92B3A), black: Color.Hex(0x1B2A4A)),
+        Face("royal", red: Color.Hex(0xA8142E), black: Color.Hex(0x1A1B33)),
+        Face("storybook", red: Color.Hex(0xCC3138), black: Color.Hex(0x27344F)),
     ];
 
     public CardBackTheme[] cardBacks =
