@@ -33,6 +33,7 @@ internal static class ChildProcess
     {
         ["write-prefs", var folder] => PrefStoreTests.WriteUntilKilled(folder),
         ["window", .. var options] => Desktop.DesktopApp.Run(options, _ => FixtureScene.Show().Narrate()),
+        ["game", .. var options] => Desktop.DesktopApp.Run(options, Spectator.StartGame),
         _ => 2,
     };
 }

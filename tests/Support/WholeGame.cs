@@ -4,7 +4,7 @@ namespace Game.Tests;
 public static class WholeGame
 {
     /// <summary>The controls that get a popup out of the way, the plainest first. None of them plays a video or spends coins.</summary>
-    private static readonly string[] WaysOut =
+    public static readonly string[] WaysOut =
         ["UserSkillQuestionDialog/Standard", "Skip", "Close", "Done", "Claim", "Continue", "OK", "ClickCatcher"];
 
     /// <summary>A game is on, and nothing lies over it.</summary>
@@ -56,9 +56,8 @@ public static class WholeGame
         pilot.WaitForWin();
     }
 
-    private static void WaitForWin(this Pilot pilot) => pilot.WaitUntil(() => GameMgr.S.playingRound == null, seconds: 60);
-
-    private static void DismissUntil(this Pilot pilot, Func<bool> done)
+    /// <summary>Lets time pass and dismisses whatever comes, until the condition holds.</summary>
+    public static void DismissUntil(this Pilot pilot, Func<bool> done)
     {
         const int framesPerLook = 10;
         for (int frames = 0; !done(); frames++)
@@ -72,4 +71,6 @@ public static class WholeGame
                 pilot.Step();
         }
     }
+
+    private static void WaitForWin(this Pilot pilot) => pilot.WaitUntil(() => GameMgr.S.playingRound == null, seconds: 60);
 }

@@ -23,7 +23,7 @@ public sealed partial class Pilot
         List<Seen> seen = [];
         foreach (var node in Sight.VisibleNodes())
         {
-            var (text, card) = (TextOf(node), CardOf(node));
+            var (text, card) = (TextOf(node), Sight.CardOf(node));
             var tappable = card is not null || IsPile(node) || Sight.IsControl(node);
             if (tappable || text is not null)
             {
@@ -49,8 +49,6 @@ public sealed partial class Pilot
 
     private static string? TextOf(Node node) =>
         node.Get<Label>() is { IsRunning: true, Alpha: > 0, Text.Length: > 0 } label ? label.Text : null;
-
-    private static int? CardOf(Node node) => node.Get<CardGame.CardUI>()?.cardInfo?.cardID;
 
     private static bool IsPile(Node node) =>
         node.Name.Length > 0 && char.IsDigit(node.Name[^1]) && node.Name[..^1] is "Column" or "Stock";

@@ -30,6 +30,8 @@ public static class Sight
     public static bool IsControl(Node node) =>
         node.Components.Any(component => component is { IsRunning: true } and (IClickHandler or IPressHandler or IDragHandler));
 
+    public static int? CardOf(Node node) => node.Get<CardGame.CardUI>()?.cardInfo?.cardID;
+
     public static Rect RectOf(Node node)
     {
         var rect = node.ScreenRect();

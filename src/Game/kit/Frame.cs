@@ -31,8 +31,8 @@ public sealed class Frame : Component
 
     public Label Title { get; }
 
-    /// <summary>So that a template can return its frame.</summary>
-    public static implicit operator Node(Frame frame) => frame.Node;
+    /// <summary>So that a template can return its frame. The node goes unnamed, to take the name of the dialog built on it.</summary>
+    public static implicit operator Node(Frame frame) => frame.Node.Name == nameof(Frame) ? frame.Node.Named("") : frame.Node;
 
     /// <summary>Gives the panel other widths than the usual one, most often to lay it out in two columns in landscape.</summary>
     public Frame Widths(float portrait = UsualWidth, float landscape = UsualWidth)
@@ -48,7 +48,6 @@ public sealed class Frame : Component
         return this;
     }
 
-    // The node stays unnamed, so that it takes the name of the dialog that is built on it.
     protected override Node Build() => new Node().Stretched().Having(_sorting).With(Backdrop, _fitter.With(_opener.With(Panel)));
 
     protected override void OnCreated() => _sorting.Enabled = Node.GetInParents<Canvas>()?.Layer is not > Layer.Popup;
