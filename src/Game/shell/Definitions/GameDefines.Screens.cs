@@ -69,6 +69,7 @@ public sealed partial class GameDefines
     {
         AddCommonScreens();
         AddGameScreens();
+        AddHudScreens();
         AddShopScreens();
         AddDailyScreens();
         AddRewardScreens();

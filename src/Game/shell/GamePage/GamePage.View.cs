@@ -14,7 +14,7 @@ public sealed partial class GamePage
             m_gameControlBar = new GameControlBar(),
             _features = Features().Having(_featureInput).Node),
         null, // TODO daily: new GameGoalBox(),
-        null); // TODO hud: new TopBar { bDialog = false });
+        new TopBar { bDialog = false });
 
     /// <summary>These stay while the bars slide, because rewards fly to them from open dialogs.</summary>
     private static FlexLayout Features() => Row(0,

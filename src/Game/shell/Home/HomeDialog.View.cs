@@ -33,7 +33,7 @@ public sealed partial class HomeDialog
         m_goAnimations = [.. tiles.Node.Children];
         return frame.With(
             m_goVideoSpinBtnContainerBackup = new Node("Waiting").Having(new Group { Alpha = 0, TakesHits = false }),
-            null); // TODO hud: new TopBar());
+            new TopBar());
     }
 
     private GridLayout Tiles() => Grid(3, Space.M,

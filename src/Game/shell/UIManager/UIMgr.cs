@@ -77,6 +77,11 @@ public sealed partial class UIMgr : TSingleton<UIMgr>, CommonUIMgrDelegate
     }
 
     /// <summary>Has the top bar animate a change of coins. The caller changes the player's coins itself.</summary>
-    public void AddCoins(int coins, Vector3 startPosition, Action? finishedCallback = null, bool bShowText = true) =>
+    public void AddCoins(int coins, Vector3 startPosition, Action? finishedCallback = null, bool bShowText = true)
+    {
+        bool isShown = TopBar.AnyIsLive;
         EventSystem.S.Send(UICommonMessage.RefreshCoins, coins, startPosition, finishedCallback, bShowText);
+        if (!isShown)
+            finishedCallback?.Invoke();
+    }
 }

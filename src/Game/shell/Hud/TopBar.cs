@@ -1,0 +1,124 @@
+namespace Game.Shell;
+
+/// <summary>
+/// The level and the coins, along the top of the screen. A dialog's bar always shows; the page's slides in while coins fly, or
+/// when it is asked to. Every live bar shows a change, and the newest one alone reports its end.
+/// </summary>
+public sealed class TopBar : Component
+{
+    private const float SlideSeconds = 0.3f;
+    private const float CountSeconds = 0.3f;
+    private const float HiddenY = 400;
+
+    /// <summary>Whether the page's bar comes out for coins; false while a dialog shows its own.</summary>
+    public static bool bShow = true;
+
+    public bool bDialog = true;
+
+    private static readonly List<TopBar> Live = [];
+
+    private readonly List<Action> _unreported = [];
+    private Node m_rtContainer = null!;
+    private ExpBar m_expBar = null!;
+    private CoinBar m_coinBar = null!;
+    private int m_showCount;
+    private Tween? _slide;
+
+    public static bool AnyIsLive => Live.Count > 0;
+
+    protected override Node Build()
+    {
+        var bar = new Node().Stretched().With(m_rtContainer = new Node("Container").Stretched().With(
+            m_expBar = new ExpBar().At(Anchor.TopLeft, Space.L, -Space.L),
+            m_coinBar = new CoinBar(opensShop: bDialog).At(Anchor.TopRight, -Space.L, -Space.L)));
+        return bDialog ? bar : bar.AboveDialogs(isEffect: false);
+    }
+
+    protected override void OnCreated()
+    {
+        Live.Add(this);
+        m_rtContainer.AnchoredPosition = new Vector2(0, HiddenY);
+        EventSystem.S.Register(UICommonMessage.RefreshCoins, RefreshCoins);
+        EventSystem.S.Register(UICommonMessage.RefreshExp, RefreshExp);
+        if (bDialog)
+        {
+            Slide(0, null);
+            return;
+        }
+
+        EventSystem.S.Register(UICommonMessage.TopBarShow, TopBarShow);
+        EventSystem.S.Register(UICommonMessage.TopBarHide, TopBarHide);
+    }
+
+    protected override void OnAppQuit() => _unreported.Clear();
+
+    protected override void OnDestroyed()
+    {
+        Live.Remove(this);
+        EventSystem.S.UnRegister(UICommonMessage.RefreshCoins, RefreshCoins);
+        EventSystem.S.UnRegister(UICommonMessage.RefreshExp, RefreshExp);
+        EventSystem.S.UnRegister(UICommonMessage.TopBarShow, TopBarShow);
+        EventSystem.S.UnRegister(UICommonMessage.TopBarHide, TopBarHide);
+        _unreported.ToList().ForEach(Report);
+    }
+
+    private void TopBarShow(int key, object?[] param) => Slide(0, param.FirstOrDefault() as Action);
+
+    private void TopBarHide(int key, object?[] param) => Slide(HiddenY, param.FirstOrDefault() as Action);
+
+    private void RefreshCoins(int key, object?[] param)
+    {
+        if (param is not [int coins, Vector3 start, var callback, bool showText, ..])
+            return;
+
+        var finished = TakeCharge(callback as Action);
+        if (coins <= 0 || !(bDialog || bShow))
+            m_coinBar.IncreaseCoinAnimated(coins, CountSeconds, finished);
+        else if (bDialog)
+            m_coinBar.CoinTokensFly(coins, showText, start, finished);
+        else if (++m_showCount == 1)
+            Slide(0, Fly);
+        else
+            Fly();
+
+        void Fly() => m_coinBar.CoinTokensFly(coins, showText, start, () =>
+        {
+            if (--m_showCount == 0)
+                Slide(HiddenY, finished);
+            else
+                finished?.Invoke();
+        });
+    }
+
+    private void RefreshExp(int key, object?[] param)
+    {
+        if (param is [int exp, Vector3 start, var callback, ..])
+            m_expBar.ExpTokensFly(exp, start, TakeCharge(callback as Action));
+        else
+            m_expBar.ShowExp();
+    }
+
+    /// <summary>The newest bar owes the sender its callback, even if it is destroyed before the animation ends.</summary>
+    private Action? TakeCharge(Action? callback)
+    {
+        if (callback is null || Live[^1] != this)
+            return null;
+
+        _unreported.Add(callback);
+        return () => Report(callback);
+    }
+
+    private void Report(Action callback)
+    {
+        if (_unreported.Remove(callback))
+            callback();
+    }
+
+    /// <summary>A later slide takes over the movement, but not the earlier one's callback.</summary>
+    private void Slide(float y, Action? done)
+    {
+        _slide?.Kill();
+        _slide = m_rtContainer.TweenAnchoredMoveY(y, SlideSeconds);
+        Tween.Wait(Node, SlideSeconds, done);
+    }
+}
