@@ -8,7 +8,7 @@ public sealed partial class CardUI
     public static readonly Vector2 Size = new(140, 196);
     public const float CornerRadius = 11;
 
-    private static readonly Color DimmingTint = Color.Hex(0x2B3A42, 0);
+    private static readonly Color DimmingTint = Color.Hex(0x5E6458, 0);
 
     private readonly MovableButton m_button = new();
     private readonly DynamicRawImage m_imageCardBack = new() { m_isUseUI = isUseUI };
