@@ -21,6 +21,9 @@ public sealed partial class ScrollView : IDragHandler, IWheelHandler
 
     public bool IsDragging => _dragStart is not null;
 
+    /// <summary>Units a second by which a drag, or the glide after it, raises the offset.</summary>
+    public float Velocity => _speed;
+
     public void StopMovement() => (_speed, _wheelTarget) = (0, null);
 
     public void OnDragBegin(PointerEvent pointer)

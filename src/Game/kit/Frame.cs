@@ -15,6 +15,7 @@ public sealed class Frame : Component
     private readonly Node _opener = new("Opener");
     private (float Portrait, float Landscape) _widths = (UsualWidth, UsualWidth);
     private bool _popsIn = true;
+    private float _headroom;
 
     public Frame(Color scrim, FlexLayout panel, Label? title = null)
     {
@@ -48,6 +49,21 @@ public sealed class Frame : Component
         return this;
     }
 
+
+    /// <summary>
+    /// Stands the panel on the bottom edge, for the dialog to slide in, with some room kept free above it. The table is only
+    /// lightly dimmed.
+    /// </summary>
+    public Frame AsSheet(float headroom)
+    {
+        _headroom = headroom;
+        _fitter.At(Anchor.Bottom);
+        Panel.At(Anchor.Bottom);
+        Backdrop.Node.Require<Box>().Alpha /= 3;
+        return WithoutEntrance();
+    }
+
+    // The node stays unnamed, so that it takes the name of the dialog that is built on it.
     protected override Node Build() => new Node().Stretched().Having(_sorting).With(Backdrop, _fitter.With(_opener.With(Panel)));
 
     protected override void OnCreated() => _sorting.Enabled = Node.GetInParents<Canvas>()?.Layer is not > Layer.Popup;
@@ -79,7 +95,7 @@ public sealed class Frame : Component
     private void Fit()
     {
         var width = Screen.IsPortrait ? _widths.Portrait : _widths.Landscape;
-        var room = Node.Size - new Vector2(2 * Space.L);
+        var room = Node.Size - new Vector2(2 * Space.L, 2 * Space.L + _headroom);
         var scale = Math.Min(1, Math.Min(room.X / width, room.Y / Math.Max(1, Panel.LeastHeight(width))));
         Panel.Wide(width).AtMost(height: room.Y / scale);
         _fitter.Scaled(scale);

@@ -35,9 +35,11 @@ public sealed partial class GameDefines
         _samples.TryAdd(name.ToString(), sample ?? (() => UIMgr.S.OpenGlobalControl(name)));
     }
 
-    public void Add<T>(UIDialogName name, Action? sample = null) where T : Component, new()
+    public void Add<T>(UIDialogName name, Action? sample = null) where T : Component, new() => Add(name, () => new T(), sample);
+
+    public void Add(UIDialogName name, Func<Component> create, Action? sample = null)
     {
-        m_allUIDialogs.Add(new(name, () => new T().Node));
+        m_allUIDialogs.Add(new(name, () => create().Node));
         _samples.TryAdd(name.ToString(), sample ?? (() => UIMgr.S.OpenUIDialog(name)));
     }
 

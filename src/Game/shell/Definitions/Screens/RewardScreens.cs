@@ -5,5 +5,6 @@ public sealed partial class GameDefines
     /// <summary>Spins, chests, videos and collections.</summary>
     private void AddRewardScreens()
     {
+        AddBagScreens();
     }
 }
