@@ -49,7 +49,6 @@ public sealed class Frame : Component
         return this;
     }
 
-
     /// <summary>
     /// Stands the panel on the bottom edge, for the dialog to slide in, with some room kept free above it. The table is only
     /// lightly dimmed.

@@ -66,7 +66,7 @@ public sealed class WinAniDisplayDialog : Component
         }
 
         var director = table.animationDirector;
-        var (factory, controller) = (director.contextFactory, director.animationController);
+        var (factory, controller) = (director.contextFactory, director.controller);
         if (m_animInfo.aniType == AnimationTheme.EAniType.Ani3D)
         {
             controller.PlayWin3DAnimation(ThenClose(factory.CreateWin3D(m_animInfo)));
@@ -103,7 +103,7 @@ public sealed class WinAniDisplayDialog : Component
         if (bFading)
             return;
 
-        ani3DTestMono?.tableCanvas.animationDirector.animationController.CancelCurrentAnimation();
+        ani3DTestMono?.tableCanvas.animationDirector.controller.CancelCurrentAnimation();
         Close();
     }
 
