@@ -62,7 +62,6 @@ public sealed class Frame : Component
         return WithoutEntrance();
     }
 
-    // The node stays unnamed, so that it takes the name of the dialog that is built on it.
     protected override Node Build() => new Node().Stretched().Having(_sorting).With(Backdrop, _fitter.With(_opener.With(Panel)));
 
     protected override void OnCreated() => _sorting.Enabled = Node.GetInParents<Canvas>()?.Layer is not > Layer.Popup;
