@@ -35,7 +35,8 @@ public sealed class FirstGameTests
             game.Click(clicked.Controls["Hint"]);
             game.Await(next => next.Controls.ContainsKey("HintStep"));
             game.Click(clicked.Controls["Undo"]);
-            left = game.Await(next => next.Table == seen.Table && next.Status[2] == $"{seen.Moves + 2}" && next.Status[1] != "00:00");
+            left = game.Await(next =>
+                next.Table == seen.Table && next.Status[2] == $"{seen.Moves + 2}" && next.Status[1] != "00:00");
             game.Close();
         }
 

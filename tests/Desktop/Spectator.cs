@@ -9,7 +9,8 @@ namespace Game.Tests;
 /// <param name="Status">Score, time and moves, as the status bar has them.</param>
 /// <param name="NextMove">The gesture for the next move of the winning line, while the game has kept to it.</param>
 internal sealed record Glimpse(
-    string Scene, string[] Screens, Dictionary<string, Vector2> Controls, string[] Status, string Table, int Moves, Gesture? NextMove)
+    string Scene, string[] Screens, Dictionary<string, Vector2> Controls, string[] Status,
+    string Table, int Moves, Gesture? NextMove)
 {
     public static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
 

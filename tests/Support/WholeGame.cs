@@ -3,7 +3,7 @@ namespace Game.Tests;
 /// <summary>The steps that whole-game tests share, each taken as a player would take it.</summary>
 public static class WholeGame
 {
-    /// <summary>The controls that get a popup out of the way, the plainest first. None of them plays a video or spends coins.</summary>
+    /// <summary>The controls that get a popup out of the way, the plainest first. None plays a video or spends coins.</summary>
     public static readonly string[] WaysOut =
         ["UserSkillQuestionDialog/Standard", "Skip", "Close", "Done", "Claim", "Continue", "OK", "ClickCatcher"];
 
@@ -63,7 +63,7 @@ public static class WholeGame
         for (int frames = 0; !done(); frames++)
         {
             if (frames > 120 * Pilot.FramesPerSecond)
-                throw new TimeoutException($"No way on. Open: {string.Join(", ", pilot.Screens)}. Texts: {string.Join(" | ", pilot.Texts)}");
+                throw new TimeoutException($"No way on from: {string.Join(" | ", pilot.Screens.Concat(pilot.Texts))}");
 
             if (frames % framesPerLook == 0 && Array.Find(WaysOut, pilot.CanTap) is { } wayOut)
                 pilot.Tap(wayOut);

@@ -37,7 +37,7 @@ public sealed partial class Pilot
     public List<Move> WinningLine =>
         WinningLines.For(GameMgr.S.playingRound ?? throw new InvalidOperationException("No round is in play."));
 
-    /// <summary>Drags the move's cards, or taps the stock, as soon as they are at rest and the table lets the pointer through.</summary>
+    /// <summary>Drags the move's cards, or taps the stock, as soon as they are at rest and a click reaches them.</summary>
     public void Play(Move move)
     {
         Gesture? gesture = null;

@@ -54,6 +54,7 @@ public static partial class Ui
     public const float TileHeight = 228;
 
     private static readonly ButtonStyle OnTable = new(Palette.Bar, Palette.Light, Raised: false, Palette.BarEdge);
+    private static readonly ButtonStyle OnPaper = new(Palette.Inset, Palette.Ink, Raised: false);
 
     /// <summary>A feature's button on the table. Its caption has room for one short word.</summary>
     public static FeatureEntry RoundFeature(string? picture, string? term)
@@ -76,6 +77,6 @@ public static partial class Ui
         var ground = new Box(Palette.Inset, Sizes.Corner);
         var face = new FlexLayout(Axis.Vertical, padding: Space.S, justify: Align.Center).With(image, caption, note)
             .Having(ground).Named("Face").Growing();
-        return new FeatureEntry(Column(0, face).Tall(TileHeight), ground, ButtonStyle.Secondary with { Border = default }, image, caption, note);
+        return new FeatureEntry(Column(0, face).Tall(TileHeight), ground, OnPaper, image, caption, note);
     }
 }

@@ -11,7 +11,8 @@ internal static class Saves
     /// <summary>The last row of the stock leaves no move.</summary>
     public static void BeforeDeadEnd()
     {
-        int seed = Enumerable.Range(1, 100_000).First(seed => Played(GameMode.FourSuit, seed, Deals(5)).status == Round.Status.Failed);
+        int seed = Enumerable.Range(1, 100_000)
+            .First(seed => Played(GameMode.FourSuit, seed, Deals(5)).status == Round.Status.Failed);
         Store(Played(GameMode.FourSuit, seed, Deals(4)));
 
         static IEnumerable<Move> Deals(int rows) => Enumerable.Repeat(Move.Deal, rows);

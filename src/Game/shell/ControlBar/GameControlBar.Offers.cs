@@ -96,5 +96,6 @@ public sealed partial class GameControlBar
         RefreshAutoWinButton();
     }
 
-    private void RefreshAutoWinButton() => m_buttonAutoWin.Node.Active = CanAutoComplete && m_autoWinStatus == AutoWinStatus.Answered;
+    private void RefreshAutoWinButton() =>
+        m_buttonAutoWin.Node.Active = CanAutoComplete && m_autoWinStatus == AutoWinStatus.Answered;
 }

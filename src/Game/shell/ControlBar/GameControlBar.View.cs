@@ -52,10 +52,11 @@ public sealed partial class GameControlBar
             .Having(new AdaptUI(portrait: [new(m_rtContainerP)], landscape: [new(m_rtContainerL)]));
     }
 
-    private static LabelButton Command(string icon, string name) => BarButton(icon, $"Bar.{name}").Named(name).AtLeast(height: 136);
+    private static LabelButton Command(string icon, string name) =>
+        BarButton(icon, $"Bar.{name}").Named(name).AtLeast(height: 128);
 
     private static LabelButton SettingsButton(out Node newTag) =>
-        Command("settings", "Settings").With(newTag = Badge(out _).Pinned(Anchor.Center, 36, 44).Node);
+        Command("settings", "Settings").With(newTag = Badge(out _).Pinned(Anchor.Center, 32, 42).Scaled(0.75f).Node);
 
     /// <summary>Across from the page's feature buttons.</summary>
     private FlexLayout Offers() => Row(0,
@@ -75,9 +76,11 @@ public sealed partial class GameControlBar
     /// <summary>What appears over the foot of the table: the hint's caption, or the auto-complete button.</summary>
     private FlexLayout Prompts() => CenteredColumn(Space.S,
             m_goHintStep = CenteredRow(Space.S, Icon("hint").Colored(Palette.Gold), m_textHint = Body().Bold().OnDark())
-                .Padded(new Insets(Space.L, Space.S)).On(Palette.DeepScrim, Sizes.Round).Untouchable().Named("HintStep").Hidden().Node,
+                .Padded(new Insets(Space.L, Space.S)).On(Palette.DeepScrim, Sizes.Round)
+                .Untouchable().Named("HintStep").Hidden().Node,
             m_buttonAutoWin = StyledButton(ButtonStyle.Gold, "Bar.AutoWin", "fast_forward").Named("AutoWin").Hidden())
-        .ByOrientation((prompts, portrait) => prompts.At(Anchor.Bottom, y: Space.L + (portrait ? TableRoom.ControlBarHeight : 0)));
+        .ByOrientation((prompts, portrait) =>
+            prompts.At(Anchor.Bottom, y: Space.L + (portrait ? TableRoom.ControlBarHeight : 0)));
 
     private FlexLayout TesterTools() => Row(Space.S,
             null, // TODO settings: new ButtonTest(),

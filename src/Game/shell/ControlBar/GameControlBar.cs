@@ -13,9 +13,10 @@ public sealed partial class GameControlBar : GameScreenPart
         Listen(UICommonMessage.GameToolBarHide, OnToolBarHide);
         Listen(DatasChangedMessage.RefreshSettings, OnRefreshSettings);
         Listen(DatasChangedMessage.OnCustomerServiceUnreadInfo, RefreshNewTags);
-        for (var message = UICommonMessage.GameSpinButtonWillAppear; message <= UICommonMessage.GameWatchVideoButtonWillDisappear; message++)
-            Listen(message, RefreshAdContainer);
-
+        Listen(UICommonMessage.GameSpinButtonWillAppear, RefreshAdContainer);
+        Listen(UICommonMessage.GameSpinButtonWillDisappear, RefreshAdContainer);
+        Listen(UICommonMessage.GameWatchVideoButtonWillAppear, RefreshAdContainer);
+        Listen(UICommonMessage.GameWatchVideoButtonWillDisappear, RefreshAdContainer);
         m_buttonAutoWin.Clicked += AutoComplete;
         m_buttonTestWin.Clicked += OnClickTestWin;
         Wire(OnClickPlay, m_buttonPlay, m_buttonPlayL);

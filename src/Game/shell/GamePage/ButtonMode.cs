@@ -1,6 +1,6 @@
 namespace Game.Shell;
 
-/// <summary>The round button whose ring fills as runs are collected. It shows what the game is played for: a star, or a medal.</summary>
+/// <summary>The round button whose ring fills as runs are collected, around the prize of the game: a star or a medal.</summary>
 public sealed partial class ButtonMode : Component
 {
     private const string FlightId = "ButtonMode";
@@ -19,7 +19,7 @@ public sealed partial class ButtonMode : Component
     public static Vector3 GetBezierPoint(float t, Vector3 start, Vector3 center, Vector3 end) =>
         (1 - t) * (1 - t) * start + 2 * t * (1 - t) * center + t * t * end;
 
-    /// <summary>The middle of the way, moved off it by the offset, to the side that <paramref name="otherDir"/> points to.</summary>
+    /// <summary>The middle of the way, moved off it by the offset towards <paramref name="otherDir"/>.</summary>
     public static Vector3 CalcControlPos(Vector3 startPos, Vector3 endPos, Vector3 otherDir, float offset)
     {
         var way = endPos - startPos;
@@ -39,7 +39,8 @@ public sealed partial class ButtonMode : Component
         var icon = m_imageIcon.Node;
         var start = icon.Position;
         var control = CalcControlPos(start, endPos, Vector3.UnitY, Vector3.Distance(start, endPos) / 2);
-        Vector3[] path = [.. Enumerable.Range(1, PathPoints).Select(i => GetBezierPoint((float)i / PathPoints, start, control, endPos))];
+        var path = Enumerable.Range(1, PathPoints)
+            .Select(i => GetBezierPoint((float)i / PathPoints, start, control, endPos)).ToList();
         var lift = new Vector3(AdaptMgr.S.isPortrait ? 60 : 100, -60, 0);
 
         // It flies into a dialog, so it has to be seen above them.

@@ -5,7 +5,7 @@ namespace Game.Shell;
 // What the page does as the table's animations start and end.
 public sealed partial class GamePage
 {
-    /// <summary>The tags for which the page holds the control block. Others hold it too, so each is released exactly once.</summary>
+    /// <summary>The tags for which the page holds the control block. Others hold it too, so each is released just once.</summary>
     private readonly HashSet<string> _blockingTags = [];
 
     private static bool IsWin(string tag) => tag is AnimationTag.Win or AnimationTag.Win3D;

@@ -28,7 +28,8 @@ public sealed partial class GamePage : GameScreenPart, UIPage
     /// <summary>There is no home to go back to: the next game is dealt.</summary>
     public void BackToHome(bool bDone) => EventSystem.S.Send(GameMessage.StartNewGame, -1);
 
-    public void ShowAndHideGameToolBar(bool b) => m_gameStatusBar.Node.Active = m_gameControlBar.Node.Active = _features.Active = b;
+    public void ShowAndHideGameToolBar(bool b) =>
+        m_gameStatusBar.Node.Active = m_gameControlBar.Node.Active = _features.Active = b;
 
     protected override void OnStarted()
     {

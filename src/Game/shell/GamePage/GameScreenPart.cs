@@ -2,12 +2,13 @@ using Game.CardGame.Spider;
 
 namespace Game.Shell;
 
-/// <summary>Base of the game page and its bars: the way to the table and the round, and listeners that end with their owner.</summary>
+/// <summary>Base of the game page and its bars: the table, the round, and listeners that end with their owner.</summary>
 public abstract class GameScreenPart : Component
 {
     private Action? _stopListening;
 
-    protected static SpiderTableCanvas Table => GameMgr.S.playingTableUI ?? throw new InvalidOperationException("There is no table.");
+    protected static SpiderTableCanvas Table =>
+        GameMgr.S.playingTableUI ?? throw new InvalidOperationException("There is no table.");
 
     protected static Round? Round => GameMgr.S.playingRound;
 

@@ -3,7 +3,7 @@ namespace Game.Shell;
 /// <summary>A step in a <see cref="PQueue"/>. The handler that takes it sets <see cref="handled"/>.</summary>
 public record struct PQMessage(int id, int priority, string? tag = null, bool handled = false);
 
-/// <summary>Hands out messages by falling priority, equals in the order of arrival. The handlers say when to take the next.</summary>
+/// <summary>Hands out messages by falling priority, equals in the order of arrival. The handlers ask for the next.</summary>
 public sealed class PQueue
 {
     private readonly List<PQMessage> queue = [];

@@ -52,7 +52,7 @@ public sealed partial class HomeDialog
     /// <summary>The panel comes from the side of the play button.</summary>
     private void SlideIn()
     {
-        m_rtMainButton.AnchoredPosition = Screen.IsPortrait ? new Vector2(0, -Frame.UsualWidth) : new Vector2(1.3f * Frame.UsualWidth, 0);
+        m_rtMainButton.AnchoredPosition = Frame.UsualWidth * (Screen.IsPortrait ? -Vector2.UnitY : 1.3f * Vector2.UnitX);
         m_rtMainButton.TweenAnchoredMove(Vector2.Zero, EntranceSeconds);
     }
 

@@ -1,6 +1,6 @@
 namespace Game.Shell;
 
-/// <summary>The dialog behind the play button: a new deal or a restart, and the features that have no room on the table.</summary>
+/// <summary>The dialog behind the play button: a new deal or a restart, and the features with no room on the table.</summary>
 public sealed partial class HomeDialog : Component
 {
     private const int ProgressRestart = 13;
@@ -12,8 +12,8 @@ public sealed partial class HomeDialog : Component
     public static void Show(Action? newDealCallback, Action? restartCallback)
     {
         SFXMgr.Basic(BasicSound.OpenDialog);
-        UIMgr.S.OpenUIDialog<HomeDialog>(
-            UIDialogName.HomeDialog, dialog => (dialog.m_newDealCallback, dialog.m_restartCallback) = (newDealCallback, restartCallback));
+        UIMgr.S.OpenUIDialog<HomeDialog>(UIDialogName.HomeDialog, dialog =>
+            (dialog.m_newDealCallback, dialog.m_restartCallback) = (newDealCallback, restartCallback));
     }
 
     public void Close()

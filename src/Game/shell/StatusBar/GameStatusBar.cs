@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Game.Shell;
 
-/// <summary>Shows score, time and moves, and during a challenge its strip. Its tick also has the round saved once a second.</summary>
+/// <summary>Shows score, time and moves, and during a challenge its strip. Its tick saves the round once a second.</summary>
 public sealed partial class GameStatusBar : GameScreenPart
 {
     /// <summary>Starts full, so that the first frame with a round shows the time.</summary>
