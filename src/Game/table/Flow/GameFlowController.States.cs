@@ -71,6 +71,7 @@ public sealed partial class GameFlowController
         }
 
         var old = CurrentStateType;
+        m_currentState?.Exit();
         m_currentState = m_states[type];
         m_currentState.Enter();
         OnStateChanged?.Invoke(old, type);
@@ -82,6 +83,8 @@ public sealed partial class GameFlowController
         {
             TransitionToState(GameStateType.Animating);
         }
+
+        m_currentState?.OnAnimationStart(tag);
     }
 
     private void OnAnimationFinished(string tag)

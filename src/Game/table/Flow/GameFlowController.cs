@@ -129,6 +129,8 @@ public sealed partial class GameFlowController
         m_animationDirector.animationFinishedCallback -= OnAnimationFinished;
         m_animationDirector.animationStartCallback -= OnAnimationStarted;
         m_animationDirector.animationHintEndCallback -= PlayHintAnimation;
+        m_currentState?.Exit();
+        m_currentState = null;
         _unsubscriptions.ForEach(unsubscribe => unsubscribe());
         BlockForAutoComplete(false);
     }

@@ -17,6 +17,14 @@ public abstract class GameState(GameFlowController controller)
     {
     }
 
+    public virtual void Exit()
+    {
+    }
+
+    public virtual void OnAnimationStart(string tag)
+    {
+    }
+
     public virtual void OnAnimationComplete(string tag)
     {
     }

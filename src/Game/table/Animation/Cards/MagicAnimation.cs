@@ -55,9 +55,14 @@ public class MagicAnimation(
         var spacing = MathF.Max(_pileUITableau?.faceInterval ?? 0, LeastSpacing);
         var x = _cards[0].Node.LocalPosition.X;
         var y = (AdaptMgr.S.isPortrait ? -480 : -600) + Card.SuitSize * spacing;
+
+        // In a low window the column closes up, so that all of it stays on the table.
+        var room = (pileUIAnimation?.pileBaseUI.Size.Y ?? float.MaxValue) - CardUI.Size.Y;
+        (y, spacing) = (MathF.Min(y, room / 2), MathF.Min(spacing, room / (Card.SuitSize - 1)));
         foreach (var card in _cards)
         {
             card.Node.LocalPosition = new Vector3(x, y, 0);
+            card.CastsShadow = true;
             card.SaveCurrentUIStatus();
             y -= spacing;
         }
