@@ -16,7 +16,7 @@ internal static class TableChecks
             pilot.StartServices();
             GameDefines.Create();
             Data.DataMgr.S.player.userSkillTag = 1;
-            GameMgr.S.playingTableUI = Stage.Find<Canvas>()?.Node.AddChild(new SpiderTableCanvas());
+            GameMgr.S.playingTableUI = Stage.Find("Canvas")?.AddChild(new SpiderTableCanvas());
             pilot.Step(3);
         }
 
@@ -30,11 +30,11 @@ internal static class TableChecks
             return round;
         }
 
-        /// <summary>Waits until no animation has run for a few frames.</summary>
+        /// <summary>Waits until no animation has run for as long as the flips of a cancelled deal may last.</summary>
         public void WaitForRest()
         {
             var quietFrames = 0;
-            pilot.WaitUntil(() => (quietFrames = pilot.Table.animationDirector.controller.IsIdle ? quietFrames + 1 : 0) > 4, seconds: 90);
+            pilot.WaitUntil(() => (quietFrames = pilot.Table.animationDirector.controller.IsIdle ? quietFrames + 1 : 0) > 20, seconds: 90);
         }
 
         /// <summary>Drags a move's cards at once, wherever they are.</summary>

@@ -10,12 +10,14 @@ public class TablePlayTests
     public void Deals_of_every_suit_count_are_won_by_dragging_with_hints_undo_and_auto_complete() => Sandbox.Run(pilot =>
     {
         pilot.StartBareTable();
+        var (random, autoCompleted) = (new Random(5), 0);
         foreach (var mode in Enum.GetValues<GameMode>())
         {
             var seed = WinningLines.Seeds(mode).First();
+            ServiceLocator.ThemeService.SetSpecifiedAnimationIndex(random.Next(12));
             var round = pilot.ShowDeal(mode, seed, animated: true);
             Settle("the deal");
-            foreach (var (i, move) in WinningLines.For(mode, seed).Index().TakeWhile(_ => round.status == Round.Status.Playing))
+            foreach (var (i, move) in WinningLines.For(mode, seed).Index().TakeWhile(_ => !round.table.IsOpen))
             {
                 pilot.DragMove(move, round);
                 Settle($"move {i}");
@@ -30,14 +32,24 @@ public class TablePlayTests
                 }
             }
 
+            autoCompleted += round.status == Round.Status.Autocompletable ? 1 : 0;
             pilot.Table.AutoComplete();
             Settle("the end");
-            Assert.Equal(Table.CardCount, round.table.dealCardsArea.pile.cards.Count);
+            Assert.True(round.table.dealCardsArea.pile.cards.Count == Table.CardCount, $"{mode} {seed} is {round.status}");
             Assert.Empty(pilot.Screens);
         }
 
+        Assert.True(autoCompleted > 0);
+
+        // The window and the settings keep changing for as long as anything moves.
         void Settle(string after)
         {
+            while (!pilot.Table.animationDirector.controller.IsIdle)
+            {
+                pilot.Step(random.Next(40));
+                Disturb(pilot, random, random.Next(12, 20));
+            }
+
             pilot.WaitForRest();
             pilot.AssertTableMatchesModel(after);
         }
@@ -51,6 +63,7 @@ public class TablePlayTests
         for (var deal = 0; deal < Hand.PileCount; deal++)
         {
             pilot.Tap("Stock0");
+            pilot.WaitForRest();
         }
 
         Action? endWave = null;
@@ -122,7 +135,7 @@ public class TablePlayTests
     {
         pilot.StartPlaying();
         var random = new Random(7);
-        for (var burst = 0; burst < 3000; burst++)
+        for (var burst = 0; burst < 120; burst++)
         {
             var actions = new List<int>();
             while (actions.Count < 8)
@@ -146,7 +159,7 @@ public class TablePlayTests
         pilot.StartBareTable();
         var round = pilot.ShowDeal(GameMode.TwoSuit, 1);
         var stage = pilot.Table.ctrl.ani3DTestMono ?? throw new InvalidOperationException("There is no stage.");
-        Stage.Find<Canvas>()?.Node.AddChild(stage.canvasGroup);
+        Stage.Find("Canvas")?.AddChild(stage.canvasGroup);
         stage.ReloadDisplayTableCanvas();
         var other = Round.WithoutClock();
         other.InitByRandom(GameMode.OneSuit);

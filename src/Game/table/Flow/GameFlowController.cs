@@ -193,6 +193,12 @@ public sealed partial class GameFlowController
     private void SnapToModel()
     {
         m_animationDirector.CancelCurrentAnimation();
+        if (m_animationDirector.controller.IsIdle)
+        {
+            // The flips of a cancelled deal outlive it, and would end by pulling their cards back into the columns.
+            Array.ForEach(m_cardManager.RealCardUIs, card => card.Node.KillTweens());
+        }
+
         m_animationDirector.DoRealCardUIStatusChangedAnimation(SlideTime, isDrag: true);
     }
 }

@@ -57,8 +57,9 @@ public class MagicAnimation(
         var y = (AdaptMgr.S.isPortrait ? -480 : -600) + Card.SuitSize * spacing;
 
         // In a low window the column closes up, so that all of it stays on the table.
-        var room = (pileUIAnimation?.pileBaseUI.Size.Y ?? float.MaxValue) - CardUI.Size.Y;
-        (y, spacing) = (MathF.Min(y, room / 2), MathF.Min(spacing, room / (Card.SuitSize - 1)));
+        var room = (_pileUIAnimation?.pileBaseUI.Size.Y ?? float.MaxValue) - CardUI.Size.Y;
+        var length = MathF.Min(spacing * (Card.SuitSize - 1), room);
+        (y, spacing) = (MathF.Min(MathF.Max(y, length - room / 2), room / 2), length / (Card.SuitSize - 1));
         foreach (var card in _cards)
         {
             card.Node.LocalPosition = new Vector3(x, y, 0);
