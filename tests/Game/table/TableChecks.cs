@@ -34,7 +34,8 @@ internal static class TableChecks
         public void WaitForRest()
         {
             var quietFrames = 0;
-            pilot.WaitUntil(() => (quietFrames = pilot.Table.animationDirector.controller.IsIdle ? quietFrames + 1 : 0) > 20, seconds: 90);
+            pilot.WaitUntil(
+                () => (quietFrames = pilot.Table.animationDirector.controller.IsIdle ? quietFrames + 1 : 0) > 20, seconds: 90);
         }
 
         /// <summary>Drags a move's cards at once, wherever they are.</summary>
@@ -57,7 +58,8 @@ internal static class TableChecks
             foreach (var view in views)
             {
                 var widgets = view.Container.Children.Select(child => child.Require<CardUI>()).ToList();
-                Assert.True(view.pileInfo?.cards.SequenceEqual(widgets.Select(card => card.cardInfo)), $"{when}: cards of {view.Node.Name}");
+                Assert.True(
+                    view.pileInfo?.cards.SequenceEqual(widgets.Select(card => card.cardInfo)), $"{when}: cards of {view.Node.Name}");
                 var places = widgets.ConvertAll(card => card.Node.AnchoredPosition);
                 (view as SpiderTableauPile)?.Relayout();
                 foreach (var (card, place) in widgets.Zip(places))
@@ -77,8 +79,10 @@ internal static class TableChecks
     private static void AssertCard(CardUI card, Vector2 place, bool inColumn, string what)
     {
         var (look, model) = (card.GetCurrentUIStatus(), card.cardInfo ?? throw new InvalidOperationException(what));
-        Assert.True(Vector2.Distance(place, inColumn ? card.Node.AnchoredPosition : Vector2.Zero) < 0.1f, $"{what} lies at {place}");
-        Assert.True(look.worldRotation.W is > 0.9999f or < -0.9999f && MathF.Abs(look.localScale.X - 1) < 1e-3f, $"{what} is turned or scaled");
+        Assert.True(
+            Vector2.Distance(place, inColumn ? card.Node.AnchoredPosition : Vector2.Zero) < 0.1f, $"{what} lies at {place}");
+        Assert.True(
+            look.worldRotation.W is > 0.9999f or < -0.9999f && MathF.Abs(look.localScale.X - 1) < 1e-3f, $"{what} is turned or scaled");
         Assert.True(card.Node.Active && look.alpha == 1 && look.faceUp == model.faceUp, $"{what} shows the wrong side, or none");
         Assert.True(!inColumn || card.movable == model.beCanTouch, $"{what} has the wrong grip");
         Assert.True(!inColumn || !model.faceUp || look.alphaDisable < 0.01f == model.beCanTouch, $"{what} is wrongly dimmed");

@@ -14,10 +14,12 @@ public class TableLayoutTests
     [InlineData(65, 5, 2, 3, 5, 10, 10)]
     [InlineData(-40, 5, 2, 3, 0, 0, 0)] // A column lower than a card.
     [InlineData(-40, 0, 0, 1, 0, 0, 0)]
-    public void A_column_closes_its_gaps_in_stages(float room, int backs, int locked, int movable, float back, float lockedGap, float touch)
+    public void A_column_closes_its_gaps_in_stages(
+        float room, int backs, int locked, int movable, float back, float lockedGap, float touch)
     {
         var spacing = ColumnSpacing.Fit(room, 58, backs, locked, movable);
-        Assert.Equal([back, lockedGap, touch], new[] { spacing.Back, spacing.Locked, spacing.Touch }.Select(gap => MathF.Round(gap, 2)));
+        Assert.Equal(
+            [back, lockedGap, touch], new[] { spacing.Back, spacing.Locked, spacing.Touch }.Select(gap => MathF.Round(gap, 2)));
     }
 
     [Fact]
@@ -57,7 +59,8 @@ public class TableLayoutTests
         foreach (var size in Enum.GetValues<Setting.CardSize>())
         {
             CardGame.DataMgr.S.settings.cardSize = size;
-            foreach (var (face, index) in defines.cardFaces.SelectMany(face => Enumerable.Range(0, Card.DeckSize).Select(i => (face, i))))
+            foreach (var (face, index) in defines.cardFaces.SelectMany(
+                face => Enumerable.Range(0, Card.DeckSize).Select(i => (face, i))))
             {
                 var card = new CardUI(isUseUI: true);
                 card.PresentSpecifiedThemeAndInfo(face, new Card(index));
@@ -89,13 +92,15 @@ public class TableLayoutTests
         }
 
         var entries = atlas.Entries.Values.ToList();
-        Assert.DoesNotContain(entries, a => entries.Exists(b => a != b && a.texIndex == b.texIndex && a.clear_vector.Overlaps(b.clear_vector)));
+        Assert.DoesNotContain(
+            entries, a => entries.Exists(b => a != b && a.texIndex == b.texIndex && a.clear_vector.Overlaps(b.clear_vector)));
 
         DynamicAtlasMgr.S.Density = 2;
         Assert.Equal(new Vector2(200f / 1024), images[1].Uv.Size);
         images[1].SetImage(Picture("huge", 513, 10), "");
         Assert.Null(images[1].Sprite);
 
-        static Sprite Picture(string name, int width, int height) => new(name, new Vector2(width, height), SpriteFormat.Vector, () => null);
+        static Sprite Picture(string name, int width, int height) =>
+            new(name, new Vector2(width, height), SpriteFormat.Vector, () => null);
     });
 }

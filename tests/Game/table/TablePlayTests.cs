@@ -131,7 +131,7 @@ public class TablePlayTests
     });
 
     [Fact]
-    public void Fast_random_input_and_changes_in_the_middle_of_animations_lose_no_card_and_leave_no_blocker() => Sandbox.Run(pilot =>
+    public void Fast_random_input_and_changes_in_mid_animation_lose_no_card_and_leave_no_blocker() => Sandbox.Run(pilot =>
     {
         pilot.StartPlaying();
         var random = new Random(7);

@@ -29,7 +29,9 @@ public sealed class DynamicAtlasPage
 
     public void RemoveFreeArea(IntegerRectangle area) => m_FreeAreasList.Remove(area);
 
-    /// <summary>The leftmost free area that holds the picture, with its padding or without, unless one fits exactly; or -1.</summary>
+    /// <summary>
+    /// The leftmost free area that holds the picture, with its padding or without, unless one fits exactly; or -1.
+    /// </summary>
     public int GetFreeAreaIndex(int width, int height, int padding)
     {
         if (width > m_Width || height > m_Height)

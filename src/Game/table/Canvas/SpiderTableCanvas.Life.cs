@@ -20,7 +20,9 @@ public sealed partial class SpiderTableCanvas
     /// <summary>The piles have moved under a running animation, which will leave its cards where they used to belong.</summary>
     private bool _placesAreStale;
 
-    /// <param name="isPreview">The table of the win animations' preview: no background, no input, and no cards until asked.</param>
+    /// <param name="isPreview">
+    /// The table of the win animations' preview: no background, no input, and no cards until asked.
+    /// </param>
     public SpiderTableCanvas(bool isPreview = false)
     {
         m_ctrl = new SpiderTableCanvasCtrl(isPreview);

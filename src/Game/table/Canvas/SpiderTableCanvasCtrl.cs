@@ -60,7 +60,8 @@ public sealed partial class SpiderTableCanvasCtrl : Component
     };
 
     /// <summary>The view of the pile that a widget's card lies in.</summary>
-    public PileUI? ViewOf(CardUI card) => card.cardInfo?.pile is { } pile ? GetPileUI(SpiderRegion.TypeOf(pile), pile.index) : null;
+    public PileUI? ViewOf(CardUI card) =>
+        card.cardInfo?.pile is { } pile ? GetPileUI(SpiderRegion.TypeOf(pile), pile.index) : null;
 
     /// <summary>A widget, and those that cover it in its column.</summary>
     public List<CardUI> RunFrom(CardUI card) =>

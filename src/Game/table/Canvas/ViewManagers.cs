@@ -17,7 +17,8 @@ public sealed class DataBindingManager
 public sealed class DisplayManager
 {
     /// <summary>Stacks the widgets in the preview table's animation pile, at a world position.</summary>
-    public void ShowAllCards(CardUI[] cards, Vector3 startPos) => EventBus.S.Publish(new AnimationReloadChangedEvent(new(cards, startPos)));
+    public void ShowAllCards(CardUI[] cards, Vector3 startPos) =>
+        EventBus.S.Publish(new AnimationReloadChangedEvent(new(cards, startPos)));
 
     public void ShowAllCardsAndPiles()
     {
@@ -26,5 +27,6 @@ public sealed class DisplayManager
     }
 
     /// <summary>Gathers the widgets in the folded stack.</summary>
-    public void ForceFold(CardUI[] cards) => EventBus.S.Publish(new CardFoldStateChangedEvent(new(isFolded: true, force: true, cards)));
+    public void ForceFold(CardUI[] cards) =>
+        EventBus.S.Publish(new CardFoldStateChangedEvent(new(isFolded: true, force: true, cards)));
 }

@@ -22,12 +22,15 @@ public sealed partial class CanvasAnimationUtils
 
     public PileUI? GetPileUI(SpiderRegion.Type type, int pileIndex) => _ctrl.GetPileUI(type, pileIndex);
 
-    /// <summary>The order in which a new deal flies in: row by row, then one card for each stock pile. The rest are parked.</summary>
+    /// <summary>
+    /// The order in which a new deal flies in: row by row, then one card for each stock pile. The rest are parked.
+    /// </summary>
     public List<CardUI> GetDealCards()
     {
         List<CardUI> cards =
         [
-            .. _ctrl.tableauPiles.SelectMany(column => column.cardUIs.Index()).OrderBy(entry => entry.Index).Select(entry => entry.Item),
+            .. _ctrl.tableauPiles.SelectMany(column => column.cardUIs.Index())
+                .OrderBy(entry => entry.Index).Select(entry => entry.Item),
         ];
         foreach (var stock in Enumerable.Reverse(_ctrl.handPiles))
         {
@@ -55,7 +58,9 @@ public sealed partial class CanvasAnimationUtils
         }
     }
 
-    /// <summary>Lays the table out for a deal from the stock, and returns the dealt widgets, which are still to be flipped.</summary>
+    /// <summary>
+    /// Lays the table out for a deal from the stock, and returns the dealt widgets, which are still to be flipped.
+    /// </summary>
     public List<CardUI> GetHandCards(UserStep step)
     {
         var dealt = GetCardUIs(step, SpiderOperation.OperationType.Flip);
@@ -82,7 +87,8 @@ public sealed partial class CanvasAnimationUtils
 
     /// <summary>For each whole run among the widgets, the view that it now lies in.</summary>
     public List<SpiderCollectionPile?> GetCollectionPiles(List<CardUI> cards) =>
-        [.. cards.Chunk(Card.SuitSize).Where(run => run.Length == Card.SuitSize).Select(run => _ctrl.ViewOf(run[0]) as SpiderCollectionPile)];
+        [.. cards.Chunk(Card.SuitSize).Where(run => run.Length == Card.SuitSize)
+            .Select(run => _ctrl.ViewOf(run[0]) as SpiderCollectionPile)];
 
     public List<CardUI> GetAllShakeCards(CardUI card) => _ctrl.RunFrom(card);
 
@@ -96,7 +102,8 @@ public sealed partial class CanvasAnimationUtils
         [.. round.table.tableau.piles.Where(pile => pile.IsEmpty).Select(pile => _ctrl.tableauPiles[pile.index])];
 
     /// <summary>The stock pile that is dealt next; null when the stock is spent.</summary>
-    public SpiderHandPile? GetActiveHandPile(Round round) => round.table.NextHandPile is { } pile ? _ctrl.handPiles[pile.index] : null;
+    public SpiderHandPile? GetActiveHandPile(Round round) =>
+        round.table.NextHandPile is { } pile ? _ctrl.handPiles[pile.index] : null;
 
     public CardUI GetMagicCardUI(Card card) => _cardMgr.RealCardUIs.ElementAtOrDefault(card.cardID) ?? _cardMgr.RealCardUIs[0];
 

@@ -1,6 +1,8 @@
 namespace Game.CardGame.Spider;
 
-/// <summary>Owns the 104 card widgets of a table, the looks that their next animation starts from, and the hint's fake cards.</summary>
+/// <summary>
+/// Owns the 104 card widgets of a table, the looks that their next animation starts from, and the hint's fake cards.
+/// </summary>
 public sealed class CardManager(SpiderTableCanvasCtrl ctrl)
 {
     private readonly SpiderTableCanvasCtrl m_ctrl = ctrl;
@@ -62,7 +64,8 @@ public sealed class CardManager(SpiderTableCanvasCtrl ctrl)
 
     public void HideAllCardsForDisplay() => ForEach(card => card.Node.Active = false);
 
-    public void ShowAllCardsForDisplay(Vector3 position) => ForEach(card => (card.Node.Active, card.Node.Position) = (true, position));
+    public void ShowAllCardsForDisplay(Vector3 position) =>
+        ForEach(card => (card.Node.Active, card.Node.Position) = (true, position));
 
     /// <summary>The fakes end with the table, below which they lie.</summary>
     public void Cleanup()

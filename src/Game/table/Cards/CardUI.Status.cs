@@ -83,7 +83,8 @@ public sealed partial class CardUI
     }
 
     /// <summary>Travels from a snapshot to the real status; with nothing to change it finishes within the call.</summary>
-    public void DoChangeUIStatusAnimation(CardUIStatus from, Node? topParent, float duration, Action<CardUI>? finished, float delay)
+    public void DoChangeUIStatusAnimation(
+        CardUIStatus from, Node? topParent, float duration, Action<CardUI>? finished, float delay)
     {
         if (new CardMoveAnimation(this, from, topParent, duration, delay, finished).Execute() is { } move)
         {

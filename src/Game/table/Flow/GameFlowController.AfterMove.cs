@@ -7,7 +7,8 @@ public sealed partial class GameFlowController
 
     public void AutoComplete()
     {
-        if (m_currentState is { CanAutoComplete: true } && m_gameRound is { } round && round.AutoComplete() && PlayAutoCompleteStep(round))
+        if (m_currentState is { CanAutoComplete: true } && m_gameRound is { } round && round.AutoComplete()
+            && PlayAutoCompleteStep(round))
         {
             PublishMoveCallback();
         }

@@ -8,9 +8,11 @@ public sealed partial class GameFlowController
     /// <summary>The round, unless it is finishing itself and must not be disturbed.</summary>
     private Round? PlayableRound => m_gameRound is { status: not Round.Status.Autocompleting } ? m_gameRound : null;
 
-    private UserStep? GetClickStep(CardClickEvent click) => click.Card.cardInfo is { } card ? PlayableRound?.OnCardClick(card) : null;
+    private UserStep? GetClickStep(CardClickEvent click) =>
+        click.Card.cardInfo is { } card ? PlayableRound?.OnCardClick(card) : null;
 
-    private List<UserStep>? GetDragStep(CardDragEndEvent drop) => drop.Card.cardInfo is { } card ? PlayableRound?.OnDrag(card) : null;
+    private List<UserStep>? GetDragStep(CardDragEndEvent drop) =>
+        drop.Card.cardInfo is { } card ? PlayableRound?.OnDrag(card) : null;
 
     private UserStep? ClickPile(PileClickEvent click) => PlayableRound?.OnPileClick();
 

@@ -31,7 +31,8 @@ public sealed partial class GameFlowController
         GameLogicEventHandler gameLogicEventHandler)
     {
         (m_userInputMgr, m_animationDirector, m_cardManager) = (userInputMgr, animationDirector, cardManager);
-        (m_dataBindingManager, m_displayManager, m_gameLogicEventHandler) = (dataBindingManager, displayManager, gameLogicEventHandler);
+        (m_dataBindingManager, m_displayManager, m_gameLogicEventHandler) =
+            (dataBindingManager, displayManager, gameLogicEventHandler);
         InitializeStateMachine();
         RegisterAnimationEvents();
         gameLogicEventHandler.RegisterOperations(GetClickStep, GetDragStep, ClickPile, ValidateInput);

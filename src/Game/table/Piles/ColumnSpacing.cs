@@ -1,6 +1,8 @@
 namespace Game.CardGame.Spider;
 
-/// <summary>How much of a card stays visible in a column: of one face down, one face up but locked, and one that can be moved.</summary>
+/// <summary>
+/// How much of a card stays visible in a column: of one face down, one face up but locked, and one that can be moved.
+/// </summary>
 public readonly record struct ColumnSpacing(float Back, float Locked, float Touch)
 {
     public const float kCardBackDefaultInterval = 20;

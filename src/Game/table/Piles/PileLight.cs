@@ -40,6 +40,7 @@ public sealed class PileLight : Component
         Node.Active = false;
     }
 
-    protected override Node Build() => new Node().Sized(CardUI.Size.X, CardUI.Size.Y).Having(_fader).Having(new Sorting()).Hidden()
+    protected override Node Build() => new Node().Sized(CardUI.Size.X, CardUI.Size.Y)
+        .Having(_fader).Having(new Sorting()).Hidden()
         .With(Frame().Stretched(-Rim));
 }

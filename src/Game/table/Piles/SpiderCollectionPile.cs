@@ -50,5 +50,6 @@ public sealed class CollectionEffect : Component
     }
 
     // Lifted out of its pile, so that the neighbouring piles do not cover it.
-    protected override Node Build() => new Node().Sized(CardUI.Size.X / 2).Having(m_particleSystem).Having(new Sorting()).Hidden();
+    protected override Node Build() =>
+        new Node().Sized(CardUI.Size.X / 2).Having(m_particleSystem).Having(new Sorting()).Hidden();
 }

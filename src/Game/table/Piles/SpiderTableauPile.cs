@@ -17,7 +17,9 @@ public sealed class SpiderTableauPile : PileUI
     /// <summary>The spacing of the movable cards.</summary>
     public float faceInterval => m_faceInterval;
 
-    /// <summary>The player has asked for everything but the movable run to be packed tight. It lapses when that cannot help.</summary>
+    /// <summary>
+    /// The player has asked for everything but the movable run to be packed tight. It lapses when that cannot help.
+    /// </summary>
     public bool forceRelayout
     {
         get => m_forceRelayout;

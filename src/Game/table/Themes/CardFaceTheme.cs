@@ -34,7 +34,8 @@ public class CardFaceTheme : Theme
 
         private readonly Sprite?[] m_sprites = new Sprite?[Card.SuitSize];
 
-        public Sprite? GetSpriteResources(Card.Value value) => m_sprites[(int)value] ??= Load(abName, $"card_num_{(int)value + 1:00}");
+        public Sprite? GetSpriteResources(Card.Value value) =>
+            m_sprites[(int)value] ??= Load(abName, $"card_num_{(int)value + 1:00}");
     }
 
     /// <summary>The ranks and small suits of large cards, which all faces share. Both are white, to be tinted.</summary>
@@ -67,9 +68,11 @@ public class CardFaceTheme : Theme
         private readonly Sprite?[] m_heasBlackSuits = new Sprite?[Heads];
         private readonly Sprite?[] m_headRedSuits = new Sprite?[Heads];
 
-        public Sprite? GetMainSuitResources(Card.Suit suit) => m_mainSuits[(int)suit] ??= Load(abName, $"card_suit_{(int)suit + 1}");
+        public Sprite? GetMainSuitResources(Card.Suit suit) =>
+            m_mainSuits[(int)suit] ??= Load(abName, $"card_suit_{(int)suit + 1}");
 
-        public Sprite? GetSubSuitResources(Card.Suit suit) => m_subSuits[(int)suit] ??= Load(abName, $"card_suit_{(int)suit + 1}_s");
+        public Sprite? GetSubSuitResources(Card.Suit suit) =>
+            m_subSuits[(int)suit] ??= Load(abName, $"card_suit_{(int)suit + 1}_s");
 
         public Sprite? GetHeadBlackResources(int head) => m_heasBlackSuits[head] ??= Load(abName, $"card_head_{head + 1}_b");
 

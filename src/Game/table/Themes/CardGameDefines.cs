@@ -1,6 +1,8 @@
 namespace Game.CardGame;
 
-/// <summary>Every theme that the game ships. A record's position is its theme index, and the first of a kind is the default.</summary>
+/// <summary>
+/// Every theme that the game ships. A record's position is its theme index, and the first of a kind is the default.
+/// </summary>
 public class CardGameDefines
 {
     public CardFaceTheme[] cardFaces =

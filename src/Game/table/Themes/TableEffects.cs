@@ -1,15 +1,20 @@
 namespace Game.CardGame;
 
-/// <summary>The templates of what drifts between the background and the cards: slow and faint, so that it never distracts.</summary>
+/// <summary>
+/// The templates of what drifts between the background and the cards: slow and faint, so that it never distracts.
+/// </summary>
 public static class TableEffects
 {
     public static Node Snow() => Layers(
-        Drift("effects/snowflake", rate: 7, size: (12, 22), speed: (35, 60), direction: (255, 275), alpha: 0.55f, sway: 14, spin: 30),
-        Drift("effects/snowflake", rate: 2.2f, size: (30, 48), speed: (70, 105), direction: (255, 275), alpha: 0.85f, sway: 26, spin: 40));
+        Drift(
+            "effects/snowflake", rate: 7, size: (12, 22), speed: (35, 60), direction: (255, 275), alpha: 0.55f, sway: 14, spin: 30),
+        Drift(
+            "effects/snowflake", rate: 2.2f, size: (30, 48), speed: (70, 105), direction: (255, 275), alpha: 0.85f, sway: 26, spin: 40));
 
     public static Node Petals() => Layers(
         Drift("effects/petal", rate: 3, size: (20, 30), speed: (50, 80), direction: (285, 310), alpha: 0.6f, sway: 24, spin: 70),
-        Drift("effects/petal", rate: 1.6f, size: (38, 54), speed: (85, 125), direction: (285, 310), alpha: 0.9f, sway: 40, spin: 90));
+        Drift(
+            "effects/petal", rate: 1.6f, size: (38, 54), speed: (85, 125), direction: (285, 310), alpha: 0.9f, sway: 40, spin: 90));
 
     public static Node Fireflies()
     {

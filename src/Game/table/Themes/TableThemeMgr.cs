@@ -3,7 +3,9 @@ using static Game.Data.ThemeItem;
 
 namespace Game.CardGame;
 
-/// <summary>Turns the app's message that a theme has changed into the table's events. It publishes them all when it is made.</summary>
+/// <summary>
+/// Turns the app's message that a theme has changed into the table's events. It publishes them all when it is made.
+/// </summary>
 public sealed class TableThemeMgr : IDisposable
 {
     public TableThemeMgr()
@@ -23,7 +25,8 @@ public sealed class TableThemeMgr : IDisposable
         var themes = ServiceLocator.ThemeService;
         if (type is ItemType.Background or ItemType.AllThemes)
         {
-            EventBus.S.Publish(new BackgroundThemeChangedEvent(new ThemeDataContext(themes.GetUsingTableTheme().tableBg.areaBgResource)));
+            EventBus.S.Publish(new BackgroundThemeChangedEvent(
+                new ThemeDataContext(themes.GetUsingTableTheme().tableBg.areaBgResource)));
         }
 
         if (type is ItemType.CardFace or ItemType.CardBack or ItemType.AllThemes)
@@ -34,7 +37,8 @@ public sealed class TableThemeMgr : IDisposable
 
         if (type is ItemType.Effect or ItemType.AllThemes)
         {
-            EventBus.S.Publish(new EffectThemeChangedEvent(new ThemeDataContext(effectPrefab: themes.GetUsingEffectTheme().resource)));
+            EventBus.S.Publish(new EffectThemeChangedEvent(
+                new ThemeDataContext(effectPrefab: themes.GetUsingEffectTheme().resource)));
         }
 
         if (type is ItemType.WinAnimation or ItemType.AllThemes)
@@ -59,7 +63,8 @@ public sealed class TableThemeMgr : IDisposable
     {
         try
         {
-            return (ItemType)Convert.ToInt32(parameter ?? throw new InvalidCastException("It is null."), CultureInfo.InvariantCulture);
+            return (ItemType)Convert.ToInt32(
+                parameter ?? throw new InvalidCastException("It is null."), CultureInfo.InvariantCulture);
         }
         catch (Exception error) when (error is InvalidCastException or FormatException or OverflowException)
         {
@@ -68,5 +73,6 @@ public sealed class TableThemeMgr : IDisposable
         }
     }
 
-    private void OnRefreshTheme(int key, object?[] param) => ProcessThemeChange(param is [var type, ..] ? ReadType(type) : ItemType.AllThemes);
+    private void OnRefreshTheme(int key, object?[] param) =>
+        ProcessThemeChange(param is [var type, ..] ? ReadType(type) : ItemType.AllThemes);
 }

@@ -71,7 +71,8 @@ public class ThemeService : IThemeService
     public void SetUsingCardFaceThemeIndex(int cardIndex, int themeIndex) => m_cardFaceThemeIndexes[cardIndex] = themeIndex;
 
     public CardFaceTheme? GetUsingCardFaceTheme(int cardIndex) =>
-        (uint)cardIndex < m_cardFaceThemeIndexes.Length ? Defines.cardFaces.ElementAtOrDefault(m_cardFaceThemeIndexes[cardIndex]) : null;
+        (uint)cardIndex < m_cardFaceThemeIndexes.Length
+            ? Defines.cardFaces.ElementAtOrDefault(m_cardFaceThemeIndexes[cardIndex]) : null;
 
     public void SetUsingCardBackThemeIndex(int themeIndex) => m_cardBackThemeIndex = themeIndex;
 
