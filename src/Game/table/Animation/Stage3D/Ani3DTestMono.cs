@@ -17,6 +17,9 @@ public partial class Ani3DTestMono : Component
     private bool m_hasInit;
     private bool bReloadTheme;
 
+    /// <summary>A pixel to a unit, or two in a window so large that the models would look soft.</summary>
+    private Vector2 AtlasSize => m_cardParent.Size * (Node.GetInParents<Canvas>()?.PixelsPerUnit > 0.9f ? 2 : 1);
+
     /// <summary>
     /// Makes the atlas, once. The stage stays active for a frame, in which its widgets and the preview table start.
     /// </summary>
@@ -34,8 +37,6 @@ public partial class Ani3DTestMono : Component
             m_rtCardUIs.Add(AddAtlasCard(cell));
         }
 
-        var size = m_cardParent.Size;
-        m_renderTexture = new RenderTexture("WinAnimationAtlas", (int)size.X, (int)size.Y);
         StartRoutine(RenderAndRest());
 
         IEnumerable<Wait> RenderAndRest()
@@ -54,13 +55,20 @@ public partial class Ani3DTestMono : Component
             Node.Active = true;
         }
 
-        m_renderTexture?.Render(m_cardParent);
+        var size = AtlasSize;
+        if (m_renderTexture?.Sprite.Size != size)
+        {
+            m_renderTexture?.Dispose();
+            m_renderTexture = new RenderTexture("WinAnimationAtlas", (int)size.X, (int)size.Y);
+        }
+
+        m_renderTexture.Render(m_cardParent);
     }
 
-    /// <summary>Draws the atlas again when the themes or the card size have changed since it was drawn.</summary>
+    /// <summary>Draws the atlas again when the themes, the card size or the window have changed since it was drawn.</summary>
     public void RefreshTheme()
     {
-        if (bReloadTheme)
+        if (bReloadTheme || m_renderTexture?.Sprite.Size != AtlasSize)
         {
             bReloadTheme = false;
             DebugUtil.Warning("===== Ani3DTestMono RefreshTheme =====");

@@ -34,7 +34,12 @@ public partial class Win3DAnimation(
 
     public Tween? Execute()
     {
-        if (!_display)
+        if (_display)
+        {
+            // The preview lays its cards out hidden, and would show nothing until the model appears.
+            _cardUIs.ForEach(card => card.Node.Active = true);
+        }
+        else
         {
             SFXMgr.Game(GameSound.WinAnimation);
         }
@@ -64,8 +69,7 @@ public partial class Win3DAnimation(
         _ani3DTestMono.RefreshTheme();
         _imgWinAnim3D?.Camera = camera;
         _imgWinAnim3D?.Node.Active = true;
-        _ani3D?.InitAniEnv(
-            _ani3DTestMono.m_renderTexture, () => _ani3D.StopPlayAni(_ani3DTestMono.ToModelSpace(_targetPosition), StopAnim));
+        _ani3D?.InitAniEnv(_ani3DTestMono.m_renderTexture, OnModelFinished);
     }
 
     public void StopAnim()
@@ -86,5 +90,12 @@ public partial class Win3DAnimation(
         }
 
         _isComplete = true;
+    }
+
+    /// <summary>Every model ends as one stack in the middle; the widgets take over from there.</summary>
+    private void OnModelFinished()
+    {
+        _cardUIs.ForEach(card => card.Scaled(1).Turned(0).Node.Position = _ani3DTestMono.rotationAnimEndPoint.Position);
+        _ani3D?.StopPlayAni(_ani3DTestMono.ToModelSpace(_targetPosition), StopAnim);
     }
 }

@@ -63,7 +63,9 @@ public static class WinModel
         var share = index / (Cards - 1f);
         var entry = Ease.InOutCubic.At((time - (1 - share) * Stagger) / Flight);
         var exit = Ease.InOutCubic.At((time - (Length - Flight - Stagger * (1 - share))) / Flight);
-        var stack = SolidPose.Out(index * 0.05f, scale: 1.4f);
+
+        // As large as the table's cards, which the stack stands in for at both ends.
+        var stack = SolidPose.Out(index * 0.05f, scale: AdaptMgr.S.isPortrait ? 0.91f : 1.14f);
         var start = fade switch
         {
             EFadeType.Rotation => stack,
