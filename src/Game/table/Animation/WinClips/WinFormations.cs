@@ -23,13 +23,14 @@ public static class WinFormations
         return new(hub + Up(turn) * radius, turn, 1 - 0.08f * row, flip);
     }
 
-    /// <summary>A galaxy of four arms, faces and backs in turn, that winds up one way and then the other.</summary>
+    /// <summary>A galaxy, its arms faces and backs in turn, that winds up one way and then the other.</summary>
     public static CardPose Spiral(Dancer dancer, float time)
     {
-        var (rank, arm) = Math.DivRem(dancer.Count - 1 - dancer.Index, 4);
-        var along = rank / (dancer.Count / 4 - 1f);
-        var wind = 250 * time.During(0.5f, 2.1f) - 470 * time.During(2.7f, 4.3f);
-        var turn = 90 * arm + wind * (0.5f - along) + 75 * (time - 2.8f) - 135;
+        var arms = dancer.Strings > 2 ? 6 : 2;
+        var (rank, arm) = Math.DivRem(dancer.Count - 1 - dancer.Index, arms);
+        var along = rank * arms / (dancer.Count - 1f);
+        var wind = (time.During(0.5f, 2.1f) - 1.9f * time.During(2.7f, 4.3f)) * 1000 / arms;
+        var turn = 360f * arm / arms + wind * (0.5f - along) + 75 * (time - 2.8f) - 135;
         var ripple = 1 + 0.1f * Sin(400 * time - 360 * along);
         return new(Up(turn) * (0.08f + 0.8f * along), turn, (0.3f + 0.72f * along) * ripple, arm % 2);
     }
