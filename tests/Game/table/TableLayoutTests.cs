@@ -23,7 +23,7 @@ public class TableLayoutTests
     }
 
     [Fact]
-    public void A_tap_on_a_locked_card_packs_a_long_column_and_the_stock_follows_the_hand() => Sandbox.Run(pilot =>
+    public void A_long_column_packs_on_a_tap_the_stock_follows_the_hand_and_the_end_frees_the_atlas() => Sandbox.Run(pilot =>
     {
         pilot.StartBareTable();
         var round = pilot.ShowDeal(GameMode.FourSuit, 1);
@@ -47,6 +47,9 @@ public class TableLayoutTests
         EventSystem.S.Send(DatasChangedMessage.RefreshSettings, Setting.Type.Hand);
         Assert.True(pilot.Table.ctrl.handPiles[0].Node.Position.X < 0);
         pilot.AssertTableMatchesModel();
+
+        pilot.Table.Node.DestroyNow();
+        Assert.Empty(DynamicAtlasMgr.S.GetDynamicAtlas(DynamicAtlasGroup.Size_1024).Entries);
     });
 
     [Fact]

@@ -67,6 +67,13 @@ public class DynamicRawImage : Image
         m_TextureName = "";
     }
 
+    /// <summary>An image that was never shown is not told of its end, so its owner has to call this.</summary>
+    public void LeaveAtlas()
+    {
+        RemoveImage(clearRange: true);
+        m_Atlas?.Emptied -= Enter;
+    }
+
     protected override void OnCreated()
     {
         if (Picture is not null && isFixedImage && fixedName.Length > 0)
@@ -76,11 +83,7 @@ public class DynamicRawImage : Image
         }
     }
 
-    protected override void OnDestroyed()
-    {
-        RemoveImage(clearRange: true);
-        m_Atlas?.Emptied -= Enter;
-    }
+    protected override void OnDestroyed() => LeaveAtlas();
 
     private void Enter()
     {

@@ -97,6 +97,7 @@ public sealed partial class CardUI(bool isUseUI = false) : Component, I3DAniRend
         CancelAnimation(keepStatus: true);
         RemoveListener();
         UnregisterEvents();
+        Array.ForEach([.. allImages, m_imageDisable], image => image.LeaveAtlas());
     }
 
     // These two may come while the card is folded or in flight, so they change its pictures and leave its side and pose alone.
