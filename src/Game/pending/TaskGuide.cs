@@ -5,6 +5,10 @@ public sealed class TaskGuide : BasicTaskCreator<TaskGuide>
 {
     public void CheckAndShowThemeGuide() { }
 
+    public bool IsSingleTimeGuideWorking(string guideTag, int targetLevel) => false;
+
+    public void CheckAndShowSingleTimeGuide(string guideTag, int targetLevel, bool isForce) { }
+
     public TaskGuide()
     {
         taskId = TaskID.Guide;

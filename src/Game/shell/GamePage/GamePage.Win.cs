@@ -56,5 +56,5 @@ public sealed partial class GamePage
         TaskDailyGoals.S.ProcessDailyGoals(GoalClaimDelay, ShowResult);
     }
 
-    private void ShowResult() => ResultDialog.Show(() => BackToHome(bDone: true));
+    private void ShowResult() => ResultDialog.Show(_ => BackToHome(bDone: true));
 }

@@ -45,8 +45,8 @@ public sealed partial class HomeDialog
             m_buttonSpin = new ButtonSpin(), // TODO rewards: position Home
             m_buttonVideo = new ButtonWatchVideo()).Node).Named("Rewarded").Node, // TODO rewards: position Home
         FeatureTile("features/more", "More games"), // TODO rewards: new ButtonMore(),
-        FeatureTile("features/sale", "Sale"), // TODO hud: new ButtonOnSale(),
-        FeatureTile("features/invite", "Invite") // TODO hud: new ButtonFBMessenger()
+        new ButtonOnSale(),
+        new ButtonFBMessenger()
     ).ByOrientation((grid, portrait) => grid.Columns = portrait ? 3 : 4);
 
     /// <summary>The panel comes from the side of the play button.</summary>

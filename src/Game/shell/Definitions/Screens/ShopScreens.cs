@@ -8,5 +8,6 @@ public sealed partial class GameDefines
         Add<CoinShopDialog>(UIDialogName.CoinShopDialog);
         Add<CoinShopNoIAPDialog>(UIDialogName.CoinShopDialogNoIAP);
         Add<IAPBundleDialog>(UIDialogName.IAPBundleDialog);
+        Add<UIFBMessengerInviteDialog>(UIDialogName.FBMessengerInviteDialog);
     }
 }

@@ -1,0 +1,7 @@
+namespace Game.Features;
+
+// TODO: stands in for the real class.
+public class GuideButton : Component
+{
+    public string guideTag = "";
+}

@@ -1,0 +1,7 @@
+namespace Game.Features;
+
+// TODO: stands in for the real class.
+public static class StatisticsDialog
+{
+    public static void Show() { }
+}
