@@ -42,13 +42,13 @@ public sealed partial class GameStatusBar
             .ByOrientation((value, portrait) => value.Growing(portrait ? 1 : 0).Wide(portrait ? 1 : 0));
 
     /// <summary>It lies in the room that the table gives up at its top during a challenge.</summary>
-    private FlexLayout ChallengeStrip() => CenteredRow(Space.S,
-            Icon("calendar", Space.L).OnDark(), m_textChallengeDate = StripFigure(),
-            Caption("Status.ChallengeWon").OnDark(), m_textChallengeWon = StripFigure(),
-            Caption("Status.ChallengeStreak").OnDark(), m_textChallengeWinStreak = StripFigure())
-        .Padded(new Insets(Space.M, 0, 0, 0)).AsBar(Sizes.Round).Tall(StripHeight).Named("ChallengeStatus")
+    private FlexLayout ChallengeStrip() => CenteredRow(Space.XL,
+            Row(Space.S, Icon("calendar", Space.L).OnDark(), m_textChallengeDate = StripFigure()),
+            Row(Space.S, Caption("Status.ChallengeWon").OnDark(), m_textChallengeWon = StripFigure()),
+            Row(Space.S, Caption("Status.ChallengeStreak").OnDark(), m_textChallengeWinStreak = StripFigure()))
+        .Padded(new Insets(Space.L, 0)).AsBar(Sizes.Round).Tall(StripHeight).Named("ChallengeStatus")
         .ByOrientation((strip, portrait) =>
             strip.At(Anchor.Top, y: portrait ? -TableRoom.StatusBarHeight - TableRoom.FeatureRowHeight - 6 : -6));
 
-    private static Label StripFigure() => Figure("", TypeScale.Caption).Colored(Palette.Gold).FlushLeft().AtLeast(width: 72);
+    private static Label StripFigure() => Figure("", TypeScale.Caption).Colored(Palette.Gold);
 }
