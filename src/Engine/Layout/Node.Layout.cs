@@ -72,7 +72,7 @@ public sealed partial class Node
     }
 
     /// <summary>The size that code has given the node, with 0 on an axis that is left to layout.</summary>
-    internal Vector2 GivenSize
+    public Vector2 GivenSize
     {
         get => _givenSize;
         set => SetLayoutField(ref _givenSize, value);

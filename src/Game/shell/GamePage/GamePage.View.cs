@@ -13,13 +13,13 @@ public sealed partial class GamePage
             m_gameStatusBar = new GameStatusBar(),
             m_gameControlBar = new GameControlBar(),
             _features = Features().Having(_featureInput).Node),
-        null, // TODO daily: new GameGoalBox(),
+        new GameGoalBox(),
         new TopBar { bDialog = false });
 
     /// <summary>These stay while the bars slide, because rewards fly to them from open dialogs.</summary>
     private static FlexLayout Features() => Row(0,
         new ButtonMode(),
-        RoundFeature("features/goals", "Goals"), // TODO daily: new ButtonDaily(),
+        new ButtonDaily(),
         RoundFeature("features/challenge", "Challenge"), // TODO daily: new ButtonChallenge(),
         new ButtonTheme()
     ).Named("Features").ByOrientation(PagePlaces.PlaceFeatures);

@@ -66,7 +66,12 @@ public sealed class GameScene : Component
             Deal();
     }
 
-    private static void Deal() => GameMgr.S.StartGame(new GradedGameStrategy(), EGameStart.NewDeal);
+    /// <summary>An ordinary deal ends the challenge, also one whose round could not be resumed: it must not earn its medal.</summary>
+    private static void Deal()
+    {
+        TaskDailyChallenge.S.playingChallenge = null;
+        GameMgr.S.StartGame(new GradedGameStrategy(), EGameStart.NewDeal);
+    }
 
     private static void HandSettingsToTable()
     {
@@ -91,7 +96,6 @@ public sealed class GameScene : Component
 
     private void OnStartNewGame(int key, object?[] param)
     {
-        TaskDailyChallenge.S.playingChallenge = null;
         Deal();
         UIMgr.S.ReplaceUIPage(UIPageName.GamePage, animated: true);
     }
