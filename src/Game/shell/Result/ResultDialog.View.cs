@@ -26,7 +26,7 @@ public sealed partial class ResultDialog
     protected override Node Build()
     {
         var frame = new Frame(Palette.Scrim, Column(Space.M,
-            Sunburst(1000).At(Anchor.Top, y: 290).Colored(Palette.Gold.WithAlpha(0.7f)),
+            new Node("Light").Sized(0).At(Anchor.Top, y: -230).With(Sunburst(1100), Glow(1000)),
             new Node("RoomForBanner").Tall(WinBanner.Height - 130),
             Card(),
             CenteredRow(Space.S,
@@ -34,7 +34,7 @@ public sealed partial class ResultDialog
                 m_recordButton = SideButton("Result.Statistics", "chart").Named("Statistics"),
                 m_shareButton = SideButton("Shop.Share", "share").Named("Share"),
                 m_buttonRemoveAds),
-            new WinBanner().At(Anchor.Top))).Widths(landscape: 1100);
+            new WinBanner().At(Anchor.Top)));
 
         _panel = frame.Panel;
         frame.Backdrop.With(m_goEffect = ConfettiRain().Node);

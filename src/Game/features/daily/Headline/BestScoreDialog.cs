@@ -57,12 +57,10 @@ public sealed partial class BestScoreDialog : Component
 
     private void SendExpToBar()
     {
-        // In portrait the page has brought the bar out already.
-        bool needsBar = !AdaptMgr.S.isPortrait;
-        if (needsBar)
-            EventSystem.S.Send(UICommonMessage.TopBarShow);
-
-        After(needsBar ? 0.4f : 0, () => EventSystem.S.Send(UICommonMessage.RefreshExp, m_nExp, m_trPos.Position, null));
+        // In portrait the page has brought the bar out already, except at the very first win.
+        EventSystem.S.Send(UICommonMessage.TopBarShow);
+        After(AdaptMgr.S.isPortrait ? 0 : 0.4f, () =>
+            EventSystem.S.Send(UICommonMessage.RefreshExp, m_nExp, m_trPos.Position, null));
     }
 
     private void StopEntry()
