@@ -18,6 +18,9 @@ public sealed record ButtonStyle(Color Ground, Color Ink, bool Raised = true, Bo
     /// <summary>A faint ground of its own; for bars and dark scenes.</summary>
     public static readonly ButtonStyle Glass = new(Palette.Light.WithAlpha(0.14f), Palette.Light, Raised: false);
 
+    /// <summary>A ground that hides what lies behind it; for lesser actions outside a dialog's paper.</summary>
+    public static readonly ButtonStyle Felt = new(Palette.FeltEdge, Palette.Light, Raised: false, Palette.BarEdge);
+
     /// <summary>What every raised button turns into while it is disabled.</summary>
     public static readonly ButtonStyle Spent = new(Palette.Line, Palette.QuietInk, Raised: false);
 

@@ -20,7 +20,7 @@ public sealed class AutoCompleteNotification() : SlidingNotification(Name)
             UIMgr.S.CloseUINotification(Name);
     }
 
-    protected override Node Build() => Panel("offers/cards", "AutoComplete.Title", "AutoComplete.Text", out m_buttonClose,
+    protected override Node Build() => Panel("offers/table", "AutoComplete.Title", "AutoComplete.Text", out m_buttonClose,
         m_buttonOK = PrimaryButton("Bar.AutoWin", "fast_forward").Compact().Named("OK"));
 
     protected override void OnCreated()

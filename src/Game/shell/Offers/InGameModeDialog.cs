@@ -14,7 +14,7 @@ public sealed class InGameModeDialog : Component
     }
 
     protected override Node Build() => DialogFrame("SuitChange.Title", close: out m_cancelButton,
-        Picture("offers/cards", 240).Aligned(Align.Center),
+        Picture("offers/table", 240).Aligned(Align.Center),
         Body("SuitChange.Text"),
         EvenRow(Space.M,
             m_okButton = SecondaryButton("SuitChange.Later").Named("OK"),

@@ -17,7 +17,7 @@ public sealed partial class PausePanel
     {
         var frame = DialogFrame(title: null,
             m_goPauseTitle = Greeting("offers/tea", "Pause.Text"),
-            m_goQuitTitle = Greeting("offers/cards", "Pause.QuitText"),
+            m_goQuitTitle = Greeting("offers/table", "Pause.QuitText"),
             Section(null, m_buttonSound = SwitchRow("sound", "Pause.Sound").Named("Sound")),
             m_goBottomBarEnable = VideoBar("Pause.Video", ButtonStyle.Video, "Watch", out m_buttonWatchVideo),
             m_goBottomBarDisable = VideoBar("Pause.NoVideo", ButtonStyle.Spent, "NoVideo", out m_buttonWatchVideoDisable),

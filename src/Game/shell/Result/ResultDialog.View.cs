@@ -45,7 +45,7 @@ public sealed partial class ResultDialog
         return frame;
     }
 
-    private static LabelButton SideButton(string term, string icon) => StyledButton(ButtonStyle.Glass, term, icon).Compact();
+    private static LabelButton SideButton(string term, string icon) => StyledButton(ButtonStyle.Felt, term, icon).Compact();
 
     private static FlexLayout Statistic(string icon, string term, out Label figure, out Node best)
     {
