@@ -101,8 +101,15 @@ public sealed partial class Theme : DataMgr.GameData
         Save(items);
     }
 
-    private static void RemoveNewTags(IReadOnlyList<ThemeItem> items) =>
+    private static void RemoveNewTags(IReadOnlyList<ThemeItem> items)
+    {
+        bool hadNew = items.Any(IsNew);
         ChangeAll(items, ItemStatus.NewAvailable, ItemStatus.Normal);
+        if (hadNew)
+        {
+            Announce(items[0].itemType);
+        }
+    }
 
     private static void ReportChange(string themeType, int currentId, string changeKey, JsonNode change)
     {

@@ -21,7 +21,7 @@ public abstract partial class BagDialogBase
     {
         var frame = DialogFrame(null, close: out m_buttonClose,
             Tabs(out m_topToggles, [.. BagPage.All.Zip(m_topNewTagObjs, Tab)]),
-            Column(Space.S, lists).Named("Page").ByOrientation((area, portrait) => area.Tall(portrait ? 900 : 624)))
+            Column(Space.S, lists).Named("Page").ByOrientation((area, portrait) => area.Tall(portrait ? 900 : 740)))
             .Widths(BagParts.PortraitListWidth + 2 * Space.L, BagParts.LandscapeListWidth + 2 * Space.L);
         (m_rtContainer, m_textTitle, m_buttonCloseMask) = (frame.Panel, frame.Title, frame.Backdrop);
         m_rtContainerCoins.Pivot = Anchor.Top;

@@ -5,7 +5,7 @@ internal static class BagParts
 {
     public const string TestSwitch = "Theme";
     public const float PortraitListWidth = 936;
-    public const float LandscapeListWidth = 1168;
+    public const float LandscapeListWidth = 1240;
     public const int PortraitColumns = 3;
     public const int LandscapeColumns = 5;
 
@@ -17,7 +17,7 @@ internal static class BagParts
     public static int Columns => Screen.IsPortrait ? PortraitColumns : LandscapeColumns;
 
     /// <summary>The size at which a row of cells fills the list.</summary>
-    public static Vector2 CellSize(float spacing) => new((ListWidth + spacing) / Columns - spacing, Screen.IsPortrait ? 340 : 272);
+    public static Vector2 CellSize(float spacing) => new((ListWidth + spacing) / Columns - spacing, Screen.IsPortrait ? 340 : 308);
 
     /// <summary>What lies in the place of an item that is not owned yet, in the colour of the table.</summary>
     public static Box LockedGround() => new Box(Palette.FeltEdge, Sizes.Corner - 4) { TakesHits = false }

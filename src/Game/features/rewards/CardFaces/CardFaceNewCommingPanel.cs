@@ -37,7 +37,7 @@ public sealed class CardFaceNewCommingPanel : Component
         });
 
     protected override Node Build() => m_maskImage.Stretched().Having(new Sorting { Layer = Layer.Popup })
-        .With(m_cardContainerObj.With(m_animatedCardObj), m_buttonSkip).Node;
+        .With(m_cardContainerObj.With(m_animatedCardObj), m_buttonSkip).Named(nameof(CardFaceNewCommingPanel)).Node;
 
     protected override void OnStarted()
     {

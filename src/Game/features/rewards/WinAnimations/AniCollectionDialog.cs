@@ -35,7 +35,7 @@ public sealed class AniCollectionDialog : Component
             m_tapWords).Widths(landscape: 1176);
         frame.Panel.Having(m_dialogTrans).With(m_allInTrans);
         m_bgImage = frame.Backdrop.Node.Require<Graphic>();
-        return frame.With(m_buttonClose);
+        return frame.With(ConfettiRain(), m_buttonClose);
     }
 
     protected override void OnStarted()

@@ -45,7 +45,7 @@ public sealed class CollectAniItem : Component
         var (width, height) = (BagParts.ThumbnailSize.X, BagParts.ThumbnailSize.Y);
         var tile = new Node("Tile").Sized(width, height).Having(m_animator).With(
             m_unlockBg, BagParts.LockedGround(), m_aniImage.Having(m_imageParent), m_lockObj, m_checkMarkObj,
-            Picture("props/sparkle", width).Named("Flash").Scaled(0));
+            Picture("props/rays", 2 * width).Colored(Palette.GoldTint).Named("Flash").Scaled(0));
         return new Node().With(new Node("Frame").Sized(width + Space.L, height + Space.L).With(tile)).Having(new FitChild());
     }
 
@@ -54,7 +54,7 @@ public sealed class CollectAniItem : Component
         .Scale("Lock/Padlock", (0.5f, 1), (0.8f, 1.7f)).Fade("Lock", (0.55f, 1), (0.8f, 0))
         .Fade("Thumbnail", (0.6f, 0), (0.9f, 1))
         .Scale("", (0.5f, 1), (0.8f, 1.1f), (1.15f, 1))
-        .Scale("Flash", (0.55f, 0), (0.75f, 1.2f), (1.05f, 0)).Turn("Flash", (0.55f, 0), (1.05f, -90))
+        .Scale("Flash", (0.55f, 0), (1.1f, 1.2f, Ease.OutQuad)).Fade("Flash", (0.75f, 1), (1.1f, 0))
         .Show("Check", 1.1f).Fade("Check", (1.1f, 0), (1.25f, 1)).Scale("Check", (1.1f, 0.4f), (1.4f, 1, Ease.OutBack))
         .At<CollectAniItem>(1.5f, item => item.ShowTapToContinue());
 }

@@ -12,6 +12,7 @@ public sealed class WinAniDisplayDialog : Component
 
     private readonly Button m_buttonClose = CloseButton().At(Anchor.TopRight, -Space.L, -Space.L);
     private readonly Node m_displayTableCanvasRoot = new Node("Stage").Stretched();
+    private readonly Group _ground = new() { Alpha = 0 };
     private ThemeItemWinAnimation? m_winAnimInfo;
     private AnimationTheme? m_animInfo;
     private Ani3D.Ani3DTestMono? ani3DTestMono;
@@ -23,8 +24,8 @@ public sealed class WinAniDisplayDialog : Component
         UIMgr.S.OpenUIDialog<WinAniDisplayDialog>(UIDialogName.WinAnimDisplayDialog, dialog => dialog.m_winAnimInfo = winAnimInfo);
     }
 
-    protected override Node Build() => new Box(Palette.DeepScrim).Stretched().Having(new Sorting { Layer = Layer.Popup })
-        .With(m_displayTableCanvasRoot, m_buttonClose).Node;
+    protected override Node Build() => new HitArea().Stretched().Having(new Sorting { Layer = Layer.Popup })
+        .With(new AdaptBg().Having(_ground), m_displayTableCanvasRoot, m_buttonClose).Named(nameof(WinAniDisplayDialog)).Node;
 
     protected override void OnStarted()
     {
@@ -44,6 +45,7 @@ public sealed class WinAniDisplayDialog : Component
 
         stage.ReloadDisplayTableCanvas();
         bFading = true;
+        _ground.TweenFade(1, fadeIn_time);
         stage.canvasGroup.TweenFade(1, fadeIn_time).OnComplete(() =>
         {
             bFading = false;
@@ -67,13 +69,15 @@ public sealed class WinAniDisplayDialog : Component
 
         var director = table.animationDirector;
         var (factory, controller) = (director.contextFactory, director.controller);
+
+        // A model needs the cards too: they take up to four seconds to make way for it.
+        table.cardMgr.ShowAllCardsForDisplay(director.animationUtils.GetDisplayStartPos());
         if (m_animInfo.aniType == AnimationTheme.EAniType.Ani3D)
         {
             controller.PlayWin3DAnimation(ThenClose(factory.CreateWin3D(m_animInfo)));
             return;
         }
 
-        table.cardMgr.ShowAllCardsForDisplay(director.animationUtils.GetDisplayStartPos());
         if (m_animInfo.aniType == AnimationTheme.EAniType.Fall)
         {
             controller.PlayWinFallAnimation(ThenClose(factory.CreateWinFall()));
@@ -113,6 +117,7 @@ public sealed class WinAniDisplayDialog : Component
             return;
 
         bFading = true;
+        _ground.TweenFade(0, fadeIn_time);
         stage.canvasGroup.TweenFade(0, fadeIn_time).OnComplete(() =>
         {
             stage.RecycleDisplayTableCanvas();
