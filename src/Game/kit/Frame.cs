@@ -49,13 +49,17 @@ public sealed class Frame : Component
         return this;
     }
 
-    /// <summary>
-    /// Stands the panel on the bottom edge, for the dialog to slide in, with some room kept free above it. The table is only
-    /// lightly dimmed.
-    /// </summary>
-    public Frame AsSheet(float headroom)
+    /// <summary>Keeps some room free above the panel, for a bar along the top of the screen.</summary>
+    public Frame WithHeadroom(float headroom)
     {
         _headroom = headroom;
+        _fitter.At(Anchor.Center, y: -headroom / 2);
+        return this;
+    }
+
+    /// <summary>Stands the panel on the bottom edge, for the dialog to slide in. The table is only lightly dimmed.</summary>
+    public Frame AsSheet()
+    {
         _fitter.At(Anchor.Bottom);
         Panel.At(Anchor.Bottom);
         Backdrop.Node.Require<Box>().Alpha /= 3;

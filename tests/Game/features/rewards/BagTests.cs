@@ -15,6 +15,7 @@ public class BagTests
             pilot.StartPlaying();
             Assert.Null(pilot.Find("ImageNewTag"));
             Repeat(6, () => Themes.GeneratorNewBagItem());
+            pilot.Step();
             Assert.NotNull(pilot.Find("ImageNewTag"));
 
             pilot.OpenBag();
@@ -124,7 +125,7 @@ public class BagTests
         pilot.Wait(0.5);
 
         pilot.Tap("Buy");
-        Assert.Contains(nameof(CoinShopDialog), pilot.Screens);
+        Assert.StartsWith(nameof(CoinShopDialog), pilot.Screens[^1]);
         Assert.Equal((10, 2), (DataMgr.S.player.coins, face.unlockedNums));
     });
 
@@ -184,17 +185,16 @@ public class BagTests
     {
         pilot.StartPlaying();
         Themes.CollectNewWinAnimation();
-        GameDefines.S.GetUIDialog(UIDialogName.InGameBagDialog)!.template = () => new InGameBagDialog().Node;
-        InGameBagDialog.Show();
+        var bag = UIMgr.S.uiCanvas.AddChild(new InGameBagDialog());
         pilot.Wait(0.5);
         pilot.TurnTo(5);
-        pilot.DismissPopups();
+        bag.Node.DestroyNow();
 
-        InGameBagDialog.Show();
+        UIMgr.S.uiCanvas.AddChild(new InGameBagDialog());
         pilot.Wait(0.5);
         pilot.Tap("WinAnimation1");
         Assert.Equal(ItemStatus.Selected, Themes.GetAllWinAnimations()[1].status);
-        Assert.Equal([nameof(GamePage), nameof(InGameBagDialog)], pilot.Screens);
+        Assert.Equal([nameof(GamePage)], pilot.Screens);
     });
 
     [Fact]

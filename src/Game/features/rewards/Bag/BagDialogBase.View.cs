@@ -6,11 +6,11 @@ public abstract partial class BagDialogBase
 
     protected readonly CardFaceTableView m_uTableView = new CardFaceTableView().Growing().Hidden();
     protected Label m_textTitle = null!;
+    protected Toggle[] m_topToggles = null!;
+    protected Button m_buttonClose = null!;
 
     private readonly Node m_rtContainerCoins = new Node("Coins").With(new TopBar());
     private readonly Node[] m_topNewTagObjs = [.. BagPage.All.Select(_ => Badge(out var _).Sized(30).AtLeast().Hidden().Node)];
-    private Toggle[] m_topToggles = null!;
-    private Button m_buttonClose = null!;
     private Button m_buttonCloseMask = null!;
     private Node m_rtContainer = null!;
 
@@ -22,18 +22,21 @@ public abstract partial class BagDialogBase
         var frame = DialogFrame(null, close: out m_buttonClose,
             Tabs(out m_topToggles, [.. BagPage.All.Zip(m_topNewTagObjs, Tab)]),
             Column(Space.S, lists).Named("Page").ByOrientation((area, portrait) => area.Tall(portrait ? 900 : 740)))
-            .Widths(BagParts.PortraitListWidth + 2 * Space.L, BagParts.LandscapeListWidth + 2 * Space.L);
+            .Widths(BagParts.PortraitListWidth + 2 * Space.L, BagParts.LandscapeListWidth + 2 * Space.L)
+            .WithHeadroom(CoinBarHeight - Space.L);
         (m_rtContainer, m_textTitle, m_buttonCloseMask) = (frame.Panel, frame.Title, frame.Backdrop);
         m_rtContainerCoins.Pivot = Anchor.Top;
         frame.With(m_rtContainerCoins.Spanning(Anchor.TopLeft, Anchor.TopRight, new Insets(0, 0, 0, -CoinBarHeight)));
-        return asSheet ? frame.AsSheet(headroom: CoinBarHeight - Space.L) : frame;
+        return asSheet ? frame.AsSheet() : frame;
     }
 
     /// <summary>A grid with a cell template for each page, whose cells share the width between them.</summary>
     protected UGridListView ItemGrid()
     {
-        UGridListView? grid = null;
-        grid = new UGridListView([.. BagPage.All.Select(page => (Func<Node>)(() => Cell(page, grid?.spacing.X ?? 0)))]);
+        var grid = new UGridListView(new Func<Node>[BagPage.All.Length]);
+        foreach (var (index, page) in BagPage.All.Index())
+            grid.itemTemplates[index] = () => Cell(page, grid.spacing.X);
+
         grid.SetCellRenderer(OnCellRenderer);
         return grid.Growing().Hidden();
     }
@@ -46,7 +49,7 @@ public abstract partial class BagDialogBase
         grid.ResetTemplate(Page.Items.Count, m_nShowPageIndex, init);
     }
 
-    private static Node Cell(BagPage page, float spacing)
+    private protected virtual Node Cell(BagPage page, float spacing)
     {
         var cell = page.Type switch
         {

@@ -25,7 +25,14 @@ public sealed class InGameBagDialog : BagDialogBase
         ReloadNewTags();
     }
 
-    protected override Node Build() => BagFrame(asSheet: true, m_uGridListView = ItemGrid(), m_uTableView).With(m_testButton);
+    protected override Node Build()
+    {
+        var frame = BagFrame(asSheet: true, m_uGridListView = ItemGrid(), m_uTableView).With(m_testButton);
+        GuideTarget(m_topToggles[BagPage.Backgrounds].Node, "BackgroundTab");
+        GuideTarget(m_topToggles[BagPage.Effects].Node, "EffectTab");
+        GuideTarget(m_buttonClose.Node, "CloseTheme");
+        return frame;
+    }
 
     protected override void OnStarted()
     {
@@ -57,6 +64,15 @@ public sealed class InGameBagDialog : BagDialogBase
     }
 
     protected override void Close() => SlideOut();
+
+    private protected override Node Cell(BagPage page, float spacing) => page.Type switch
+    {
+        ItemType.Background => GuideTarget(base.Cell(page, spacing), "BackgroundItem"),
+        ItemType.Effect => GuideTarget(base.Cell(page, spacing), "EffectItem"),
+        _ => base.Cell(page, spacing),
+    };
+
+    private static Node GuideTarget(Node control, string tag) => control.Having(new GuideButton { guideTag = tag });
 
     private void OnOrientationChanged(bool isPortrait) => RefreshData(init: true);
 

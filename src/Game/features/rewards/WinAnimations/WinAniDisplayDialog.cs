@@ -69,15 +69,15 @@ public sealed class WinAniDisplayDialog : Component
 
         var director = table.animationDirector;
         var (factory, controller) = (director.contextFactory, director.controller);
-
-        // A model needs the cards too: they take up to four seconds to make way for it.
-        table.cardMgr.ShowAllCardsForDisplay(director.animationUtils.GetDisplayStartPos());
         if (m_animInfo.aniType == AnimationTheme.EAniType.Ani3D)
         {
+            // The cards take up to four seconds to make way for a model, in which the screen would otherwise be empty.
+            table.cardMgr.ShowAllCardsForDisplay(Node.Position);
             controller.PlayWin3DAnimation(ThenClose(factory.CreateWin3D(m_animInfo)));
             return;
         }
 
+        table.cardMgr.ShowAllCardsForDisplay(director.animationUtils.GetDisplayStartPos());
         if (m_animInfo.aniType == AnimationTheme.EAniType.Fall)
         {
             controller.PlayWinFallAnimation(ThenClose(factory.CreateWinFall()));
