@@ -23,4 +23,12 @@ public sealed class WinAnimPackData
     public int lockCount;
     public int unlockCount;
     public int itemCount;
+
+    public string GetTitleText() => Loc.Format("Animation_packs_title", index + 1);
+
+    /// <summary>The note on the pack after the one being collected.</summary>
+    public string GetUnlockLevelText() => Loc.Get("Animation_packs");
+
+    /// <summary>The note on the packs beyond that.</summary>
+    public string GetUnlockPreviousText() => GetUnlockLevelText();
 }

@@ -44,7 +44,8 @@ public sealed partial class BagDialog
         _packTable.WriteDebugText();
     }
 
-    private static void AddWin() => CountWins(Player.totalWinCount + 1, Player.rewardWinCount + (Player.totalWinCount > 0 ? 1 : 0));
+    private static void AddWin() =>
+        CountWins(Player.totalWinCount + 1, Player.rewardWinCount + (Player.totalWinCount > 0 ? 1 : 0));
 
     private static void CountWins(int total, int rewarded)
     {

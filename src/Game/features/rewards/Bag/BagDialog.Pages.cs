@@ -44,7 +44,8 @@ public sealed partial class BagDialog
     private void RefreshUI()
     {
         m_uGridListView.spacing = new Vector2(Screen.IsPortrait ? m_GridViewSpacing_P : m_GridViewSpacing_L);
-        _cardBackList.spacing = Screen.IsPortrait ? new Vector2(m_CardBackViewSpacing_P) : new Vector2(m_CardBackViewSpacing_L, 0);
+        _cardBackList.spacing =
+            Screen.IsPortrait ? new Vector2(m_CardBackViewSpacing_P) : new Vector2(m_CardBackViewSpacing_L, 0);
         if (_packTable.Node.Active)
             _packTable.RefreshData(true);
         else if (m_uTableView.Node.Active)

@@ -38,7 +38,8 @@ public class BagBaseCell(Vector2 pictureSize) : Component
 
     protected override Node Build()
     {
-        var tile = new Node("Tile").Sized(pictureSize.X, pictureSize.Y).With(m_bgImage, m_itemImage, m_lockObj, m_goSelect, m_newTagObj);
+        var tile = new Node("Tile").Sized(pictureSize.X, pictureSize.Y)
+            .With(m_bgImage, m_itemImage, m_lockObj, m_goSelect, m_newTagObj);
         var frame = new Node("Frame").Sized(pictureSize.X + 2 * Margin, pictureSize.Y + 2 * Margin).With(tile);
         var cell = new Node().With(frame).Having(new FitChild());
         m_mainButton = cell.Add(new Button(OnClick));
@@ -58,7 +59,8 @@ public class BagBaseCell(Vector2 pictureSize) : Component
 public sealed class BagWinAnimationCell() : BagBaseCell(BagParts.ThumbnailSize)
 {
     private readonly Box _playMark = new Box(Palette.Paper, Sizes.Round) { Shadow = Palette.SoftShadow, TakesHits = false }
-        .With(Icon("play", Space.L).Colored(Palette.MainInk)).Named("PlayMark").Sized(64).At(Anchor.BottomRight, -Space.S, Space.S);
+        .With(Icon("play", Space.L).Colored(Palette.MainInk)).Named("PlayMark").Sized(64)
+        .At(Anchor.BottomRight, -Space.S, Space.S);
 
     public void RefreshData(ThemeItemWinAnimation item, int index, BagItemClicked onClickItem)
     {

@@ -85,7 +85,8 @@ public sealed class BagCellItemTipsBubble : Component, IClickHandler, IDragHandl
         Pointer.Send<IDragHandler>(_dragged, (handler, drag) => handler.OnDragBegin(drag));
     }
 
-    void IDragHandler.OnDrag(PointerEvent pointer) => Pointer.Send<IDragHandler>(_dragged, (handler, drag) => handler.OnDrag(drag));
+    void IDragHandler.OnDrag(PointerEvent pointer) =>
+        Pointer.Send<IDragHandler>(_dragged, (handler, drag) => handler.OnDrag(drag));
 
     void IDragHandler.OnDragEnd(PointerEvent pointer)
     {

@@ -17,7 +17,8 @@ internal static class BagParts
     public static int Columns => Screen.IsPortrait ? PortraitColumns : LandscapeColumns;
 
     /// <summary>The size at which a row of cells fills the list.</summary>
-    public static Vector2 CellSize(float spacing) => new((ListWidth + spacing) / Columns - spacing, Screen.IsPortrait ? 340 : 308);
+    public static Vector2 CellSize(float spacing) =>
+        new((ListWidth + spacing) / Columns - spacing, Screen.IsPortrait ? 340 : 308);
 
     /// <summary>What lies in the place of an item that is not owned yet, in the colour of the table.</summary>
     public static Box LockedGround() => new Box(Palette.FeltEdge, Sizes.Corner - 4) { TakesHits = false }
@@ -46,7 +47,8 @@ internal static class BagParts
 
     /// <summary>A card that only shows, centred in a node of its scaled size.</summary>
     public static Node CardPicture(out CardGame.CardUI card, float scale) =>
-        new Node("Card").Sized(CardSize.X * scale, CardSize.Y * scale).Untouchable().With(card = new CardGame.CardUI(isUseUI: true).Scaled(scale));
+        new Node("Card").Sized(CardSize.X * scale, CardSize.Y * scale).Untouchable()
+            .With(card = new CardGame.CardUI(isUseUI: true).Scaled(scale));
 
     /// <summary>Shows a card face up in a face that need not be the one in use.</summary>
     public static void Present(this CardGame.CardUI card, CardGame.CardFaceTheme theme, int cardIndex) =>

@@ -6,7 +6,8 @@ internal static class CollectedNotice
     public const float FadeOutSeconds = 0.5f;
 
     public static Group Build() => CenteredRow(Space.M, Picture("props/star", 84), Heading("Bag.Complete").OneLine())
-        .Padded(new Insets(Space.XL, Space.M)).AtMost(width: Frame.UsualWidth).Named("CollectedNotice").Pinned(Anchor.Center, y: -50)
+        .Padded(new Insets(Space.XL, Space.M)).AtMost(width: Frame.UsualWidth)
+        .Named("CollectedNotice").Pinned(Anchor.Center, y: -50)
         .Having(new Box(Palette.GoldTint, Sizes.Round) { Border = new BoxBorder(Palette.Gold, 5), Shadow = Palette.DeepShadow })
         .Node.Add(new Group { Alpha = 0, TakesHits = false });
 

@@ -7,8 +7,8 @@ public sealed partial class BagCardFaceCell
     private readonly CardGame.CardUI[] m_goCardUI = new CardGame.CardUI[SampleCards.Length];
     private readonly Button m_mainButton = new();
     private readonly LabelButton m_priceButton = PrimaryButton(null).Named("Buy");
-    private readonly LabelButton m_buttonMinute = StyledButton(ButtonStyle.Secondary with { Ground = Palette.Paper }, null, "grid")
-        .Compact().Named("Details");
+    private readonly LabelButton m_buttonMinute =
+        StyledButton(ButtonStyle.Secondary with { Ground = Palette.Paper }, null, "grid").Compact().Named("Details");
 
     private readonly Label _name = Heading().OneLine();
     private readonly Label _note = Caption("Bag.FinishPrevious");

@@ -60,7 +60,7 @@ public sealed class BagCardFaceDialog : Component
 /// <summary>One card of a face, or the gap where it will be.</summary>
 public sealed class BagCardFaceDialogCell : Component
 {
-    private readonly Node m_goLock = new Box(Palette.Inset, Space.S) { Border = new BoxBorder(Palette.Line, 2), TakesHits = false }
+    private readonly Node m_goLock = new Box(Palette.Inset, Space.S) { Border = new BoxBorder(Palette.Line, 2) }
         .With(Icon("lock").Colored(Palette.Line.Darker(0.2f))).Named("Lock").Stretched().Node;
 
     private CardGame.CardUI m_cardUI = null!;

@@ -51,21 +51,25 @@ public sealed class CardFaceNewCommingPanel : Component
             .Eased(Ease.InQuad).OnComplete(() => m_animatedCardObj.Player.Enabled = true);
     }
 
-    private Tween Fly(Vector3 from, Vector3 to, (float From, float To) scales, float seconds) => Tween.Value(Node, 0, 1, seconds, t =>
-    {
-        m_cardContainerObj.Position = Utils.CalculateBezierPoint(t, from, from + FirstBend, from + SecondBend, to);
-        m_cardContainerObj.Scaled(float.Lerp(scales.From, scales.To, t));
-    });
+    private Tween Fly(Vector3 from, Vector3 to, (float From, float To) scales, float seconds) =>
+        Tween.Value(Node, 0, 1, seconds, t =>
+        {
+            m_cardContainerObj.Position = Utils.CalculateBezierPoint(t, from, from + FirstBend, from + SecondBend, to);
+            m_cardContainerObj.Scaled(float.Lerp(scales.From, scales.To, t));
+        });
 
     private void OnFlipFinished()
     {
         m_nAnimationStatus = Status.Leaving;
         m_maskImage.TweenFade(0, 0.5f).Delayed(0.3f);
-        m_tweenerDisappear = Fly(Vector3.Zero, animationStartPosition, scales: (1.5f, 0.4f), 0.9f).Eased(Ease.InBack).OnComplete(() =>
-        {
-            finishedCallback?.Invoke();
-            UIMgr.S.CloseUIDialog(UIDialogName.CardFaceNewCardCommingDialog);
-        });
+        m_tweenerDisappear = Fly(Vector3.Zero, animationStartPosition, scales: (1.5f, 0.4f), 0.9f)
+            .Eased(Ease.InBack).OnComplete(Finish);
+    }
+
+    private void Finish()
+    {
+        finishedCallback?.Invoke();
+        UIMgr.S.CloseUIDialog(UIDialogName.CardFaceNewCardCommingDialog);
     }
 
     private void OnClickSkip()

@@ -10,7 +10,8 @@ public sealed class FirstGainAniDialog : Component
     public static void Show(Action finishCallBack)
     {
         SFXMgr.Basic(BasicSound.OpenDialog);
-        UIMgr.S.OpenUIDialog<FirstGainAniDialog>(UIDialogName.FirstGainAniDialog, dialog => dialog.m_finishCallBack = finishCallBack);
+        UIMgr.S.OpenUIDialog<FirstGainAniDialog>(UIDialogName.FirstGainAniDialog,
+            dialog => dialog.m_finishCallBack = finishCallBack);
     }
 
     protected override Node Build() => DialogFrame("Bag.FirstGain.Title", close: out m_buttonClose,

@@ -21,7 +21,8 @@ public sealed class WinAniDisplayDialog : Component
     public static void Show(ThemeItemWinAnimation? winAnimInfo)
     {
         SFXMgr.Basic(BasicSound.OpenDialog);
-        UIMgr.S.OpenUIDialog<WinAniDisplayDialog>(UIDialogName.WinAnimDisplayDialog, dialog => dialog.m_winAnimInfo = winAnimInfo);
+        UIMgr.S.OpenUIDialog<WinAniDisplayDialog>(UIDialogName.WinAnimDisplayDialog,
+            dialog => dialog.m_winAnimInfo = winAnimInfo);
     }
 
     protected override Node Build() => new HitArea().Stretched().Having(new Sorting { Layer = Layer.Popup })

@@ -15,9 +15,10 @@ public sealed class WinAnimPackCell(bool bAnimCell) : UITableViewCell
     private readonly List<CollectAniItem> m_AnimCells = [];
     private readonly Node m_spiltContainer = CenteredColumn(0, Divider().Aligned(Align.Stretch)).Tall(SplitHeight).Node;
     private readonly Label _title = Body().Bold().OneLine().Tall(TitleHeight);
-    private readonly Label _note = Caption("Animation_packs").OneLine().Tall(NoteHeight);
+    private readonly Label _note = Caption().OneLine().Tall(NoteHeight);
     private readonly GridLayout m_gridView = new();
-    private readonly Node m_rtComingSoon = CenteredRow(Space.M, Picture("props/gift", 140), Body("Bag.ComingSoon")).Tall(ComingSoonHeight).Node;
+    private readonly Node m_rtComingSoon =
+        CenteredRow(Space.M, Picture("props/gift", 140), Body("Bag.ComingSoon")).Tall(ComingSoonHeight).Node;
 
     /// <summary>The pack that the collection dialog shows is a little smaller, to leave room for the rest of it.</summary>
     private Vector2 CellSize => !bAnimCell ? BagParts.CellSize(0) : Screen.IsPortrait ? new(280, 336) : new(216, 256);
@@ -33,7 +34,8 @@ public sealed class WinAnimPackCell(bool bAnimCell) : UITableViewCell
         if (packData is not { } pack)
             return;
 
-        _title.Bind("Animation_packs_title", pack.index + 1);
+        _title.Text = pack.GetTitleText();
+        _note.Text = pack.bShowUnlockLevel ? pack.GetUnlockLevelText() : pack.GetUnlockPreviousText();
         m_spiltContainer.Active = HasSplit(pack);
         _note.Node.Active = HasNote(pack);
         m_rtComingSoon.Active = pack.bComingSoon;

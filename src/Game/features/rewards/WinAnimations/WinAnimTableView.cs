@@ -13,6 +13,8 @@ public sealed class WinAnimTableView : Component, UITableViewDelegate, UITableVi
 
     public Button skipButton => m_skipButton;
 
+    public Label txtSkipButton => m_skipButton.Caption;
+
     public UITableView uITable => m_tableView;
 
     private static Theme Themes => DataMgr.S.theme;
@@ -63,7 +65,7 @@ public sealed class WinAnimTableView : Component, UITableViewDelegate, UITableVi
     public void WriteDebugText()
     {
         int missing = TaskCollectWinAni.S.GetAniUnlockLevel(Themes.GetUnlockWinAnimationsNum());
-        m_skipButton.Caption.Text = $"胜利局数为:{DataMgr.S.player.rewardWinCount} 还需{missing}解锁下个胜利动画";
+        txtSkipButton.Text = $"胜利局数为:{DataMgr.S.player.rewardWinCount} 还需{missing}解锁下个胜利动画";
     }
 
     protected override Node Build() => new Node().With(m_tableView.Stretched(), m_skipButton);
