@@ -12,7 +12,8 @@ public static partial class Ui
     /// <summary>Slowly turning rays in the middle of their parent.</summary>
     public static Image Sunburst(float size, Color? color = null) =>
         Picture("props/rays", size).Colored(color ?? Palette.Gold).Named("Sunburst").At(Anchor.Center).Having(
-            new ClipPlayer(new Clip("Turn", SunburstTurnSeconds, loops: true).Turn("", (0, 0), (SunburstTurnSeconds, -360, Ease.Linear)))
+            new ClipPlayer(new Clip("Turn", SunburstTurnSeconds, loops: true)
+                .Turn("", (0, 0), (SunburstTurnSeconds, -360, Ease.Linear)))
             {
                 InRealTime = true,
             });
@@ -30,10 +31,12 @@ public static partial class Ui
 
     /// <summary>Confetti that drifts down from the upper edge of its parent.</summary>
     public static Particles ConfettiRain() => new Particles(
-        Art.Get("props/confetti_strip"), Art.Get("props/confetti_dot"), Art.Get("props/confetti_curl"), Art.Get("props/confetti_star"))
+        Art.Get("props/confetti_strip"), Art.Get("props/confetti_dot"),
+        Art.Get("props/confetti_curl"), Art.Get("props/confetti_star"))
     {
         Rate = 16,
-        Tints = [Palette.Gold, Palette.Danger.Lighter(0.25f), Palette.Video.Lighter(0.2f), Palette.Main.Lighter(0.3f), Palette.Paper],
+        Tints =
+            [Palette.Gold, Palette.Danger.Lighter(0.25f), Palette.Video.Lighter(0.2f), Palette.Main.Lighter(0.3f), Palette.Paper],
         Lifetime = (3, 5),
         Size = (20, 38),
         Speed = (160, 380),

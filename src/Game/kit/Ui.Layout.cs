@@ -64,7 +64,11 @@ public static partial class Ui
 
     /// <summary>Makes a row an opaque pill, which reads above whatever it slides over.</summary>
     public static T AsCounter<T>(this T element) where T : IElement => element.Tall(Sizes.Control).Having(
-        new Box(Palette.FeltEdge, Sizes.Round) { Border = new BoxBorder(Palette.Gold.WithAlpha(0.6f), 3), Shadow = Palette.SoftShadow });
+        new Box(Palette.FeltEdge, Sizes.Round)
+        {
+            Border = new BoxBorder(Palette.Gold.WithAlpha(0.6f), 3),
+            Shadow = Palette.SoftShadow,
+        });
 
     /// <summary>Raises an element as a piece of paper of its own, such as a notice or a bubble.</summary>
     public static T AsPaper<T>(this T element) where T : IElement =>

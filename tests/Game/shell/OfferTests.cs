@@ -5,7 +5,7 @@ public class OfferTests
     private static Player Player => DataMgr.S.player;
 
     [Fact]
-    public void The_wand_is_free_once_then_costs_a_video_then_coins_that_leave_when_it_has_worked() => Sandbox.Run(pilot =>
+    public void The_wand_is_free_once_then_costs_a_video_then_coins_that_are_set_aside() => Sandbox.Run(pilot =>
     {
         pilot.StartPlaying();
         (DataMgr.S.adInfo.firstOfMagicDead, Player.totalWinCount, Player.coins) = (true, 5, 99);

@@ -8,9 +8,11 @@ public class ResultTests
     public void Each_choice_after_a_win_pays_its_coins_and_leads_to_the_next_deal() => Sandbox.Run(pilot =>
     {
         pilot.StartPlaying();
-        Player.totalWinCount = 3;
+        Player.totalWinCount = 1;
         (bool IsBoxDue, string[] Taps, int Coins)[] choices =
         [
+            // The second win's multiple is a gift.
+            (true, ["ResultDialog/FreeCoins", "ResultDialog/Done"], 125),
             (false, ["ResultDialog/Done"], 25),
             (false, ["ResultDialog/Home"], 25),
             (true, ["ResultDialog/FreeCoins", "ResultDialog/Done"], 175),

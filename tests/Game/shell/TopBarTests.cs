@@ -40,7 +40,8 @@ public class TopBarTests
         pilot.StartServices();
         List<string> calls = [];
         TokensFlyEffect.Show(
-            TokensFlyEffect.TextType.TASK, 100, null, default, null, default, () => calls.Add("finished"), _ => calls.Add("arrived"),
+            TokensFlyEffect.TextType.TASK, 100, null, default, null, default,
+            () => calls.Add("finished"), _ => calls.Add("arrived"),
             default, EffectSound.None, bShowText: true);
         pilot.Step(2);
 

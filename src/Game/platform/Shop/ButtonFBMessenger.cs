@@ -10,7 +10,8 @@ public sealed class ButtonFBMessenger : Component
     public static ButtonFBMessenger? S => s_instance;
 
     public void RefreshIcon() =>
-        Node.Active = DataMgr.S.s3Config.GetShareIsOpen() && !DataMgr.S.gameInfo.isSharedToday && DataMgr.S.player.totalWinCount > 5;
+        Node.Active = DataMgr.S.s3Config.GetShareIsOpen() && !DataMgr.S.gameInfo.isSharedToday
+            && DataMgr.S.player.totalWinCount > 5;
 
     protected override Node Build() => (m_button = FeatureTile("features/invite", "Shop.Invite")).Named("Invite").Node;
 

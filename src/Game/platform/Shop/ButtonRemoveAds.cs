@@ -10,7 +10,8 @@ public sealed class ButtonRemoveAds : PurchaseListener
 
     public static bool IsAllowed => IAPMgr.S.isIapSupported && DataMgr.S.s3Config.GetRemoveAdsButtonIsActive();
 
-    protected override Node Build() => (_button = StyledButton(ButtonStyle.Felt, "Shop.Sale", "gift").Compact()).Named("Sale").Node;
+    protected override Node Build() =>
+        (_button = StyledButton(ButtonStyle.Felt, "Shop.Sale", "gift").Compact()).Named("Sale").Node;
 
     protected override void OnStarted()
     {

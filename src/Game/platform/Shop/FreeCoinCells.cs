@@ -10,7 +10,8 @@ internal static class FreeCoinCells
         "Shop.VideoNote", watch = VideoButton("Shop.Watch").Compact().Named("Watch"));
 
     public static FlexLayout SpinLine(out Button spin) => Line("features/spin",
-        Heading("Shop.Spin").FlushLeft().OneLine(), "Shop.SpinNote", spin = GoldButton("Shop.SpinButton").Compact().Named("Spin"));
+        Heading("Shop.Spin").FlushLeft().OneLine(), "Shop.SpinNote",
+        spin = GoldButton("Shop.SpinButton").Compact().Named("Spin"));
 
     /// <summary>There only while its test switch is on.</summary>
     public static Button TestButton(int coins)

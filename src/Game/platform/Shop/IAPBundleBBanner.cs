@@ -11,7 +11,8 @@ public sealed class IAPBundleBBanner : PurchaseListener
         Column(0,
             Caption("Shop.SaleBundle").Bold().FlushLeft().Colored(Palette.GoldInk),
             CoinAmount(out m_coinNumText, TypeScale.Body).Aligned(Align.Start)).Growing(),
-        m_priceButton = GoldButton(null).Compact().Named("Buy").Wide(280)).Padded(new Insets(Space.M, Space.S)).On(Palette.GoldTint).Node;
+        m_priceButton = GoldButton(null).Compact().Named("Buy").Wide(280))
+        .Padded(new Insets(Space.M, Space.S)).On(Palette.GoldTint).Node;
 
     protected override void OnStarted()
     {

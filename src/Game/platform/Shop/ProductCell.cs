@@ -1,6 +1,8 @@
 namespace Game.Sdk;
 
-/// <summary>One product in the shop: its picture, its coins and the button that buys it. A bundle has a name, and shines.</summary>
+/// <summary>
+/// One product in the shop: its picture, its coins and the button that buys it. A bundle has a name, and shines.
+/// </summary>
 internal sealed class ProductCell(Product product, string picture, string? bundleName = null) : Component
 {
     private Label _reward = null!;
@@ -11,7 +13,8 @@ internal sealed class ProductCell(Product product, string picture, string? bundl
     protected override Node Build()
     {
         bool isBundle = bundleName != null;
-        _buy = StyledButton(isBundle ? ButtonStyle.Gold : ButtonStyle.Primary, null).Compact().Named("Buy").OnClick(() => product.Buy());
+        _buy = StyledButton(isBundle ? ButtonStyle.Gold : ButtonStyle.Primary, null)
+            .Compact().Named("Buy").OnClick(() => product.Buy());
         return Column(Space.S,
             Caption(bundleName ?? "Shop.Coins").Bold().OneLine().Colored(isBundle ? Palette.GoldInk : Palette.QuietInk),
             (isBundle ? Showcase(picture, 190) : Picture(picture, 190).Node).Aligned(Align.Center),

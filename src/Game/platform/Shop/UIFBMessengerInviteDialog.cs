@@ -9,7 +9,9 @@ public sealed class UIFBMessengerInviteDialog : Component
 
     private static int Reward => GameDefines.S.kMessengerShareReward;
 
-    /// <summary>A regular player is offered the reward. Anyone else shares at once and unpaid, as one does from a result.</summary>
+    /// <summary>
+    /// A regular player is offered the reward. Anyone else shares at once and unpaid, as one does from a result.
+    /// </summary>
     public static void Show(Node shareButton, bool bResult)
     {
         s_bResult = bResult;
@@ -27,7 +29,8 @@ public sealed class UIFBMessengerInviteDialog : Component
     protected override Node Build() => DialogFrame("Shop.InviteTitle", close: out m_closeButton,
         CenteredRow(Space.L,
             Picture("features/invite", 220),
-            CenteredColumn(0, Showcase("props/coins_medium", 200), Figure($"+{Reward}", TypeScale.Title).Colored(Palette.GoldInk)))
+            CenteredColumn(0,
+                Showcase("props/coins_medium", 200), Figure($"+{Reward}", TypeScale.Title).Colored(Palette.GoldInk)))
             .Padded(Space.L).On(Palette.GoldTint),
         Body("ShareThisGame", $"<color=#ff0000>{Reward}</color>"),
         m_shareButton = PrimaryButton("Shop.Share", "share").Named("Share"));

@@ -84,5 +84,6 @@ public sealed class ExpBar : Component
         m_buttonTrophy.SetData(m_currentDisplayedLevel);
     }
 
-    private Tween Fill(float from, float to, float seconds) => Tween.Value(Node, from, to, seconds, value => m_sliderExp.Value = value);
+    private Tween Fill(float from, float to, float seconds) =>
+        Tween.Value(Node, from, to, seconds, value => m_sliderExp.Value = value);
 }

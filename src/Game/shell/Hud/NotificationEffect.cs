@@ -11,7 +11,9 @@ public sealed class NotificationEffect : Component
     private float m_scale;
     private Sequence? m_seq;
 
-    /// <summary>Flies in from the target when <paramref name="isIn"/>, else out to it; in the middle it is about scaleW wide.</summary>
+    /// <summary>
+    /// Flies in from the target when <paramref name="isIn"/>, else out to it; in the middle it is about scaleW wide.
+    /// </summary>
     public static void Show(bool isIn, string num, Image targetImage, float scaleW, Action? callBack = null) =>
         UIMgr.S.OpenEffect<NotificationEffect>(UIEffectName.NotificationEffect)?.Play(isIn, num, targetImage, scaleW, callBack);
 
@@ -35,7 +37,8 @@ public sealed class NotificationEffect : Component
         var image = m_imageTarget.Node;
         image.Position = target.Position;
         return new Sequence(Node)
-            .Then(image.TweenLocalPath(FlightPath.ToMiddle(image.LocalPosition, new Vector3(0, m_offsetY, 0)), 0.4f).Eased(Ease.Linear))
+            .Then(image.TweenLocalPath(FlightPath.ToMiddle(image.LocalPosition, new Vector3(0, m_offsetY, 0)), 0.4f)
+                .Eased(Ease.Linear))
             .With(image.TweenScale(m_scale, 0.4f).Eased(Ease.Linear))
             .Wait(Beat)
             .Then(m_textNum.TweenFade(1, Beat))

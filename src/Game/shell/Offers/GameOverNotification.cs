@@ -10,7 +10,8 @@ public sealed class GameOverNotification() : SlidingNotification(Name)
 
     public enum SpiderType { Replay, Magic, Close }
 
-    public static void Show(Action<SpiderType>? closeCallback) => Open<GameOverNotification>(Name)?.m_closeCallback = closeCallback;
+    public static void Show(Action<SpiderType>? closeCallback) =>
+        Open<GameOverNotification>(Name)?.m_closeCallback = closeCallback;
 
     /// <summary>With animation it answers <see cref="SpiderType.Close"/>; without, it goes unanswered.</summary>
     public static void Hide(bool animated)

@@ -34,7 +34,8 @@ public abstract class HelpOfferDialog(UIDialogName name, VideoOffer video) : Com
     protected Frame OfferFrame(string? title, string text, params IElement[] pictures)
     {
         var frame = DialogFrame(title, close: out m_buttonClose,
-            CenteredColumn(0, pictures).Padded(Space.L).Having(new Box(Palette.Felt, Sizes.Corner) { BottomColor = Palette.FeltEdge })
+            CenteredColumn(0, pictures).Padded(Space.L)
+                .Having(new Box(Palette.Felt, Sizes.Corner) { BottomColor = Palette.FeltEdge })
                 .Having(new Mask()),
             Body(text),
             m_buttonUse = PrimaryButton("Offer.Use").Named("Use"),

@@ -25,7 +25,8 @@ public sealed class MagicWandDialog() : HelpOfferDialog(UIDialogName.MagicWandDi
             UIDialogName.MagicWandDialog, dialog => (dialog.m_isFailed, dialog.m_closeCallback) = (isFailed, closeCallback));
     }
 
-    public override bool IsFree() => !Player.IsShortTermNewwork() && (m_isFailed ? Marks.firstOfMagicDead : Marks.firstOfMagicNormal);
+    public override bool IsFree() =>
+        !Player.IsShortTermNewwork() && (m_isFailed ? Marks.firstOfMagicDead : Marks.firstOfMagicNormal);
 
     protected override Node Build()
     {

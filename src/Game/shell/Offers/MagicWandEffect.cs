@@ -63,13 +63,15 @@ public sealed class MagicWandBehaviour : Component
         var clip = new Clip("Knock", Length)
             .Fade("Hand", (0, 0), (0.2f, 1), (1.1f, 1), (1.4f, 0))
             .Turn("Hand", (0, 10), (0.55f, 48), (Knock, 0, Ease.InCubic), (1.1f, 16, Ease.OutQuad))
-            .Show("Glow", Knock).Scale("Glow", (Knock, 0.3f), (1.2f, 1.3f, Ease.OutCubic)).Fade("Glow", (Knock + 0.15f, 1), (1.4f, 0))
+            .Show("Glow", Knock).Scale("Glow", (Knock, 0.3f), (1.2f, 1.3f, Ease.OutCubic))
+            .Fade("Glow", (Knock + 0.15f, 1), (1.4f, 0))
             .At(Knock, stars.Play).At(Knock, OnMagicWandKnock).At(Length, OnMagicWandOver);
 
         // The hand holds the lower left end of the wand, and the wand swings around it.
         return new Node().Sized(0).Having(new ClipPlayer(clip)).With(
             Glow(520).Hidden(),
-            new Node("Hand").Sized(0).At(Anchor.Center, -160, -170).With(Picture("props/wand", 300).At(Anchor.BottomLeft, -30, -30)),
+            new Node("Hand").Sized(0).At(Anchor.Center, -160, -170)
+                .With(Picture("props/wand", 300).At(Anchor.BottomLeft, -30, -30)),
             stars.Sized(0));
     }
 }

@@ -1,6 +1,8 @@
 namespace Game.Shell;
 
-/// <summary>Stops time and sound after the player was away, or asks whether to quit. One panel serves the whole process.</summary>
+/// <summary>
+/// Stops time and sound after the player was away, or asks whether to quit. One panel serves the whole process.
+/// </summary>
 public sealed partial class PausePanel : Component
 {
     private const UIGlobalControlName Name = UIGlobalControlName.PausePanel;

@@ -6,7 +6,8 @@ public sealed class BrainProgress : Component
     private const int LastIndex = 2;
     private const int MasteryReward = 100;
 
-    private readonly Sprite?[] m_spriteBrainLevel = [Art.Get("result/brain_1"), Art.Get("result/brain_2"), Art.Get("result/brain_3")];
+    private readonly Sprite?[] m_spriteBrainLevel =
+        [Art.Get("result/brain_1"), Art.Get("result/brain_2"), Art.Get("result/brain_3")];
     private Image m_imageBrainLevel = null!;
     private Slider m_sliderBrainProgress = null!;
     private Label m_textBrainProgress = null!;

@@ -9,7 +9,8 @@ public sealed class ResultChestComponent(int multiples) : Component
     private const float CountStep = 0.28f;
     private const float Length = 4.05f;
 
-    private readonly Label[] m_textRewardCounts = [.. Enumerable.Range(0, multiples + 1).Select(i => Display().Named($"Count{i}"))];
+    private readonly Label[] m_textRewardCounts =
+        [.. Enumerable.Range(0, multiples + 1).Select(i => Display().Named($"Count{i}"))];
     private Action? m_callBackOnPlaySound;
 
     public void SetData(int baseCoins, Action? onPlaySound)

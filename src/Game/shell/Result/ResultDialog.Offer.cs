@@ -79,7 +79,8 @@ public sealed partial class ResultDialog
         else
             ShowDoneAlone();
 
-        Tween.Value(Node, WinCoins, total, 0.5f, coins => m_textReward.Text = $"+{(int)coins}").Delayed(0.2f).OnStart(HeapUpCoins);
+        Tween.Value(Node, WinCoins, total, 0.5f, coins => m_textReward.Text = $"+{(int)coins}")
+            .Delayed(0.2f).OnStart(HeapUpCoins);
     }
 
     private void SlideDoneToMiddle()

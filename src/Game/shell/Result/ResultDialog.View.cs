@@ -41,7 +41,10 @@ public sealed partial class ResultDialog
         m_buttonFree.Face.Having(_pulse);
         m_buttonFree.Interactable = m_buttonDone.Interactable = false;
         m_animatedSubUI =
-            [m_buttonFree.Node, m_buttonDone.Node, m_homeButton.Node, m_recordButton.Node, m_shareButton.Node, m_buttonRemoveAds.Node];
+        [
+            m_buttonFree.Node, m_buttonDone.Node,
+            m_homeButton.Node, m_recordButton.Node, m_shareButton.Node, m_buttonRemoveAds.Node,
+        ];
         return frame;
     }
 
@@ -70,7 +73,8 @@ public sealed partial class ResultDialog
             m_goBrainGroup = m_brainProgress.Node),
         m_goMoreGameGroup = (m_scrollMoreGames = Scrolling(Row(Space.S), Axis.Horizontal)).Named("MoreGames").Tall(200).Node,
         CenteredRow(Space.M,
-            m_goSingleDoneMask = Row(ButtonWidth + 2 * Space.L, Divider().Growing(), Divider().Growing()).Stretched().Hidden().Node,
+            m_goSingleDoneMask = Row(ButtonWidth + 2 * Space.L, Divider().Growing(), Divider().Growing())
+                .Stretched().Hidden().Node,
             m_buttonFree = VideoButton(null).Named("FreeCoins").Wide(ButtonWidth),
             m_buttonDone = PrimaryButton("Done").Wide(ButtonWidth)).Tall(Sizes.Button))
         .Padded(new Insets(Space.L, 120, Space.L, Space.L)).AsPaper().Named("Card");

@@ -93,7 +93,8 @@ public sealed partial class ResultDialog : Component
     {
         var games = VQCB.GetMoreGames();
         int limit = DataMgr.S.s3Config.GetMoreGameEntranceLevelLimit();
-        m_goMoreGameGroup.Active = games.Length > 0 && limit >= 0 && Player.dailyWinCount > limit && VQCB.HasMoreGames(cached: true);
+        m_goMoreGameGroup.Active =
+            games.Length > 0 && limit >= 0 && Player.dailyWinCount > limit && VQCB.HasMoreGames(cached: true);
         if (!m_goMoreGameGroup.Active || UIMgr.S.GetUIComponentPrefab(UIComponentName.MoreGameCell) is not { } template)
             return;
 

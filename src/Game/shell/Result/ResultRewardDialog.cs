@@ -11,7 +11,8 @@ public sealed partial class ResultRewardDialog : Component
 
     /// <summary>The callback runs once, when the win's coins have flown.</summary>
     public static void Show(Action? closeCallback) =>
-        UIMgr.S.OpenUIDialog<ResultRewardDialog>(UIDialogName.ResultRewardDialog, dialog => dialog.m_closeCallback = closeCallback);
+        UIMgr.S.OpenUIDialog<ResultRewardDialog>(
+            UIDialogName.ResultRewardDialog, dialog => dialog.m_closeCallback = closeCallback);
 
     public void InvokeShowTitle() => m_textTitle.Node.TweenScale(1, 0.5f).Eased(Ease.OutBack);
 

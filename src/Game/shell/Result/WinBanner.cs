@@ -48,11 +48,13 @@ internal sealed class WinBanner : Component
     /// <summary>Poses all that the appearance moves, since a turn of the window cuts that short.</summary>
     private static Clip Waiting(string name)
     {
-        var clip = new Clip(name, WaitSeconds, loops: true).MoveY("Body", (0, 0)).Scale("Body/Ribbon", (0, 1)).Scale("Body/Title", (0, 1));
+        var clip = new Clip(name, WaitSeconds, loops: true)
+            .MoveY("Body", (0, 0)).Scale("Body/Ribbon", (0, 1)).Scale("Body/Title", (0, 1));
         foreach (var (index, rank) in Ranks.Index())
         {
             float angle = AngleOf(index);
-            clip.Scale($"Body/{rank}", (0, 1)).Turn($"Body/{rank}", (0, angle), (WaitSeconds / 2, angle * 1.12f), (WaitSeconds, angle));
+            clip.Scale($"Body/{rank}", (0, 1))
+                .Turn($"Body/{rank}", (0, angle), (WaitSeconds / 2, angle * 1.12f), (WaitSeconds, angle));
         }
 
         return clip;

@@ -9,7 +9,8 @@ public sealed partial class BestScoreDialog
     private Node m_trPos = null!;
 
     // The band keeps to the top, so that the middle of the table is left to the win animation.
-    protected override Node Build() => new Node().Stretched().Having(new HitArea()).Having(new Sorting { Layer = Layer.Popup }).With(
+    protected override Node Build() => new Node().Stretched()
+        .Having(new HitArea()).Having(new Sorting { Layer = Layer.Popup }).With(
         CenteredColumn(0,
             new Image(Art.Get("hud/band")).Having(_background).Stretched(new Insets(-Space.XL * 6, 0)).With(Sparkles(8)),
             m_textSpecialWin = Display().Named("Headline").Wide(Frame.UsualWidth).Scaled(0),

@@ -15,7 +15,8 @@ public sealed partial class BestScoreDialog : Component
 
     /// <summary>The callback runs when the headline has left, which it does when the win animation ends.</summary>
     public static void Show(Action? showWinCallback) =>
-        UIMgr.S.OpenUIDialog<BestScoreDialog>(UIDialogName.BestScoreDialog, dialog => dialog.m_pShowWinCallback = showWinCallback);
+        UIMgr.S.OpenUIDialog<BestScoreDialog>(
+            UIDialogName.BestScoreDialog, dialog => dialog.m_pShowWinCallback = showWinCallback);
 
     protected override void OnStarted()
     {

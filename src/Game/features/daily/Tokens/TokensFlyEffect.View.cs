@@ -23,7 +23,9 @@ public sealed partial class TokensFlyEffect
             .With(m_tokenObjs = [.. Enumerable.Range(0, Slots).Select(Token)])
             .With(m_tokensNumText = Display().At(Anchor.Center, y: 170).Hidden()));
 
-    /// <summary>The slots lie like the seeds of a sunflower, the last in the middle, so that any number make an even heap.</summary>
+    /// <summary>
+    /// The slots lie like the seeds of a sunflower, the last in the middle, so that any number make an even heap.
+    /// </summary>
     private static Image Token(int slot)
     {
         int place = Slots - 1 - slot;

@@ -42,7 +42,8 @@ public sealed partial class TokensFlyEffect : Component
             return;
 
         (effect.textType, effect.tokensNum, effect.tokenSprite) = (textType, tokensNum, tokenSprite);
-        (effect.startPosition, effect.targetTransform, effect.endPosition) = (startPt, targetTrans, targetTrans?.Position ?? default);
+        (effect.startPosition, effect.targetTransform, effect.endPosition) =
+            (startPt, targetTrans, targetTrans?.Position ?? default);
         (effect.startRectTransformSize, effect.endRectTransformSize) = (originalSizeOfRectTransform, targetSizeOfRectTransform);
         (effect.finishedCallback, effect.tokenArrivedCallback) = (finishedCallback, tokenArrivedCallback);
         (effect.effectSound, effect.bShowText) = (effectSound, bShowText);
