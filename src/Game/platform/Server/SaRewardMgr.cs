@@ -40,6 +40,9 @@ public sealed class SaRewardMgr
 
     public SaReward reward => m_reward;
 
+    /// <summary>Forgets the reward as soon as it is credited, so that it cannot be paid again while the server is asked.</summary>
+    public void MarkPaid() => m_reward = default;
+
     public void GetReward(int rewardId)
     {
         var server = SaIServer.Current;

@@ -60,10 +60,10 @@ public sealed partial class GameControlBar
 
     /// <summary>Across from the page's feature buttons.</summary>
     private FlexLayout Offers() => Row(0,
-        null, // TODO rewards: new ButtonFlipCard (position Game),
+        new ButtonFlipCard(OfferButton.Position.Game),
         m_AdContainerL = Row(0,
-            m_buttonSpin = new ButtonSpin(), // TODO rewards: position Game
-            m_buttonVideo = new ButtonWatchVideo()).Named("Rewarded").Node // TODO rewards: position Game
+            m_buttonSpin = new ButtonSpin(OfferButton.Position.Game),
+            m_buttonVideo = new ButtonWatchVideo(OfferButton.Position.Game)).Named("Rewarded").Node
     ).ByOrientation((offers, portrait) =>
     {
         (offers.Axis, offers.Gap) = portrait ? (Axis.Horizontal, 0) : (Axis.Vertical, Space.S);

@@ -39,12 +39,12 @@ public sealed partial class HomeDialog
     private GridLayout Tiles() => Grid(3, Space.M,
         FeatureTile("features/goals", "Daily goals"), // TODO daily: new ButtonDailyGoal(),
         FeatureTile("features/sign_in", "Sign in"), // TODO daily: new ButtonDailySign(),
-        FeatureTile("props/star_chest_closed", "Star chest"), // TODO rewards: new ButtonStarChest(),
-        FeatureTile("features/flip", "Lucky cards"), // TODO rewards: new ButtonFlipCard (position Home),
+        new ButtonStarChest(),
+        new ButtonFlipCard(OfferButton.Position.Home),
         m_goVideoSpinBtnContainer = Column(0, m_goVideoSpinBtnContainer2 = Column(0,
-            m_buttonSpin = new ButtonSpin(), // TODO rewards: position Home
-            m_buttonVideo = new ButtonWatchVideo()).Node).Named("Rewarded").Node, // TODO rewards: position Home
-        FeatureTile("features/more", "More games"), // TODO rewards: new ButtonMore(),
+            m_buttonSpin = new ButtonSpin(OfferButton.Position.Home),
+            m_buttonVideo = new ButtonWatchVideo(OfferButton.Position.Home)).Node).Named("Rewarded").Node,
+        new ButtonMore(),
         new ButtonOnSale(),
         new ButtonFBMessenger()
     ).ByOrientation((grid, portrait) => grid.Columns = portrait ? 3 : 4);

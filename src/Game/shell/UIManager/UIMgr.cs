@@ -55,6 +55,10 @@ public sealed partial class UIMgr : TSingleton<UIMgr>, CommonUIMgrDelegate
 
     public Func<Node>? GetUIComponentPrefab(UIComponentName uiName) => GameDefines.S.GetUIComponent(uiName)?.template;
 
+    /// <summary>Builds a component from its template; it comes to life when the caller gives it a parent.</summary>
+    public T CreateComponent<T>(UIComponentName uiName) where T : class =>
+        GetUIComponentPrefab(uiName)?.Invoke().Require<T>() ?? throw new InvalidOperationException($"{uiName} has no template.");
+
     public void ShowAlert(
         string? titleText, string contentText, string? doneButtonText = null, Action? doneCallback = null,
         bool hideClose = false) =>

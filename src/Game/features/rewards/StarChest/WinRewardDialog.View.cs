@@ -33,5 +33,5 @@ public sealed partial class WinRewardDialog
     }
 
     private static Image Bar(Color color, float fill) =>
-        new Image(Art.Get("rewards/bar")) { Color = color, FillMode = FillMode.FromLeft, FillAmount = fill }.Sized(BarSize.X, BarSize.Y);
+        new Image(Art.Get("rewards/bar")) { Color = color, FillMode = FillMode.LeftToRight, FillAmount = fill }.Sized(BarSize.X, BarSize.Y);
 }
