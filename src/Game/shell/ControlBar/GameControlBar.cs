@@ -150,5 +150,7 @@ public sealed partial class GameControlBar : GameScreenPart
     }
 
     /// <summary>An empty container gives up its place but stays live, because its buttons come back by themselves.</summary>
-    private void RefreshAdContainer() => m_AdContainerL.IgnoresLayout = !m_buttonVideo.isShow && !m_buttonSpin.isShow;
+    /// <remarks>A button announces itself before it shows, so the look is taken a moment later.</remarks>
+    private void RefreshAdContainer() =>
+        After(0, () => m_AdContainerL.IgnoresLayout = !m_buttonVideo.isShow && !m_buttonSpin.isShow);
 }
