@@ -84,7 +84,8 @@ internal sealed unsafe class FrameLoop : IDisposable
             _window.Draw();
         }
 
-        var rest = start + (draws ? _window.RefreshSeconds : IdleFrameSeconds) - Now;
+        var least = 1.0 / App.TargetFrameRate ?? 0;
+        var rest = start + Math.Max(least, draws ? _window.RefreshSeconds : IdleFrameSeconds) - Now;
         if (rest > (draws ? RefreshSlack : 0))
         {
             SDL_DelayNS((ulong)(rest * 1e9));

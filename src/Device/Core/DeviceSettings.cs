@@ -45,6 +45,9 @@ internal sealed class DeviceSettings
 
     public string SocialPage { get; init; } = "";
 
+    /// <summary>The page on which an account is deleted, where the game may not do that itself.</summary>
+    public string DeletionLink { get; init; } = "";
+
     public List<PromotedGame> MoreGames { get; init; } = [];
 
     [JsonExtensionData]

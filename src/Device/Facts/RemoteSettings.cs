@@ -44,6 +44,8 @@ internal sealed class RemoteSettings(DeviceSettings settings)
 
     public string GetSupportAddress() => settings.SupportAddress;
 
+    public string GetDeletionLink() => settings.DeletionLink;
+
     public string GetSocialPage() => settings.SocialPage;
 
     private JsonElement Find(string function) => settings.Remote.GetValueOrDefault(function);

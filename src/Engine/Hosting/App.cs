@@ -45,6 +45,9 @@ public static class App
     /// <summary>The shape that the host is to give the screen, or null to leave it to the user.</summary>
     public static Orientation? ForcedOrientation { get; set; }
 
+    /// <summary>The most frames a second that the host is to run, or null to follow the display.</summary>
+    public static int? TargetFrameRate { get; set; }
+
     public static bool QuitRequested { get; private set; }
 
     public static IDesktop Desktop { get; set; } = new NoDesktop();

@@ -11,7 +11,8 @@ public static class Terms
 {
     public const string English = "English";
 
-    private const string LanguageKey = "Terms_Language";
+    /// <summary>The preference that holds the chosen language.</summary>
+    public const string LanguageKey = "Terms_Language";
 
     private static readonly OrderedDictionary<string, string> Codes = new()
     {

@@ -50,6 +50,10 @@ public static class Palette
 
     public static readonly Color Video = Color.Hex(0x3B7DDD);
 
+    /// <summary>A button that waits for a typed confirmation, before and after it has been given.</summary>
+    public static readonly Color Unarmed = Color.Hex(0xD8D8D8);
+    public static readonly Color Armed = Color.Hex(0x297CF3);
+
     public static readonly BoxShadow SoftShadow = new(Color.Black.WithAlpha(0.2f), Blur: 10, Drop: 4);
     public static readonly BoxShadow DeepShadow = new(Color.Black.WithAlpha(0.42f), Blur: 44, Drop: 16);
 

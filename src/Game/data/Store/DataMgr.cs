@@ -39,6 +39,13 @@ public sealed class DataMgr : TSingleton<DataMgr>, CommonDataMgrDelegate
     /// <summary>Drops every record and catches up with the version and the date. Bind the game services first.</summary>
     public void Reset()
     {
+        DropRecords();
+        CheckUpgrade();
+        CheckNewDay();
+    }
+
+    public void DropRecords()
+    {
         m_player = null;
         m_settings = null;
         m_gameInfo = null;
@@ -48,8 +55,6 @@ public sealed class DataMgr : TSingleton<DataMgr>, CommonDataMgrDelegate
         m_record = null;
         m_difficulty = null;
         m_taData = null;
-        CheckUpgrade();
-        CheckNewDay();
     }
 
     /// <summary>The stored data version when it is older than this build's, else null.</summary>

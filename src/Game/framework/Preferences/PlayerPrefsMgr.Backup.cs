@@ -45,6 +45,7 @@ public sealed partial class PlayerPrefsMgr
             return;
 
         int systemPush = GetInt(SystemPushKey);
+        string? language = GetString(Terms.LanguageKey);
         Prefs.DeleteAll();
         foreach (var (key, value) in members)
         {
@@ -57,6 +58,9 @@ public sealed partial class PlayerPrefsMgr
         }
 
         SetInt(SystemPushKey, systemPush);
+        if (language != null)
+            SetString(Terms.LanguageKey, language, backup: false);
+
         DataMgr.S.player.OnAppUpgrade();
 
         // From here on the registry is the one that came with the document, not the one that the writes above have added to.

@@ -57,6 +57,9 @@ public abstract partial class BaseTask
     /// <summary>At every game reset, after acceptance and upgrade.</summary>
     public virtual void OnStart() { }
 
+    /// <summary>The manager is done with this object, which must now leave the events that outlive it.</summary>
+    public virtual void OnDropped() { }
+
     public virtual void OnEnterBackground() { }
 
     public virtual void OnEnterForeground() { }

@@ -54,12 +54,9 @@ public sealed partial class TasksMgr : TSingleton<TasksMgr>
     /// <summary>Starts over with new task objects; part of every game reset.</summary>
     public void OnStart()
     {
-        ResetChains();
+        DropTasks();
         timer = TickInterval;
         delatTime = 0;
-        basicTasks = null;
-        userTasks = null;
-        isRunning = false;
 
         string storedVersion = GetPublicSettingString("LastVersion");
         if (storedVersion == "")
@@ -79,6 +76,16 @@ public sealed partial class TasksMgr : TSingleton<TasksMgr>
 
     /// <summary>Halts the tick, so that no task writes while the stored data is being replaced.</summary>
     public void OnStop() => isRunning = false;
+
+    /// <summary>Lets go of the task objects, and of any chain of their popups.</summary>
+    public void DropTasks()
+    {
+        OnStop();
+        ResetChains();
+        basicTasks?.ForEach(task => task.OnDropped());
+        basicTasks = null;
+        userTasks = null;
+    }
 
     public void Tick()
     {

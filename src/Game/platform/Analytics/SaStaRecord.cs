@@ -16,8 +16,8 @@ public static class SaStaRecord
     private const string FirstPayKey = "SaStaRecord_1stPayLevel";
     private const string OpenDaysKey = "SaStaRecord_lastOpenDays";
 
-    private static readonly int[] nSdkEventLevelPassed = [3, 5, 10, 20, 30, 50, 60, 70, 80, 90, 100, 120, 150];
-    private static readonly int[] nSdkEventLogins = [2, 3, 4, 5, 6, 7, 8, 9, 10, 14];
+    internal static readonly int[] nSdkEventLevelPassed = [3, 5, 10, 20, 30, 50, 60, 70, 80, 90, 100, 120, 150];
+    internal static readonly int[] nSdkEventLogins = [2, 3, 4, 5, 6, 7, 8, 9, 10, 14];
 
     private static readonly DayCount[] eDayCountLevelStart = [new(25, 3, "day3_play25"), new(60, 7, "day7_play60")];
     private static readonly DayCount[] debug_eDayCountLevelStart = [new(2, 1, "day3_play25"), new(3, 2, "day7_play60")];

@@ -12,5 +12,7 @@ public static class InstallSettings
 
     public static string SupportAddress => Bridge.Call<string>(Class, "getSupportAddress");
 
+    public static string DeletionLink => Bridge.Call<string>(Class, "getDeletionLink");
+
     public static string SocialPage => Bridge.Call<string>(Class, "getSocialPage");
 }

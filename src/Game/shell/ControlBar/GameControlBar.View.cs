@@ -83,7 +83,7 @@ public sealed partial class GameControlBar
             prompts.At(Anchor.Bottom, y: Space.L + (portrait ? TableRoom.ControlBarHeight : 0)));
 
     private FlexLayout TesterTools() => Row(Space.S,
-            null, // TODO settings: new ButtonTest(),
+            new ButtonTest(),
             m_buttonTestWin = StyledButton(ButtonStyle.Glass, "Bar.TestWin").Compact().Named("TestWin").Hidden(),
             m_gameID = Caption().OnDark().Named("GameID"))
         .ByOrientation((tools, portrait) => tools.At(

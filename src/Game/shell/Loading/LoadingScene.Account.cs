@@ -5,9 +5,9 @@ public sealed partial class LoadingScene
 {
     private static void LoadHome() => TaskBackup.S.GetAccountStatusInfo(OnAccountStatus);
 
-    private static void OnAccountStatus(TaskBackup.AccountStatusEnum status)
+    private static void OnAccountStatus(int status)
     {
-        switch (status)
+        switch ((TaskBackup.AccountStatusEnum)status)
         {
             case TaskBackup.AccountStatusEnum.Normal:
                 EnterGame();
@@ -20,7 +20,7 @@ public sealed partial class LoadingScene
                 AccountIsDeleteDialog.Show(OfferLocalData);
                 break;
             default:
-                CommonAlertGlobal.ShowWarning(Loc.Get("SystemError") + (int)status, App.Quit);
+                CommonAlertGlobal.ShowWarning(Loc.Get("SystemError") + status, App.Quit);
                 break;
         }
     }
@@ -34,8 +34,8 @@ public sealed partial class LoadingScene
     /// <summary>The account is gone. What is still on this machine may be kept, when it is worth asking about.</summary>
     private static void OfferLocalData()
     {
-        var summary = new TaskBackup.DataSummary { coins = DataMgr.S.player.coins, rank = DataMgr.S.player.level };
-        if (summary is { rank: <= 1, coins: <= 0 })
+        var summary = TaskBackup.S.GetLocalData();
+        if (!summary.IsWorthKeeping)
         {
             Scenes.Load(Name);
             return;
@@ -44,7 +44,7 @@ public sealed partial class LoadingScene
         AccountSelectData.Show(summary, bConfirm =>
         {
             if (!bConfirm)
-                PlayerPrefsMgr.DeleteAllData();
+                GameMgr.S.WipeStoredData();
 
             Scenes.Load(Name);
         });

@@ -39,7 +39,7 @@ public sealed partial class LoadingScene : Component
                 : new JsonObject { ["os_info"] = Machine.OperatingSystem, ["os_type"] = Machine.Model }.ToJsonString();
             VQSta.Start(InstallSettings.AppKey, ZRJni.GetDeviceId(), DataMgr.S.gameInfo.abVersion, "", extra);
             VQCloud_V2.Start(InstallSettings.AppKey);
-            TaskBackup.S.VQCloudDebug(true);
+            TaskBackup.VQCloudDebug(true);
         }
 
         if (ZRJni.IsTestOn("DebuggerLog"))

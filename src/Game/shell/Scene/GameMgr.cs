@@ -36,6 +36,22 @@ public sealed class GameMgr : TSingleton<GameMgr>
         needReloadTheme = true;
     }
 
+    /// <summary>
+    /// Replaces the stored data, such that no round, task or record from before can write into the new. The caller goes on to
+    /// the loading scene.
+    /// </summary>
+    public void ReplaceStoredData(Action replace)
+    {
+        TasksMgr.S.OnStop();
+        DropRound();
+        replace();
+        TasksMgr.S.DropTasks();
+        dataMgr.DropRecords();
+        PlayerPrefsMgr.Save(directly: true);
+    }
+
+    public void WipeStoredData() => ReplaceStoredData(PlayerPrefsMgr.DeleteAllData);
+
     /// <summary>Gives up the round in play and starts the strategy's. When that has none, no round is in play.</summary>
     public Round? StartGame(CardGame.IGameStrategy strategy, EGameStart eGameStart)
     {

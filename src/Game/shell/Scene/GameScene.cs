@@ -16,7 +16,7 @@ public sealed class GameScene : Component
     private readonly SpiderTableCanvas m_tableUI = new();
     private readonly Node m_uiCanvas = new Node("Canvas").Having(new Canvas()).Having(new OrientatableCanvas());
 
-    protected override Node Build() => m_uiCanvas.With(m_tableUI);
+    protected override Node Build() => m_uiCanvas.With(m_tableUI, new DebugMgr());
 
     protected override void OnCreated()
     {

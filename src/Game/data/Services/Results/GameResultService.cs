@@ -18,9 +18,11 @@ public sealed class GameResultService : IGameResultService
         GameEvents.TriggerSendWinAnalytics(gameData, stage);
         GameEvents.TriggerProcessWin(gameData);
         GameEvents.TriggerSendGameFinishEvent(gameData, stage, isClear: true);
-        GameEvents.TriggerBackupIfNeeded(TotalWins);
         TasksMgr.S.OnGameWin();
         GameEvents.TriggerClearSave();
+
+        // Only now: a copy that still held the round would, once restored, pay for this win a second time.
+        GameEvents.TriggerBackupIfNeeded(TotalWins);
         GameEvents.TriggerDayCountLevelPassed(TotalWins);
     }
 
