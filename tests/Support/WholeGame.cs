@@ -5,7 +5,7 @@ public static class WholeGame
 {
     /// <summary>The controls that get a popup out of the way, the plainest first. None plays a video or spends coins.</summary>
     public static readonly string[] WaysOut =
-        ["UserSkillQuestionDialog/Standard", "NotNow", "Skip", "Close", "Done", "Claim", "Continue", "OK", "ClickCatcher"];
+        ["UserSkillQuestionDialog/Standard", "NotNow", "Skip", "Close", "Done", "Claim", "Continue", "OK", "Use", "ClickCatcher"];
 
     /// <summary>A game is on, and nothing lies over it.</summary>
     public static bool IsPlayable(this Pilot pilot) =>

@@ -45,9 +45,11 @@ public sealed partial class GameControlBar
             .Padded(6).AsBar().Wide(PagePlaces.PanelWidth).At(Anchor.TopRight, -PagePlaces.Margin, -PagePlaces.Margin));
 
         var offers = PagePlaces.Container("Offers", Offers());
-        _slide = new BarSlide((m_rtContainerP, -Vector2.UnitY), (m_rtContainerL, Vector2.UnitX), (offers, Vector2.UnitX));
+        var tools = PagePlaces.Container("Tools", TesterTools());
+        _slide = new BarSlide(
+            (m_rtContainerP, -Vector2.UnitY), (m_rtContainerL, Vector2.UnitX), (offers, Vector2.UnitX), (tools, -Vector2.UnitY));
         _slide.PutOutOfView();
-        return new Node().Stretched().With(m_rtContainerP, m_rtContainerL, offers, Prompts(), TesterTools())
+        return new Node().Stretched().With(m_rtContainerP, m_rtContainerL, offers, Prompts(), tools)
             .Having(m_animatorHint = HintAnimator())
             .Having(new AdaptUI(portrait: [new(m_rtContainerP)], landscape: [new(m_rtContainerL)]));
     }

@@ -7,6 +7,7 @@ public sealed partial class GamePage
     private GameStatusBar m_gameStatusBar = null!;
     private GameControlBar m_gameControlBar = null!;
     private Node _features = null!;
+    private TopBar _topBar = null!;
 
     protected override Node Build() => new Node().Stretched().With(
         new Node("AboveBanner").Stretched().Having(new FixBanner()).With(
@@ -14,7 +15,7 @@ public sealed partial class GamePage
             m_gameControlBar = new GameControlBar(),
             _features = Features().Having(_featureInput).Node),
         new GameGoalBox(),
-        new TopBar { bDialog = false });
+        _topBar = new TopBar { bDialog = false });
 
     /// <summary>These stay while the bars slide, because rewards fly to them from open dialogs.</summary>
     private static FlexLayout Features() => Row(0,

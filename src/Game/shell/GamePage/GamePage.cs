@@ -41,6 +41,7 @@ public sealed partial class GamePage : GameScreenPart, UIPage
         Listen(DatasChangedMessage.RefreshStarBoxProgress, UpdateModeProgress);
         Listen(UICommonMessage.RefreshShortChannel, PlaceBannerAndCaches);
         Listen(UICommonMessage.FlyThemeItem, () => m_gameControlBar.Node.Active = true);
+        _topBar.Sliding += m_gameStatusBar.GiveWay;
         PlaceBannerAndCaches();
         MakeQueue();
         ShowGame();

@@ -24,6 +24,9 @@ public sealed class TopBar : Component
     private int m_showCount;
     private Tween? _slide;
 
+    /// <summary>The bar starts to slide in (true) or out (false).</summary>
+    public event Action<bool>? Sliding;
+
     public static bool AnyIsLive => Live.Count > 0;
 
     protected override Node Build()
@@ -117,6 +120,7 @@ public sealed class TopBar : Component
     /// <summary>A later slide takes over the movement, but not the earlier one's callback.</summary>
     private void Slide(float y, Action? done)
     {
+        Sliding?.Invoke(y == 0);
         _slide?.Kill();
         _slide = m_rtContainer.TweenAnchoredMoveY(y, SlideSeconds);
         Tween.Wait(Node, SlideSeconds, done);

@@ -9,6 +9,13 @@ public sealed partial class GameStatusBar : GameScreenPart
     private float m_timer = 1;
     private int _shownSeconds = -1;
 
+    /// <summary>Fades the bar out while the level and the coins are shown in its place, and in again.</summary>
+    public void GiveWay(bool covered)
+    {
+        Node.KillTweens();
+        Node.GetOrAdd<Group>().TweenFade(covered ? 0 : 1, BarSlide.Seconds);
+    }
+
     protected override void OnStarted()
     {
         ListenToDirector(director => director.moveCallback += RefreshValues, director => director.moveCallback -= RefreshValues);
