@@ -107,17 +107,17 @@ public class AnimationContextFactory(SpiderTableCanvasCtrl ctrl, CanvasAnimation
 
     public CardHintContext CreateCardHint(
         List<CardUI.CardUIStatus> starts, bool fadeIn, bool fadeOut, int index, float duration) => new()
-    {
-        FakeCards = [.. _cardManager.UsedFakeCardUIs],
-        FromStatusList = starts,
-        TransContainer = _ctrl.transContainer,
-        TableFadeIn = fadeIn,
-        TableFadeOut = fadeOut,
-        Index = index,
-        AnimationDuration = duration,
-        OnStart = OnStartCallback,
-        OnComplete = OnCompleteCallbackHint,
-    };
+        {
+            FakeCards = [.. _cardManager.UsedFakeCardUIs],
+            FromStatusList = starts,
+            TransContainer = _ctrl.transContainer,
+            TableFadeIn = fadeIn,
+            TableFadeOut = fadeOut,
+            Index = index,
+            AnimationDuration = duration,
+            OnStart = OnStartCallback,
+            OnComplete = OnCompleteCallbackHint,
+        };
 
     public TableCardsStatusChangedContext CreateTableCardsStatusChanged(string tag, float duration) =>
         Wired(new TableCardsStatusChangedContext
