@@ -5,6 +5,7 @@ Console.WriteLine("This is a Debug build; for true figures add -c Release.");
 #endif
 
 var report = new Report();
-FrameBench.Run(report);
+double floor = FrameBench.Run(report);
 RulesBench.Run(report);
+GameBench.Run(report, floor);
 return report.AllMet ? 0 : 1;
