@@ -37,6 +37,7 @@ internal static class GameBench
             frames.Idle(60);
 
             report.Heading("Frames of the game at 1280x800, against the bare loop");
+            report.Figure("frames drawn of 600 at a still table", frames.DrawnOf(600), "frames", atMost: 10);
             report.Figure("floor: the bare loop's median", floor, "ms");
             Ratios(report, "a move applied and saved, 500 steps in", frames.MoveAndSave(card), floor, median: 3, high: null);
             frames.Drag();
@@ -110,6 +111,18 @@ internal static class GameBench
     private sealed class Frames(Pilot pilot, SKCanvas canvas)
     {
         private SpiderTableCanvas Table => GameMgr.S.playingTableUI ?? throw new InvalidOperationException("There is no table.");
+
+        public int DrawnOf(int count) => Enumerable.Range(0, count).Count(_ =>
+        {
+            pilot.Step();
+            bool drawn = Screen.NeedsDraw;
+            if (drawn)
+            {
+                Renderer.Draw(canvas);
+            }
+
+            return drawn;
+        });
 
         public double[] Idle(int count) => [.. Enumerable.Range(0, count).Select(_ => One())];
 

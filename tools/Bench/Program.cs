@@ -1,5 +1,10 @@
 using Bench;
 
+if (args is [BareWindow.Option])
+{
+    return BareWindow.Run();
+}
+
 #if DEBUG
 Console.WriteLine("This is a Debug build; for true figures add -c Release.");
 #endif
@@ -7,5 +12,6 @@ Console.WriteLine("This is a Debug build; for true figures add -c Release.");
 var report = new Report();
 double floor = FrameBench.Run(report);
 RulesBench.Run(report);
-GameBench.Run(report, floor);
+if (!args.Contains("--only-window")) GameBench.Run(report, floor);
+WindowBench.Run(report);
 return report.AllMet ? 0 : 1;

@@ -164,7 +164,10 @@ public sealed class RandomInputTests
         }
 
         List<Pile> piles = [.. table.tableau.piles, .. table.hand.piles, .. table.collection.piles];
-        Assert.True(piles.SelectMany(pile => pile.cards).OrderBy(card => card.cardID).SequenceEqual(table.cards));
+        var placed = piles.SelectMany(pile => pile.cards).Select(card => card.cardID).Order().ToList();
+        Assert.True(placed.SequenceEqual(table.cards.Select(card => card.cardID)),
+            $"{placed.Count} cards are in piles, {placed.Count - placed.Distinct().Count()} of them twice; the round is " +
+            $"{GameMgr.S.playingRound?.status} after {GameMgr.S.playingRound?.moves} moves, and the table reads {table.Serialize()}");
         Assert.Equal(Table.CardCount, table.cards.Select(card => card.cardID).Distinct().Count());
     }
 
