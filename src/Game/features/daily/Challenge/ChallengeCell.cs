@@ -13,7 +13,7 @@ public sealed class ChallengeCell : Button
     private readonly Label m_textDay = Heading().OneLine().Named("Day");
     private readonly Node m_goNone = new Box(Color.Clear, Sizes.Corner) { Border = new BoxBorder(Palette.Line, 2) }.Named("None").Stretched().Node;
     private readonly Node m_goOpened = new Box(Palette.Inset, Sizes.Corner).Named("Opened").Stretched().Node;
-    private readonly Node m_goSelected = new Box(Color.Clear, Sizes.Corner + 6) { Border = new BoxBorder(Palette.Gold, 5), Shadow = Palette.SoftShadow }
+    private readonly Node m_goSelected = new Box(Color.Clear, Sizes.Corner + 6) { Border = new BoxBorder(Palette.Gold, 5) }
         .Named("Selected").Stretched(new Insets(-6, -6, -6, -6)).Node;
     private readonly Box m_imageBg = new Box(Palette.Main, Sizes.Corner) { BottomColor = Palette.MainInk }.Named("Background").Stretched();
     private readonly Node m_goNowDone = Picture("challenge/crown", 44).Named("NowDone").At(Anchor.TopRight, 10, 12).Hidden().Node;

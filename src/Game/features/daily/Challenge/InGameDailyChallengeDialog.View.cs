@@ -24,7 +24,8 @@ public sealed partial class InGameDailyChallengeDialog
     protected override Node Build()
     {
         var calendar = Column(Space.S, DailyChallengeGrid.Weekdays(ColumnGap), m_grid.Tall(GridHeight)).Named("Calendar");
-        var summary = CenteredColumn(Space.L, Row(Space.M, m_textMonth, m_goTodayCrown), m_slider.Wide(640)).Named("Summary");
+        var summary = new FlexLayout(Axis.Vertical, Space.L, justify: Align.Center)
+            .With(CenteredRow(Space.M, m_textMonth, m_goTodayCrown), m_slider).Named("Summary");
         m_content = Column(Space.XL, calendar, summary).ByOrientation((split, portrait) =>
         {
             split.Axis = portrait ? Axis.Vertical : Axis.Horizontal;

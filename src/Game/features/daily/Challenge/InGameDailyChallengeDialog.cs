@@ -65,7 +65,7 @@ public sealed partial class InGameDailyChallengeDialog : Component
         var medal = month.monthlyMedal;
         m_textMonth.Text = playing?.day.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture) ?? "";
         m_slider.Show(medal.medals, medal.days);
-        m_slider.ShowProgress(medal.medals - 1, medal.days);
+        m_slider.ShowProgress(Math.Max(0, medal.medals - 1), medal.days);
         m_slider.LightTrophies(TaskDailyChallenge.MonthlyMedal.TierOf(medal.medals - 1, medal.days));
         m_goTodayCrown.Active = playing?.isNowDone == true;
 
@@ -83,7 +83,7 @@ public sealed partial class InGameDailyChallengeDialog : Component
 
     private void Stamp(ChallengeCell cell, TaskDailyChallenge.MonthlyMedal medal)
     {
-        int shown = medal.medals - 1;
+        int shown = Math.Max(0, medal.medals - 1);
         var moves = UITweenMgr.S;
         _sequence = new Sequence(Node)
             .Then(moves.DoMove(m_goCrown, cell.Node, FlySeconds).Eased(Ease.InQuart))

@@ -10,8 +10,8 @@ public sealed class MedalSlider : Component
     private const float TrophyRoom = 96;
 
     /// <summary>How large the trophies are drawn when they leave the bar, and the share of that which they have on it.</summary>
-    public const float TrophySize = 220;
-    public const float TrophyScaleOnBar = 0.4f;
+    public const float TrophySize = 300;
+    public const float TrophyScaleOnBar = 0.3f;
 
     private static readonly int[] MarkedMedals = [TaskDailyChallenge.MonthlyMedal.Bronze, TaskDailyChallenge.MonthlyMedal.Silver];
     private static readonly string[] TrophyNames = ["challenge/trophy_bronze", "challenge/trophy_silver", "challenge/trophy_gold"];
@@ -90,6 +90,13 @@ public sealed class MedalSlider : Component
     private static Box MarkLine(int index) => new Box(Unreached, 2) { TakesHits = false }.Named($"Mark{index}")
         .Spanning(Anchor.Bottom, Anchor.Top, new Insets(-3, -6, -3, -6));
 
-    private static Image Trophy(string name, int index) => Picture(name, TrophySize).Named($"Trophy{index}")
-        .At(Anchor.Bottom, y: TrophySize * TrophyScaleOnBar / 2 - Space.M).Scaled(TrophyScaleOnBar);
+    private static Image Trophy(string name, int index)
+    {
+        var trophy = Picture(name, TrophySize).Named($"Trophy{index}")
+            .At(Anchor.Bottom, y: TrophySize * TrophyScaleOnBar / 2 - Space.M).Scaled(TrophyScaleOnBar);
+
+        // It turns about its middle, and lands there when it flies.
+        trophy.Node.Pivot = Anchor.Center;
+        return trophy;
+    }
 }
