@@ -188,7 +188,7 @@ public class ChallengeTests
             Assert.Equal(["December", "November"], ShownMonths(pilot));
             Assert.Contains("November 2025", pilot.Texts);
             Assert.Contains("You have 20 of 30 medals. Win 10 more for the Gold trophy.", pilot.Texts);
-            Assert.Same(Art.Get("challenge/medal_silver"), pilot.Find("Month11/Medal")?.Get<Image>()?.Sprite);
+            Assert.Same(Art.Get("medals/medal_silver"), pilot.Find("Month11/Medal")?.Get<Image>()?.Sprite);
             Assert.Equal((true, false), (pilot.CanTap("NextYear"), pilot.CanTap("LastYear")));
 
             pilot.Tap("Month12");

@@ -16,8 +16,8 @@ public sealed class ChallengeCell : Button
     private readonly Node m_goSelected = new Box(Color.Clear, Sizes.Corner + 6) { Border = new BoxBorder(Palette.Gold, 5) }
         .Named("Selected").Stretched(new Insets(-6, -6, -6, -6)).Node;
     private readonly Box m_imageBg = new Box(Palette.Main, Sizes.Corner) { BottomColor = Palette.MainInk }.Named("Background").Stretched();
-    private readonly Node m_goNowDone = Picture("challenge/crown", 44).Named("NowDone").At(Anchor.TopRight, 10, 12).Hidden().Node;
-    private readonly Node m_goDone = Picture("challenge/stamp", 84).Named("Done").At(Anchor.Center).Hidden().Node;
+    private readonly Node m_goNowDone = Picture("medals/crown", 44).Named("NowDone").At(Anchor.TopRight, 10, 12).Hidden().Node;
+    private readonly Node m_goDone = Picture("medals/stamp", 84).Named("Done").At(Anchor.Center).Hidden().Node;
     private Action<int>? m_selectCallback;
     private bool _tappable;
 

@@ -6,8 +6,8 @@ public sealed partial class DailyChallengeDialog
 
     private readonly DailyChallengeGrid m_grid = new();
     private readonly MedalSlider m_slider = new();
-    private readonly Image m_imageCalendar = Picture("challenge/day_open", 132).Named("DayPicture");
-    private readonly Node m_goTodayTrophy = Picture("challenge/crown", 64).Named("TodayTrophy").Pinned(Anchor.TopRight, 4, 14).Node;
+    private readonly Image m_imageCalendar = Picture("medals/day_open", 132).Named("DayPicture");
+    private readonly Node m_goTodayTrophy = Picture("medals/crown", 64).Named("TodayTrophy").Pinned(Anchor.TopRight, 4, 14).Node;
     private readonly Label m_textToday = Caption("Today").Bold().Colored(Palette.MainInk).FlushLeft().OneLine().Named("Today");
     private readonly Label m_textDate = Title().FlushLeft().OneLine().Named("Date");
     private readonly Label m_textAllMedal = Figure().Named("AllMedals");
@@ -24,7 +24,7 @@ public sealed partial class DailyChallengeDialog
             new Node("Picture").Sized(132).With(m_imageCalendar.At(Anchor.Center), m_goTodayTrophy),
             Column(0, m_textToday, m_textDate).Growing());
         var allTime = Row(Space.S,
-            Body("Challenge.AllTime").FlushLeft().OneLine().Growing(), Picture("challenge/medal_gold", 48), m_textAllMedal);
+            Body("Challenge.AllTime").FlushLeft().OneLine().Growing(), Picture("medals/medal_gold", 48), m_textAllMedal);
         var actions = EvenRow(Space.M,
             m_buttonMedalRoom = SecondaryButton("MedalRoom.Title", "trophy").Named("MedalRoom"),
             Column(0,

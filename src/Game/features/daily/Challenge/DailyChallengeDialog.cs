@@ -39,7 +39,7 @@ public sealed partial class DailyChallengeDialog : Component
         m_textToday.Node.Active = chosen?.day == Clock.Now.Date;
         m_textDate.Text = Loc.Get($"DateMonthFull{month.monthDay.Month:D2}") + "." + month.selectedDay.ToString(CultureInfo.InvariantCulture);
         m_textAllMedal.Text = ": " + Task.allTimeMedal.ToString(CultureInfo.InvariantCulture);
-        m_imageCalendar.Sprite = Art.Get(isDone ? "challenge/day_won" : "challenge/day_open");
+        m_imageCalendar.Sprite = Art.Get(isDone ? "medals/day_won" : "medals/day_open");
         m_goTodayTrophy.Active = chosen?.isNowDone == true;
     }
 

@@ -12,8 +12,8 @@ public sealed partial class InGameDailyChallengeDialog
         .Named("Days");
     private readonly MedalSlider m_slider = new();
     private readonly Label m_textMonth = Title().OneLine().Named("Month");
-    private readonly Node m_goTodayCrown = Picture("challenge/crown", 72).Named("TodayCrown").Node;
-    private readonly Node m_goCrown = Picture("challenge/crown", 168).Named("Crown").Node;
+    private readonly Node m_goTodayCrown = Picture("medals/crown", 72).Named("TodayCrown").Node;
+    private readonly Node m_goCrown = Picture("medals/crown", 168).Named("Crown").Node;
     private readonly Node m_goEffect = new Node("Effect").Sized(220).With(Glow(260), Sparkles(14)).Hidden();
     private readonly Node m_trExpPoint = new Node("ExpPoint").Sized(10);
     private readonly Node m_goLight = new Node("Light").Sized(600).With(Sunburst(1100), Glow(760)).Hidden();

@@ -6,7 +6,7 @@ public sealed class MedalCell : Button
     public const float Height = 208;
 
     /// <summary>The medal of a month by what it is worth: none, bronze, silver, gold.</summary>
-    public static readonly string[] MedalSprites = ["challenge/medal_none", "challenge/medal_bronze", "challenge/medal_silver", "challenge/medal_gold"];
+    public static readonly string[] MedalSprites = ["medals/medal_none", "medals/medal_bronze", "medals/medal_silver", "medals/medal_gold"];
 
     private readonly Label m_textDate = Caption().Bold().Colored(Palette.Ink).OneLine().Named("Month");
     private readonly Label m_textMedal = Caption().OneLine().Named("Medals");

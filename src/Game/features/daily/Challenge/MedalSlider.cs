@@ -14,12 +14,12 @@ public sealed class MedalSlider : Component
     public const float TrophyScaleOnBar = 0.3f;
 
     private static readonly int[] MarkedMedals = [TaskDailyChallenge.MonthlyMedal.Bronze, TaskDailyChallenge.MonthlyMedal.Silver];
-    private static readonly string[] TrophyNames = ["challenge/trophy_bronze", "challenge/trophy_silver", "challenge/trophy_gold"];
+    private static readonly string[] TrophyNames = ["medals/trophy_bronze", "medals/trophy_silver", "medals/trophy_gold"];
     private static readonly Color Unreached = new(0.5f, 0.5f, 0.5f);
 
     private readonly Box[] m_markLines = [.. MarkedMedals.Select((_, index) => MarkLine(index))];
     private readonly Image[] m_trophies = [.. TrophyNames.Select(Trophy)];
-    private readonly Node m_handle = new Node("Handle").Sized(60).With(Picture("challenge/medal_gold", 60).At(Anchor.Center));
+    private readonly Node m_handle = new Node("Handle").Sized(60).With(Picture("medals/medal_gold", 60).At(Anchor.Center));
     private readonly Label m_textProgress = Figure().Named("Progress");
     private readonly Label m_textMax = Caption().Bold().OneLine().Named("Max");
     private Slider m_slider = null!;
@@ -79,7 +79,7 @@ public sealed class MedalSlider : Component
             .Tall(BarHeight).With(fill).With(m_markLines).With(m_handle);
         var trophies = new Node("Trophies").Tall(TrophyRoom).With(m_trophies);
         return Column(Space.S,
-            Row(Space.S, Picture("challenge/medal_gold", 48), Body("Challenge.Medals").Bold().FlushLeft().OneLine().Growing(), m_textProgress),
+            Row(Space.S, Picture("medals/medal_gold", 48), Body("Challenge.Medals").Bold().FlushLeft().OneLine().Growing(), m_textProgress),
             Column(Space.S, trophies, bar).Padded(new Insets(Space.M, 0, TrophySize * TrophyScaleOnBar / 2, 0)),
             Row(0, Spacer(), m_textMax.FlushRight()))
             .Named("MedalSlider").Node;
