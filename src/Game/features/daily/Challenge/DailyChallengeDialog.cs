@@ -12,6 +12,9 @@ public sealed partial class DailyChallengeDialog : Component
     /// <summary>A tester's shortcut: Play and Replay count a win without dealing.</summary>
     private bool _skipGame;
 
+    /// <summary>A second tap while the first one's deal is on its way would deal twice.</summary>
+    private bool _starting;
+
     private static TaskDailyChallenge Task => TaskDailyChallenge.S;
 
     public static void Show()
@@ -84,8 +87,15 @@ public sealed partial class DailyChallengeDialog : Component
     private void Begin(CardGame.EGameStart start)
     {
         SFXMgr.Basic(BasicSound.Tap);
+        if (_starting)
+        {
+            return;
+        }
+
+        _starting = true;
         After(StartDelay, () =>
         {
+            _starting = false;
             if (m_grid.monthlyRecord is not { selectedDailyRecord.challenges: { } challenge } month)
             {
                 return;
