@@ -54,6 +54,7 @@ public sealed class RandomInputTests
                 {
                     pilot.DismissPopups();
                     AssertSound();
+                    Assert.True(GameMgr.S.playingRound?.table.animationArea.pile.IsEmpty ?? true, "A pull of the wand never ended.");
                 }
             });
 
@@ -154,7 +155,7 @@ public sealed class RandomInputTests
         }
     }
 
-    /// <summary>Every card is on the table once, in its own pile, and the player owes nothing.</summary>
+    /// <summary>Every card is on the table once, in its own pile (the wand's pull among them), and the player owes nothing.</summary>
     private static void AssertSound()
     {
         Assert.InRange(Data.DataMgr.S.player.coins, 0, int.MaxValue);
@@ -163,7 +164,7 @@ public sealed class RandomInputTests
             return;
         }
 
-        List<Pile> piles = [.. table.tableau.piles, .. table.hand.piles, .. table.collection.piles];
+        List<Pile> piles = [.. table.tableau.piles, .. table.hand.piles, .. table.collection.piles, table.animationArea.pile];
         var placed = piles.SelectMany(pile => pile.cards).Select(card => card.cardID).Order().ToList();
         Assert.True(placed.SequenceEqual(table.cards.Select(card => card.cardID)),
             $"{placed.Count} cards are in piles, {placed.Count - placed.Distinct().Count()} of them twice; the round is " +
