@@ -39,14 +39,20 @@ internal static class Sketch
         return table;
     }
 
-    /// <summary>A round in play on the sketched table.</summary>
-    public static Round Round(GameMode mode, string[] columns, string waste = "", string stock = "", string[]? foundations = null)
+    /// <summary>A round in play on the sketched table. The cards left out lie nowhere, or under the stock when asked.</summary>
+    public static Round Round(
+        GameMode mode, string[] columns, string waste = "", string stock = "", string[]? foundations = null, bool restInStock = false)
     {
         var round = new Round(mode, OrderedDeal);
         round.table.Deserialize(Table(columns, waste, stock, foundations).Serialize());
         foreach (var card in round.table.cards.Where(card => card.pile?.cards.Contains(card) != true))
         {
-            card.pile = null;
+            card.pile = restInStock ? round.table.hand.pile : null;
+            card.faceUp = false;
+            if (restInStock)
+            {
+                round.table.hand.pile.cards.AddFirst(card);
+            }
         }
 
         round.Start();

@@ -1,0 +1,123 @@
+using Game.CardGame;
+using Game.CardGame.Solitaire;
+
+namespace Game.Tests;
+
+public class KlondikePlayTests
+{
+    // Four cards from the end, and every card face up: a tap, a drag and the auto-complete finish it.
+    private static Round NearlyWon(GameMode mode = GameMode.Draw1Card) =>
+        Sketch.Round(mode, ["KH QS", "KS"], waste: "QH", foundations: ["JS", "JH", "KC", "KD"]);
+
+    [Theory]
+    [InlineData(0, typeof(TableAnimationWinFall))]
+    [InlineData(1, typeof(TableAnimationWin))]
+    public void A_round_is_won_by_a_tap_a_drag_and_the_auto_complete_and_ends_in_the_win_animation(int theme, Type win) =>
+        Sandbox.Run(pilot =>
+        {
+            var (scene, finished) = Started(pilot, "klondike");
+            ServiceLocator.ThemeService.SetSpecifiedAnimationIndex(theme);
+            var round = NearlyWon();
+            scene.Play(round);
+            Settle(pilot, scene);
+            Assert.True(pilot.CanTap("AutoWin"));
+
+            pilot.Tap(scene.tableUI.GetCardUI(Sketch.Find(round.table, "QH").index));
+            Settle(pilot, scene);
+            pilot.Drag(scene.tableUI.GetCardUI(Sketch.Find(round.table, "QS").index), scene.tableUI.foundationPiles[0]);
+            Settle(pilot, scene);
+            Assert.Equal(("JS QS", "JH QH", 2, 20), (Tops(round.table.foundation.piles[0]), Tops(round.table.foundation.piles[1]),
+                round.moves, round.scores));
+
+            pilot.Tap("AutoWin");
+            pilot.WaitUntil(() => scene.tableUI.gameRound is null && scene.tableUI.currentAnimation is null, 20);
+
+            Assert.Equal(Round.Status.Standby, round.status);
+            Assert.Contains(finished, animation => animation.GetType() == win);
+            string[] succeed = [.. Enumerable.Repeat("UserOperationSucceed", 4)];
+            Assert.Equal([.. succeed, "Win", "EndWin", "UserOperationSucceed"],
+                finished.Select(animation => animation.tag).SkipWhile(tag => tag != "Licensing").Skip(1));
+            Assert.Equal(Card.DeckSize, scene.tableUI.handPile.cardUIs.Count);
+            Assert.Contains(pilot.Texts, text => text.StartsWith("Solved!"));
+            Assert.Equal(20 + 20 + 28000, round.scores);
+        });
+
+    [Fact]
+    public void A_new_round_shown_during_the_falling_win_is_dealt_all_the_same() => Sandbox.Run(pilot =>
+    {
+        var (scene, _) = Started(pilot, "klondike");
+        ServiceLocator.ThemeService.SetSpecifiedAnimationIndex(0);
+        scene.tableUI.TestWinDirectly();
+        pilot.WaitUntil(() => scene.tableUI.currentAnimation is TableAnimationWinFall);
+        pilot.Wait(1);
+
+        scene.Play(new Round(GameMode.Draw3Cards, Sketch.OrderedDeal));
+        Settle(pilot, scene);
+
+        Assert.Equal(Enumerable.Range(1, 7), scene.tableUI.tableauPiles.Select(column => column.cardUIs.Count));
+        Assert.Equal(24, scene.tableUI.handPile.cardUIs.Count);
+    });
+
+    [Fact]
+    public void The_magic_during_a_hint_ends_the_hint_and_the_table_comes_back_to_light() => Sandbox.Run(pilot =>
+    {
+        var (scene, finished) = Started(pilot, "klondike");
+        var round = Sketch.Round(GameMode.Draw1Card, ["(8C) 5H", "6S", "6C", "(9D) 2S"], stock: "AS QD", foundations: ["", "AH"],
+            restInStock: true);
+        scene.Play(round);
+        Settle(pilot, scene);
+        Assert.Equal(2, round.nextHintSteps?.Count);
+
+        pilot.Tap("Hint");
+        pilot.Wait(0.4);
+        pilot.Tap("Magic");
+        Settle(pilot, scene);
+        finished.Clear();
+        pilot.Wait(3);
+
+        Assert.Equal("AS", Tops(round.table.foundation.piles[0]));
+        Assert.Empty(finished);
+        Assert.All(scene.tableUI.hintPile.cardUIs, fake => Assert.False(fake.Node.Active));
+        Assert.Equal(0, scene.tableUI.Node.Subtree().First(node => node.Name == "Mask").Get<Box>()!.Alpha);
+    });
+
+    [Fact]
+    public void A_refused_tap_shakes_the_card_with_those_above_it_and_puts_them_back() => Sandbox.Run(pilot =>
+    {
+        var (scene, finished) = Started(pilot, "klondike3");
+        var round = Sketch.Round(GameMode.Draw3Cards, ["(KD) 9S 8H 7C", "KC"], stock: "2D", restInStock: true);
+        scene.Play(round);
+        Settle(pilot, scene);
+        var nine = scene.tableUI.GetCardUI(Sketch.Find(round.table, "9S").index);
+        var places = Places(scene.tableUI.tableauPiles[0]);
+
+        pilot.Tap(nine);
+        Settle(pilot, scene);
+
+        Assert.Equal("UserOperationWrong", finished[^1].tag);
+        Assert.Equal(places, Places(scene.tableUI.tableauPiles[0]));
+        Assert.All(scene.tableUI.tableauPiles[0].cardUIs, card => Assert.Same(scene.tableUI.tableauPiles[0].Container, card.Node.Parent));
+        Assert.Equal(0, round.moves);
+    });
+
+    private static (KlondikeScene Scene, List<TableAnimation> Finished) Started(Pilot pilot, string name)
+    {
+        pilot.Start(name);
+        pilot.WaitUntil(() => Scene() is { tableUI.currentAnimation: null });
+        var scene = Scene()!;
+        List<TableAnimation> finished = [];
+        scene.tableUI.animationFinishedCallback = finished.Add;
+        return (scene, finished);
+
+        static KlondikeScene? Scene() => Stage.Root.Subtree().Select(node => node.Get<KlondikeScene>()).OfType<KlondikeScene>()
+            .FirstOrDefault();
+    }
+
+    private static void Settle(Pilot pilot, KlondikeScene scene) =>
+        pilot.WaitUntil(() => scene.tableUI.currentAnimation is null && scene.tableUI.transContainer.Children.Count() == 0);
+
+    private static List<Vector3> Places(PileUI pile) =>
+        [.. pile.cardUIs.Select(card => Vector3.Round(card.Node.Position * 1000))];
+
+    private static string Tops(Pile pile) => string.Join(' ', pile.cards.TakeLast(2).Select(Sketch.Name));
+}
