@@ -100,6 +100,45 @@ public class KlondikePlayTests
         Assert.Equal(0, round.moves);
     });
 
+    [Fact]
+    public void A_drop_on_bare_felt_carries_the_card_back_and_a_drop_on_a_column_is_applied() => Sandbox.Run(pilot =>
+    {
+        var (scene, _) = Started(pilot, "klondike");
+        var round = Sketch.Round(GameMode.Draw1Card, ["(KD) 9S 8H", "KC", "9C"], restInStock: true);
+        scene.Play(round);
+        Settle(pilot, scene);
+        var eight = scene.tableUI.GetCardUI(Sketch.Find(round.table, "8H").index);
+
+        var grip = Sight.TapPoint(eight.Node)!.Value;
+        pilot.Drag(grip.X, grip.Y, grip.X, Screen.Height - 20);
+        Settle(pilot, scene);
+        Assert.Equal((0, "(KD) 9S 8H"), (round.moves, Sketch.Show(round.table.tableau.piles[0])));
+
+        pilot.Drag(eight, scene.tableUI.GetCardUI(Sketch.Find(round.table, "9C").index));
+        Settle(pilot, scene);
+        Assert.Equal((1, "9C 8H"), (round.moves, Sketch.Show(round.table.tableau.piles[2])));
+    });
+
+    [Fact]
+    public void A_long_column_closes_its_gaps_to_end_at_the_foot_of_its_place_and_a_single_card_keeps_to_the_top() =>
+        Sandbox.Run(pilot =>
+        {
+            pilot.Resize(1600, 700);
+            var (scene, _) = Started(pilot, "klondike");
+            var round = Sketch.Round(GameMode.Draw1Card,
+                ["(2S) (3S) (4S) (5S) (6S) (7S) KH QC JH TC 9H 8C 7H 6C 5H 4C 3H 2C AH", "9D"], restInStock: true);
+            scene.Play(round);
+            Settle(pilot, scene);
+
+            var (column, single) = (scene.tableUI.tableauPiles[0], scene.tableUI.tableauPiles[1]);
+            float room = column.Container.Size.Y, height = CardUI.Size.Y;
+            var places = column.cardUIs.Select(card => card.Node.AnchoredPosition.Y).ToList();
+            Assert.True(196 + 6 * 30 + 12 * 70 > room);
+            Assert.Equal(-room / 2, places[^1] - height / 2, 0.01f);
+            Assert.Equal(30 / 70f, (places[5] - places[6]) / (places[6] - places[7]), 0.001f);
+            Assert.Equal(room / 2 - height / 2, single.cardUIs[0].Node.AnchoredPosition.Y, 0.01f);
+        });
+
     private static (KlondikeScene Scene, List<TableAnimation> Finished) Started(Pilot pilot, string name)
     {
         pilot.Start(name);

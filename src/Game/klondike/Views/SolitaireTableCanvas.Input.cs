@@ -36,8 +36,11 @@ public sealed partial class SolitaireTableCanvas
 
     public void Hint()
     {
-        if (m_gameRound is { status: not (Round.Status.Standby or Round.Status.Autocompleting or Round.Status.Failed
-            or Round.Status.Win), nextHintSteps: [_, ..] })
+        if (m_gameRound is
+            {
+                status: not (Round.Status.Standby or Round.Status.Autocompleting or Round.Status.Failed
+            or Round.Status.Win), nextHintSteps: [_, ..]
+            })
         {
             DoHintAnimation(0);
         }
