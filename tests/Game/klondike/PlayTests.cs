@@ -63,7 +63,7 @@ public class KlondikePlayTests
     {
         var (scene, finished) = Started(pilot, "klondike");
         var round = Sketch.Round(GameMode.Draw1Card, ["(8C) 5H", "6S", "6C", "(9D) 2S"], stock: "AS QD", foundations: ["", "AH"],
-            restInStock: true);
+            rest: "H");
         scene.Play(round);
         Settle(pilot, scene);
         Assert.Equal(2, round.nextHintSteps?.Count);
@@ -85,7 +85,7 @@ public class KlondikePlayTests
     public void A_refused_tap_shakes_the_card_with_those_above_it_and_puts_them_back() => Sandbox.Run(pilot =>
     {
         var (scene, finished) = Started(pilot, "klondike3");
-        var round = Sketch.Round(GameMode.Draw3Cards, ["(KD) 9S 8H 7C", "KC"], stock: "2D", restInStock: true);
+        var round = Sketch.Round(GameMode.Draw3Cards, ["(KD) 9S 8H 7C", "KC"], stock: "2D", rest: "H");
         scene.Play(round);
         Settle(pilot, scene);
         var nine = scene.tableUI.GetCardUI(Sketch.Find(round.table, "9S").index);
@@ -101,10 +101,33 @@ public class KlondikePlayTests
     });
 
     [Fact]
+    public void A_tap_on_the_empty_stock_turns_the_waste_back_and_a_dead_end_is_told() => Sandbox.Run(pilot =>
+    {
+        var (scene, _) = Started(pilot, "klondike");
+        var round = Sketch.Round(GameMode.Draw1Card, ["9H", "9D", "8H", "8D", "7H", "7D", "6H"], waste: "KC KS", rest: "T0");
+        scene.Play(round);
+        Settle(pilot, scene);
+
+        pilot.Tap("Stock0");
+        Settle(pilot, scene);
+        Assert.Equal(("(KS) (KC)", 1), (Sketch.Show(round.table.hand.pile), round.moves));
+
+        pilot.Tap(scene.tableUI.GetCardUI(Sketch.Find(round.table, "KC").index));
+        Settle(pilot, scene);
+        pilot.Tap(scene.tableUI.GetCardUI(Sketch.Find(round.table, "KS").index));
+        Settle(pilot, scene);
+        Assert.Equal(Round.Status.Playing, round.status);
+        pilot.Tap("Stock0");
+        Settle(pilot, scene);
+        Assert.Equal(Round.Status.Failed, round.status);
+        Assert.Contains(pilot.Texts, text => text.StartsWith("No moves left"));
+    });
+
+    [Fact]
     public void A_drop_on_bare_felt_carries_the_card_back_and_a_drop_on_a_column_is_applied() => Sandbox.Run(pilot =>
     {
         var (scene, _) = Started(pilot, "klondike");
-        var round = Sketch.Round(GameMode.Draw1Card, ["(KD) 9S 8H", "KC", "9C"], restInStock: true);
+        var round = Sketch.Round(GameMode.Draw1Card, ["(KD) 9S 8H", "KC", "9C"], rest: "H");
         scene.Play(round);
         Settle(pilot, scene);
         var eight = scene.tableUI.GetCardUI(Sketch.Find(round.table, "8H").index);
@@ -126,7 +149,7 @@ public class KlondikePlayTests
             pilot.Resize(1600, 700);
             var (scene, _) = Started(pilot, "klondike");
             var round = Sketch.Round(GameMode.Draw1Card,
-                ["(2S) (3S) (4S) (5S) (6S) (7S) KH QC JH TC 9H 8C 7H 6C 5H 4C 3H 2C AH", "9D"], restInStock: true);
+                ["(2S) (3S) (4S) (5S) (6S) (7S) KH QC JH TC 9H 8C 7H 6C 5H 4C 3H 2C AH", "9D"], rest: "H");
             scene.Play(round);
             Settle(pilot, scene);
 

@@ -39,20 +39,20 @@ internal static class Sketch
         return table;
     }
 
-    /// <summary>A round in play on the sketched table. The cards left out lie nowhere, or under the stock when asked.</summary>
+    /// <summary>
+    /// A round in play on the sketched table. The cards left out lie nowhere, or face down under the pile that
+    /// <paramref name="rest"/> names: "H" the stock, "T0" column 0.
+    /// </summary>
     public static Round Round(
-        GameMode mode, string[] columns, string waste = "", string stock = "", string[]? foundations = null, bool restInStock = false)
+        GameMode mode, string[] columns, string waste = "", string stock = "", string[]? foundations = null, string? rest = null)
     {
         var round = new Round(mode, OrderedDeal);
         round.table.Deserialize(Table(columns, waste, stock, foundations).Serialize());
+        var under = rest switch { "H" => round.table.hand.pile, "T0" => round.table.tableau.piles[0], _ => null };
         foreach (var card in round.table.cards.Where(card => card.pile?.cards.Contains(card) != true))
         {
-            card.pile = restInStock ? round.table.hand.pile : null;
-            card.faceUp = false;
-            if (restInStock)
-            {
-                round.table.hand.pile.cards.AddFirst(card);
-            }
+            (card.pile, card.faceUp) = (under, false);
+            under?.cards.AddFirst(card);
         }
 
         round.Start();

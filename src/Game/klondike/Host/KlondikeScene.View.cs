@@ -9,7 +9,7 @@ public sealed partial class KlondikeScene
     private Label m_textScore = null!, m_textMoves = null!, m_textTime = null!;
     private LabelButton m_buttonNewDeal = null!, m_buttonShuffle = null!, m_buttonMagic = null!;
     private LabelButton m_buttonHint = null!, m_buttonUndo = null!, m_buttonAutoComplete = null!;
-    private FlexLayout m_wonNotice = null!;
+    private FlexLayout m_wonNotice = null!, m_stuckNotice = null!;
 
     protected override Node Build() => m_uiCanvas.With(m_tableUI, StatusBar(), ControlBar(), Prompts());
 
@@ -51,12 +51,15 @@ public sealed partial class KlondikeScene
             .Having(new AdaptUI(portrait: [new(bar, commands)], landscape: [new(panel, commands)]));
     }
 
-    /// <summary>Over the foot of the table: the offer to finish, and the notice of a win.</summary>
+    /// <summary>Over the foot of the table: the offer to finish, and the notices of a win and of a dead end.</summary>
     private FlexLayout Prompts() => CenteredColumn(Space.S,
-            m_wonNotice = CenteredRow(Space.S, Icon("trophy").Colored(Palette.Gold), Body("Klondike.Won").Bold().OnDark())
-                .Padded(new Insets(Space.L, Space.S)).On(Palette.DeepScrim, Sizes.Round)
-                .Untouchable().Named("Won").Hidden(),
+            m_wonNotice = Notice("trophy", "Klondike.Won").Named("Won"),
+            m_stuckNotice = Notice("warning", "Klondike.Stuck").Named("Stuck"),
             m_buttonAutoComplete = StyledButton(ButtonStyle.Gold, "Bar.AutoWin", "fast_forward").Named("AutoWin").Hidden())
         .ByOrientation((prompts, portrait) =>
             prompts.At(Anchor.Bottom, y: Space.L + (portrait ? TableRoom.ControlBarHeight : 0)));
+
+    private static FlexLayout Notice(string icon, string term) =>
+        CenteredRow(Space.S, Icon(icon).Colored(Palette.Gold), Body(term).Bold().OnDark())
+            .Padded(new Insets(Space.L, Space.S)).On(Palette.DeepScrim, Sizes.Round).Untouchable().Hidden();
 }

@@ -88,6 +88,11 @@ public sealed partial class KlondikeScene(GameMode mode) : Component
 
     protected override void OnDestroyed() => m_round?.Dispose();
 
+    // The clock stands still while the game is away.
+    protected override void OnAppPause() => m_round?.isPausing = true;
+
+    protected override void OnAppResume() => m_round?.isPausing = false;
+
     private void Refresh()
     {
         if (m_round is not { } round)
@@ -99,6 +104,7 @@ public sealed partial class KlondikeScene(GameMode mode) : Component
         m_buttonAutoComplete.Node.Active = round.status == Round.Status.Autocompletable;
         m_hasWon |= round.status == Round.Status.Win;
         m_wonNotice.Node.Active = m_hasWon && m_tableUI.gameRound is null;
+        m_stuckNotice.Node.Active = round.status == Round.Status.Failed;
         bool playing = round.status is Round.Status.Playing or Round.Status.Autocompletable or Round.Status.Failed;
         foreach (var command in new[] { m_buttonUndo, m_buttonHint, m_buttonMagic, m_buttonShuffle })
         {

@@ -36,11 +36,8 @@ public sealed partial class SolitaireTableCanvas
 
     public void Hint()
     {
-        if (m_gameRound is
-            {
-                status: not (Round.Status.Standby or Round.Status.Autocompleting or Round.Status.Failed
-            or Round.Status.Win), nextHintSteps: [_, ..]
-            })
+        // Refused while standing by, completing, lost or won.
+        if (m_gameRound is { status: Round.Status.Playing or Round.Status.Autocompletable, nextHintSteps: [_, ..] })
         {
             DoHintAnimation(0);
         }
