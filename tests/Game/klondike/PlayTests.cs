@@ -124,6 +124,32 @@ public class KlondikePlayTests
     });
 
     [Fact]
+    public void Turning_the_window_moves_the_piles_to_the_other_layout_and_leaves_the_round_alone() => Sandbox.Run(pilot =>
+    {
+        var (scene, _) = Started(pilot, "klondike");
+        var round = scene.round!;
+        float landscapeScale = MovableButton.kPixelScale;
+
+        pilot.Tap("Shuffle");
+        string shuffled = round.table.Serialize();
+        pilot.Step(3);
+        pilot.Resize(600, 1000);
+        Settle(pilot, scene);
+        pilot.Step(2);
+
+        Assert.NotEqual(landscapeScale, MovableButton.kPixelScale);
+        Assert.True(scene.tableUI.tableauPiles[0].Node.IsWithin(scene.tableUI.Node.Subtree().First(node => node.Name == "PortraitTableau")));
+        foreach (var (view, column) in scene.tableUI.tableauPiles.Zip(round.table.tableau.piles))
+        {
+            Assert.Equal(column.cards.Select(card => card.index), view.cardUIs.Select(card => card.cardInfo!.index));
+            Assert.All(view.cardUIs, card => Assert.Equal(0, card.Node.AnchoredPosition.X, 0.01f));
+        }
+
+        Assert.All(scene.tableUI.handPile.cardUIs, card => Assert.Equal(Vector2.Zero, card.Node.AnchoredPosition));
+        Assert.Equal((shuffled, 1), (round.table.Serialize(), round.moves));
+    });
+
+    [Fact]
     public void A_drop_on_bare_felt_carries_the_card_back_and_a_drop_on_a_column_is_applied() => Sandbox.Run(pilot =>
     {
         var (scene, _) = Started(pilot, "klondike");

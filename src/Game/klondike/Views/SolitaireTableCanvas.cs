@@ -45,6 +45,9 @@ public sealed partial class SolitaireTableCanvas : Component
     private TableAnimation? m_tableAnimation;
     private int m_collectionSoundCombo;
 
+    /// <summary>The piles have moved under a running animation, whose cards fly to where the piles used to be.</summary>
+    private bool _placesAreStale;
+
     /// <summary>The bound round. Binding one gives each card view its card and each pile view its pile.</summary>
     public Round? gameRound
     {
@@ -210,15 +213,28 @@ public sealed partial class SolitaireTableCanvas : Component
         ReloadSetting(Setting.Type.Hand);
         ReloadTheme(Theme.Type.TableBg);
         Reload(keepOldPosition: false);
+        Screen.Resized += OnResized;
     }
 
     protected override void Update() => CheckOrientation(force: false);
 
+    protected override void LateUpdate()
+    {
+        if (_placesAreStale && m_tableAnimation is null)
+        {
+            _placesAreStale = false;
+            Reload(keepOldPosition: false);
+        }
+    }
+
     protected override void OnDestroyed()
     {
+        Screen.Resized -= OnResized;
         moveCallback = invalidOperationCallback = null;
         CancelCurrentAnimation();
     }
+
+    private void OnResized() => _placesAreStale = true;
 
     private void OnAnimationFinished(TableAnimation animation)
     {
