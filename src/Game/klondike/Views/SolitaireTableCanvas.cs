@@ -105,7 +105,11 @@ public sealed partial class SolitaireTableCanvas : Component
         ? [card, .. m_goTableauPiles[column.index].cardUIs.SkipWhile(other => other != card).Skip(1)]
         : [card];
 
-    /// <summary>The card views of the piles in the order in which the animations take them, each pile bottom first.</summary>
+    /// <summary>
+    /// The card views of the piles in the order in which the animations take them, each pile bottom first: the waste, the
+    /// stock, the foundations, the columns and the animation pile. The deal leaves out the stock, which does not move then, and
+    /// the animation pile, which is empty then.
+    /// </summary>
     public IEnumerable<CardUI> PiledCardUIs(bool withStock = true)
     {
         IEnumerable<PileUI> piles = [m_goWastePile, .. withStock ? [m_goHandPile] : Array.Empty<PileUI>(),
