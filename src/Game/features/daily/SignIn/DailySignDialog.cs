@@ -102,7 +102,7 @@ public sealed partial class DailySignDialog : Component
     {
         for (int day = 1; day <= TaskDailySign.Days; day++)
         {
-            var panel = transToolsImagePanel.GetAllInChildren<Node>().Find(node => node.Name == $"ToolPanel{day}")!;
+            var panel = transToolsImagePanel.Subtree(includeInactive: true).Find(node => node.Name == $"ToolPanel{day}")!;
             var (title, bottom) = (panel.Find("Stack/DayTitlePanel")!, panel.Find("Stack/BottomPanel")!);
             var tick = bottom.Find("duiGou")!.Require<DailySignCheckerCtrl>();
             var text = panel.Find("Reward/Amount")!.Require<Label>();
@@ -163,6 +163,8 @@ public sealed partial class DailySignDialog : Component
         {
             m_buttonClose.Node.Active = m_buttonFinish.Node.Active = true;
         }
+
+        FitButtonRow();
 
         // The free first video is a gift, and carries no mark of a video.
         videoButton.Icon?.Node.Active = !m_bAdGuide;
@@ -257,6 +259,9 @@ public sealed partial class DailySignDialog : Component
         });
     }
 
+    /// <summary>The row of a claimed day's buttons takes room only while it has one to show.</summary>
+    private void FitButtonRow() => m_buttonRow.Active = m_buttonRow.Children.Any(button => button.Active);
+
     private void ShowReward(string text) => _rewardText?.Text = m_textCurrentRewardCount.Text = text;
 
     private void OnVideoClick()
@@ -302,6 +307,8 @@ public sealed partial class DailySignDialog : Component
             doneButton.Style = ButtonStyle.Primary;
             _rewardText?.Text = $"{multiplied}";
         }
+
+        FitButtonRow();
 
         m_bAdGuide = false;
         Sign.firstVideo = false;
