@@ -20,7 +20,6 @@ public sealed class ButtonDailyGoal : Component
         for (int i = 0; i < m_goChecklist.Length; i++)
         {
             bool done = Goals.GetDailyGoalByType((TaskDailyGoals.DailyGoalType)(i + 1))?.isFinishedAndClaimed == true;
-            m_goChecklist[i].Sprite = Art.Get(done ? "icons/check_circle" : "icons/goals");
             m_goChecklist[i].Color = done ? Palette.MainInk : Palette.Line.Darker(0.1f);
         }
 
@@ -42,13 +41,12 @@ public sealed class ButtonDailyGoal : Component
     {
         m_button = FeatureTile("features/goals", "Goals.Title");
         m_imageIcon = m_button.Picture;
-        m_button.Note.Node.Active = true;
         m_button.Face.With(
             m_goNewTag = NewMark().Node,
-            CenteredRow(Space.S / 2, m_goChecklist = [.. Enumerable.Range(1, TaskDailyGoals.GoalCount)
-                    .Select(goal => Picture("icons/goals", 28).Named($"Check{goal}"))])
-                .Pinned(Anchor.TopLeft, Space.M + 44, -Space.S - 14));
-        m_textCout = m_button.Note;
+            CenteredRow(Space.S / 2,
+                m_textCout = Caption().OneLine(),
+                CenteredRow(2, m_goChecklist = [.. Enumerable.Range(1, TaskDailyGoals.GoalCount)
+                    .Select(goal => Picture("icons/check_circle", 26).Named($"Check{goal}"))])).Named("Count"));
         return m_button.Named(nameof(ButtonDailyGoal)).Node;
     }
 
