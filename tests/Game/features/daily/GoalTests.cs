@@ -49,6 +49,14 @@ public class GoalTests
             Assert.Equal(0, Goals.unclaimedCount);
         });
 
+        // Read back after a restart, every goal keeps its record, although each one read rewrites the stored text.
+        profile.Play(pilot =>
+        {
+            pilot.StartPlaying();
+            Assert.Equal((3, 0), (Goals.finishedAndClaimedCount, Goals.unclaimedCount));
+            Assert.Equal("1-3-1,2-1-1,3-2-1", PlayerPrefsMgr.GetString("Task_5_Progress"));
+        });
+
         // The new goals are announced on the table; one finished and left unclaimed lapses at midnight.
         profile.Now = profile.Now.Date.AddDays(1).AddHours(9);
         profile.Play(pilot =>
