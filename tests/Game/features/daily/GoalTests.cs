@@ -86,6 +86,22 @@ public class GoalTests
     ];
 
     [Fact]
+    public void The_video_goal_pays_for_its_video_and_is_claimed_at_once() => Sandbox.Run(pilot =>
+    {
+        pilot.StartPlaying();
+        int before = Player.coins;
+        pilot.Tap("ButtonDaily");
+        pilot.Tap("Goal3/Go");
+
+        // The break lasts three seconds; then the dialog comes back to claim the goal that the video finished.
+        pilot.Wait(5);
+        pilot.DismissUntil(() => !Goals.bProcessing && pilot.IsPlayable());
+        Assert.Equal(before + GameDefines.S.kWatchAdReward + 50, Player.coins);
+        Assert.Equal([50], Claims());
+        Assert.True(Goals.GetDailyGoalByType(DailyGoalType.PlayOrWatchVideo)!.isFinishedAndClaimed);
+    });
+
+    [Fact]
     public void A_claim_asked_for_during_another_answers_every_caller_once() => Sandbox.Run(pilot =>
     {
         pilot.StartPlaying();
