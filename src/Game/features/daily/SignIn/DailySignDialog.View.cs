@@ -4,7 +4,7 @@ public sealed partial class DailySignDialog
 {
     private const float DayHeight = 268;
     private const float ButtonWidth = 400;
-    private const float LightSide = 400;
+    private const float LightSide = 320;
 
     private Button m_buttonClose = null!;
     private LabelButton doneButton = null!, videoButton = null!, doneButtonNew = null!, videoButtonNew = null!;
