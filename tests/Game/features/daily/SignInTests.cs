@@ -33,6 +33,10 @@ public class SignInTests
 
                     // A video plays for three seconds; a claim closes the board, which the tile opens again.
                     pilot.Wait(tap == "Video" ? 5 : 1);
+
+                    // The day's text tells the multiplied reward, on a fresh claim as on a day claimed already.
+                    if (tap == "Video")
+                        Assert.Contains($"{(index == 0 ? "+" : "")}{5 * (36 + (4 * day))}", pilot.Texts);
                     if (tap == "Done" && index < taps.Length - 1)
                         pilot.OpenSignIn();
                 }
