@@ -37,8 +37,8 @@ public sealed partial class HomeDialog
     }
 
     private GridLayout Tiles() => Grid(3, Space.M,
-        FeatureTile("features/goals", "Daily goals"), // TODO daily: new ButtonDailyGoal(),
-        FeatureTile("features/sign_in", "Sign in"), // TODO daily: new ButtonDailySign(),
+        new ButtonDailyGoal(),
+        new ButtonDailySign(),
         new ButtonStarChest(),
         new ButtonFlipCard(OfferButton.Position.Home),
         m_goVideoSpinBtnContainer = Column(0, m_goVideoSpinBtnContainer2 = Column(0,

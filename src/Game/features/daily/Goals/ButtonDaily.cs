@@ -10,6 +10,7 @@ public sealed class ButtonDaily : Component
     private readonly FeatureEntry m_button = RoundFeature("features/goals", "Goals.Short");
     private Image m_imageProgress = null!;
     private Node? m_trCheck;
+    private Action? _pulsed;
 
     /// <summary>What the notice of a new day flies to.</summary>
     public Node targetTrans => m_trCheck ?? Node;
@@ -23,7 +24,7 @@ public sealed class ButtonDaily : Component
         }
     }
 
-    /// <summary>Pulses the check list, and calls back afterwards.</summary>
+    /// <summary>Pulses the check mark, and calls back afterwards, however the pulse ends.</summary>
     public void Animation(float endScale, Action? callBack)
     {
         if (m_trCheck == null)
@@ -32,7 +33,14 @@ public sealed class ButtonDaily : Component
             return;
         }
 
-        m_trCheck.TweenScale(endScale, 0.15f).Looped(2, yoyo: true).OnComplete(UpdateUI).OnComplete(callBack);
+        // A pulse that is still running makes way, and its caller goes on.
+        Callbacks.Take(ref _pulsed)?.Invoke();
+        _pulsed = callBack;
+        m_trCheck.TweenScale(endScale, 0.15f).Looped(2, yoyo: true).OnKill(() =>
+        {
+            UpdateUI();
+            Callbacks.Take(ref _pulsed)?.Invoke();
+        });
     }
 
     protected override Node Build()
@@ -54,6 +62,7 @@ public sealed class ButtonDaily : Component
     protected override void OnDestroyed()
     {
         EventSystem.S.UnRegister(DatasChangedMessage.RefreshTaskProcess, OnProgress);
+        Callbacks.Take(ref _pulsed)?.Invoke();
         if (m_instance == this)
         {
             m_instance = null;
