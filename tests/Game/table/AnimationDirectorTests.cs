@@ -79,7 +79,7 @@ public class AnimationDirectorTests
 
     [Theory]
     [InlineData(2)] // While the cards fly.
-    [InlineData(25)] // While the last ones flip.
+    [InlineData(55)] // While the last ones flip.
     public void A_stock_deal_paused_midway_ends_once_when_the_game_goes_on(int framesBeforePause) => Sandbox.Run(pilot =>
     {
         var (_, director) = Deal(pilot);
