@@ -84,14 +84,23 @@ public class CloudTests
         Assert.False(ZRJni.IsPausedByApp);
     });
 
+    /// <summary>Logs in and authorises; each answer finds its flag already set.</summary>
     private static void SignIn(Pilot pilot, string profile)
     {
+        List<bool> flags = [];
+        VQFacebook.LoginCallback loggedIn = _ => flags.Add(VQFacebook.IsLogin());
+        VQCloud_V2.AuthCallback authorised = _ => flags.Add(VQCloud_V2.IsAuthorized());
+        VQFacebook.eventLogin += loggedIn;
+        VQCloud_V2.eventAuth += authorised;
         VQCloud_V2.Start("test");
         pilot.LogIn(profile);
         var token = new VQFacebook.Token(VQFacebook.GetToken());
         VQCloud_V2.AuthFacebook(token.userId, token.token);
         pilot.Step();
+        VQFacebook.eventLogin -= loggedIn;
+        VQCloud_V2.eventAuth -= authorised;
         Assert.Equal(profile, VQCloud_V2.GetUserId());
+        Assert.Equal([true, true], flags);
     }
 
     private static VQCloud_V2.CloudData Pull(Pilot pilot)

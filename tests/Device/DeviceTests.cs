@@ -57,6 +57,15 @@ public class DeviceTests
         Assert.Equal(settings, File.ReadAllText(Path.Combine(App.DataFolder, "device.json")));
     });
 
+    [Theory]
+    [InlineData("{}", "loomfield")] // The services know the game by this name.
+    [InlineData("""{ "appKey": "other" }""", "other")]
+    public void The_app_key_is_a_setting(string settings, string key) => Sandbox.Run(pilot =>
+    {
+        pilot.StartServices(settings);
+        Assert.Equal(key, InstallSettings.AppKey);
+    });
+
     [Fact]
     public void Links_go_where_the_settings_say_and_no_visit_leaves_the_flag_set() => Sandbox.Run(pilot =>
     {

@@ -23,7 +23,7 @@ public class AnimationDirectorTests
     });
 
     [Fact]
-    public void An_undo_stops_the_running_slide() => Sandbox.Run(pilot =>
+    public void An_undo_or_a_column_toggle_stops_the_running_slide() => Sandbox.Run(pilot =>
     {
         var (round, director) = Deal(pilot);
         List<string> finished = [];
@@ -33,6 +33,25 @@ public class AnimationDirectorTests
         pilot.WaitForRest();
         pilot.AssertTableMatchesModel();
         Assert.Equal([AnimationTag.Undo], finished);
+
+        // A tap on a locked card packs its column without cancelling what runs.
+        var piles = round.table.tableau.piles;
+        foreach (var card in piles.Take(4).SelectMany(pile => pile.cards))
+        {
+            card.faceUp = true;
+        }
+
+        pilot.Tap("Stock0");
+        pilot.WaitForRest();
+        finished.Clear();
+        var moved = round.HintMoves()[0].GetPileTransOperations()[0];
+        var column = Enumerable.Range(0, 4).First(i => i != moved.from.index && i != moved.to?.index);
+        TapBestMove(pilot, round);
+        pilot.Tap(pilot.Table.realCardUIs[piles[column].cards.First!.Value.cardID]);
+        pilot.WaitForRest();
+        pilot.AssertTableMatchesModel();
+        Assert.True(pilot.Table.ctrl.tableauPiles[column].forceRelayout);
+        Assert.Equal([AnimationTag.UserOperationSucceed, AnimationTag.Move], finished);
     });
 
     [Fact]
@@ -56,6 +75,26 @@ public class AnimationDirectorTests
         director.PlayHintAnimation([new UserStep(UserSolutionType.Draw)], round, 0);
         pilot.AssertTableMatchesModel();
         Assert.Equal(2, stops);
+    });
+
+    [Theory]
+    [InlineData(2)] // While the cards fly.
+    [InlineData(55)] // While the last ones flip.
+    public void A_stock_deal_paused_midway_ends_once_when_the_game_goes_on(int framesBeforePause) => Sandbox.Run(pilot =>
+    {
+        var (_, director) = Deal(pilot);
+        List<string> finished = [];
+        director.animationFinishedCallback += finished.Add;
+        pilot.Tap("Stock0");
+        pilot.Step(framesBeforePause);
+        Clock.Scale = 0;
+        pilot.Wait(3);
+        Assert.Empty(finished);
+
+        Clock.Scale = 1;
+        pilot.WaitForRest();
+        pilot.AssertTableMatchesModel();
+        Assert.Equal([AnimationTag.Hand], finished);
     });
 
     [Fact]

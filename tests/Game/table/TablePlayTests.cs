@@ -118,15 +118,21 @@ public class TablePlayTests
     public void The_end_of_an_old_win_does_not_stop_a_new_round() => Sandbox.Run(pilot =>
     {
         pilot.StartBareTable();
-        foreach (var tag in new[] { AnimationTag.Win, AnimationTag.EndWin, AnimationTag.EndGameFold })
+        foreach (var (tag, animated) in new[] { AnimationTag.Win, AnimationTag.EndWin, AnimationTag.EndGameFold }
+            .SelectMany(tag => new[] { (tag, true), (tag, false) }))
         {
             pilot.ShowDeal(GameMode.OneSuit, 1);
             pilot.Table.TestWinDirectly();
             pilot.WaitUntil(() => pilot.Table.animationDirector.controller.CheckAnimationPlaying(tag));
-            var next = pilot.ShowDeal(GameMode.FourSuit, 2, animated: true);
+
+            // So that the old animation ends in the pause before the new round starts to move.
+            pilot.Wait(0.2);
+            var next = pilot.ShowDeal(GameMode.FourSuit, 2, animated);
             pilot.WaitForRest();
-            Assert.Equal(Round.Status.Playing, next.status);
-            pilot.AssertTableMatchesModel(tag);
+            pilot.Tap("Stock0");
+            pilot.WaitForRest();
+            Assert.Equal((Round.Status.Playing, 1), (next.status, next.moves));
+            pilot.AssertTableMatchesModel($"{tag}, {(animated ? "dealt" : "laid out")}");
         }
     });
 

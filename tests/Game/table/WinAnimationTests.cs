@@ -32,6 +32,25 @@ public class WinAnimationTests
     });
 
     [Fact]
+    public void A_3D_win_stopped_while_the_cards_leave_moves_them_no_further() => Sandbox.Run(pilot =>
+    {
+        pilot.StartBareTable();
+        var controller = pilot.Table.animationDirector.controller;
+        foreach (var fade in new[] { AnimationTheme.EFadeType.Up, AnimationTheme.EFadeType.Fly, AnimationTheme.EFadeType.Rotation })
+        {
+            StartWin(pilot, Array.FindIndex(Themes, theme => theme.aniType == AnimationTheme.EAniType.Ani3D && theme.fadeType == fade));
+            pilot.Wait(0.3);
+            var cards = controller.TokenOf(AnimationTag.Win3D)?.CustomAnimation is not null
+                ? pilot.Table.realCardUIs.Select(card => card.Node).ToList()
+                : throw new InvalidOperationException($"No 3D win with the fade {fade}");
+            controller.DropAll();
+            var places = cards.ConvertAll(node => (node.Position, node.LocalScale));
+            pilot.Wait(1);
+            Assert.Equal(places, cards.ConvertAll(node => (node.Position, node.LocalScale)));
+        }
+    });
+
+    [Fact]
     public void A_model_without_a_clip_player_ends_at_once() => Sandbox.Run(pilot =>
     {
         pilot.StartBareTable();
