@@ -19,7 +19,8 @@ internal static class FrameBench
     private static readonly SKSizeI Card = new(112, 156);
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
-    public static void Run(Report report)
+    /// <summary>Returns the bare loop's median, the floor of the other figures.</summary>
+    public static double Run(Report report)
     {
         using var surface = SKSurface.Create(new SKImageInfo(Window.Width, Window.Height, SKColorType.Bgra8888));
         var canvas = surface.Canvas;
@@ -52,6 +53,7 @@ internal static class FrameBench
         report.Figure("allocated per frame", (double)allocated / MeasuredFrames, "bytes", atMost: 0);
         report.Figure($"drawn of {MeasuredFrames} frames at rest", DrawnAtRest(stage, canvas), "frames", atMost: 0);
         stage.DestroyNow();
+        return Median(floor);
     }
 
     private static void DrawBare(SKCanvas canvas, SKImage table, SKImage card, float seconds)

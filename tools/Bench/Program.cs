@@ -1,10 +1,17 @@
 using Bench;
 
+if (args is [BareWindow.Option])
+{
+    return BareWindow.Run();
+}
+
 #if DEBUG
 Console.WriteLine("This is a Debug build; for true figures add -c Release.");
 #endif
 
 var report = new Report();
-FrameBench.Run(report);
+double floor = FrameBench.Run(report);
 RulesBench.Run(report);
+if (!args.Contains("--only-window")) GameBench.Run(report, floor);
+WindowBench.Run(report);
 return report.AllMet ? 0 : 1;

@@ -117,6 +117,14 @@ public class LayoutTests
         pilot.Step(3);
         Renderer.Draw(canvas);
 
+        // The same changes once before counting, so that what is made once (compiled code, caches) is not counted.
+        list.Offset = 5;
+        label.Alpha = 0.7f;
+        Stage.Step(0.1f);
+        Renderer.Draw(canvas);
+        Stage.Step(0.1f);
+        Renderer.Draw(canvas);
+
         var before = GC.GetAllocatedBytesForCurrentThread();
         Stage.Step(0.1f);
         var redrawn = Screen.NeedsDraw;

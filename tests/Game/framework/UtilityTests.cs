@@ -27,6 +27,16 @@ public class UtilityTests
     public void A_text_that_is_no_object_or_array_reads_as_null(string? text) => Assert.Null(JsonHelper.ToObject(text));
 
     [Theory]
+    [InlineData(" { } ", true)]
+    [InlineData("[]", true)]
+    [InlineData("  ", false)]
+    [InlineData("\t\n", false)]
+    [InlineData("{", false)]
+    [InlineData("{ a", false)]
+    public void The_shape_test_wants_braces_or_brackets_at_both_ends(string text, bool passes) =>
+        Assert.Equal(passes, JsonHelper.RoughValidation(text));
+
+    [Theory]
     [InlineData("1.2.15", 10215)]
     [InlineData("1.x.3", 10003)]
     [InlineData("1.2", 0)]

@@ -74,6 +74,7 @@ public sealed partial class GameDefines
         AddHudScreens();
         AddShopScreens();
         AddDailyScreens();
+        AddChallengeScreens();
         AddRewardScreens();
         AddSettingsScreens();
     }

@@ -21,7 +21,7 @@ public sealed partial class GamePage
     private static FlexLayout Features() => Row(0,
         new ButtonMode(),
         new ButtonDaily(),
-        RoundFeature("features/challenge", "Challenge"), // TODO daily: new ButtonChallenge(),
+        new ButtonChallenge(),
         new ButtonTheme()
     ).Named("Features").ByOrientation(PagePlaces.PlaceFeatures);
 }

@@ -30,7 +30,9 @@ public sealed partial class TaskDailyChallenge
         public int medals = medals;
 
         /// <summary>The trophy that the medals are worth: 0 none, 1 bronze, 2 silver, 3 gold.</summary>
-        public int Tier => medals == days ? 3 : medals >= Silver ? 2 : medals >= Bronze ? 1 : 0;
+        public int Tier => TierOf(medals, days);
+
+        public static int TierOf(int medals, int days) => medals == days ? 3 : medals >= Silver ? 2 : medals >= Bronze ? 1 : 0;
     }
 
     public sealed record YearlyMedal(int year)

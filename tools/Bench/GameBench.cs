@@ -1,0 +1,251 @@
+using System.Diagnostics;
+using DealGrader;
+using Engine;
+using Engine.UI;
+using Game;
+using Game.CardGame.Spider;
+using Game.Shell;
+using SkiaSharp;
+
+namespace Bench;
+
+/// <summary>
+/// Frames of the real game, stepped and drawn as the window does, against the floor of the bare loop: the deal, a drag, each
+/// kind of win animation, and the frame in which a move is applied and saved late in a game.
+/// </summary>
+internal static class GameBench
+{
+    private const int Steps = 500;
+    private const float FrameSeconds = 1 / 60f;
+
+    public static void Run(Report report, double floor)
+    {
+        string data = Directory.CreateTempSubdirectory("spider-bench").FullName;
+        try
+        {
+            using var pilot = new Pilot(new PilotOptions(data));
+            using var surface = SKSurface.Create(new SKImageInfo(1280, 800, SKColorType.Bgra8888));
+            var frames = new Frames(pilot, surface.Canvas);
+
+            // A game far on, resumed: its next move saves all its steps.
+            var (round, card) = Played(Steps);
+            Prefs.SetString("GameMgr_Save", round.jsonString);
+            Prefs.SetInt("Player_userSkillTag", 1);
+            pilot.Start();
+            pilot.WaitUntil(() => Scenes.Current == GameScene.Name && GameMgr.S.playingTableUI != null, seconds: 60);
+            pilot.Wait(5);
+            frames.Idle(60);
+
+            report.Heading("Frames of the game at 1280x800, against the bare loop");
+            report.Figure("frames drawn of 600 at a still table", frames.DrawnOf(600), "frames", atMost: 10);
+            report.Figure("floor: the bare loop's median", floor, "ms");
+            Ratios(report, "a move applied and saved, 500 steps in", frames.MoveAndSave(card), floor, median: 3, high: null);
+            frames.Drag();
+            Ratios(report, "a drag", frames.Drag(), floor, median: 1.5, high: 3);
+
+            long allocated = 0;
+            double[] deal = [];
+            foreach (var (kind, index) in WinKinds())
+            {
+                var (times, bytes, next) = frames.Win(index);
+                Ratios(report, $"the win: {kind}", times, floor, median: 1.5, high: 3);
+                (allocated, deal) = (Math.Max(allocated, bytes), next);
+            }
+
+            Ratios(report, "the deal that follows", deal, floor, median: 1.5, high: 3);
+
+            report.Figure("allocated in a frame of a win, at most", allocated, "bytes", atMost: 0);
+            pilot.Quit();
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    private static void Ratios(Report report, string what, double[] times, double floor, double median, double? high)
+    {
+        report.Figure($"{what}: median", Percentile(times, 0.5) / floor, "times", atMost: median);
+        if (high is { } most)
+        {
+            report.Figure($"{what}: 99th percentile", Percentile(times, 0.99) / floor, "times", atMost: most);
+        }
+    }
+
+    /// <summary>The fall, the first 2D choreography and the first 3D one.</summary>
+    private static IEnumerable<(string Kind, int Index)> WinKinds()
+    {
+        var themes = Game.CardGame.DataMgr.S.cardGameDefines.winAnimationThemes;
+        var fall = Array.FindIndex(themes, theme => theme.aniType == Game.CardGame.AnimationTheme.EAniType.Fall);
+        var flat = Array.FindIndex(themes, theme => theme.aniType != Game.CardGame.AnimationTheme.EAniType.Fall && theme.fbx == null);
+        var deep = Array.FindIndex(themes, theme => theme.fbx != null);
+        return [("fall", fall), ("2D", flat), ("3D", deep)];
+    }
+
+    private static double Percentile(double[] values, double share) =>
+        values.Order().ElementAt(Math.Min(values.Length - 1, (int)(values.Length * share)));
+
+    /// <summary>A four-suit round with so many steps, and a card that can go to the empty column and back.</summary>
+    private static (Round Round, int Card) Played(int steps)
+    {
+        const GameMode mode = GameMode.FourSuit;
+        int seed = WinningLines.Seeds(mode).First();
+        var round = Round.WithoutClock();
+        round.InitByDatas(new BuiltinRound(seed).datas, mode);
+        foreach (var move in WinningLines.For(mode, seed).TakeWhile(_ => round.table.GetEmptyPile() == null))
+        {
+            move.PlayOn(round);
+        }
+
+        var card = round.table.tableau.piles.Select(column => column.cards.Last)
+            .First(top => top != null && Table.IsConnectCard(top))!.Value;
+        while (round.moves < steps)
+        {
+            round.OnDragEnd(round.OnDrag(card)?[0]);
+        }
+
+        return (round, card.cardID);
+    }
+
+    /// <summary>Runs frames as the window does, timing each step and its drawing.</summary>
+    private sealed class Frames(Pilot pilot, SKCanvas canvas)
+    {
+        private SpiderTableCanvas Table => GameMgr.S.playingTableUI ?? throw new InvalidOperationException("There is no table.");
+
+        public int DrawnOf(int count) => Enumerable.Range(0, count).Count(_ =>
+        {
+            pilot.Step();
+            bool drawn = Screen.NeedsDraw;
+            if (drawn)
+            {
+                Renderer.Draw(canvas);
+            }
+
+            return drawn;
+        });
+
+        public double[] Idle(int count) => [.. Enumerable.Range(0, count).Select(_ => One())];
+
+        public double[] MoveAndSave(int cardId)
+        {
+            List<double> times = [];
+            for (int move = 0; move < 20; move++)
+            {
+                var card = Sight.RectOf(Table.realCardUIs[cardId].Node).Center;
+                var target = Table.gameRound!.table.GetEmptyPile() is { } empty
+                    ? Sight.RectOf(Table.ctrl.tableauPiles[empty.index].Node).Center
+                    : Sight.RectOf(Table.ctrl.tableauPiles[Table.gameRound.table.GetCard(cardId).pile!.index].Node).Center;
+                Pointer.MoveTo(card.X, card.Y);
+                Pointer.Press();
+                Idle(2);
+                for (int i = 1; i <= 8; i++)
+                {
+                    Pointer.MoveTo(float.Lerp(card.X, target.X, i / 8f), float.Lerp(card.Y, target.Y, i / 8f));
+                    One();
+                }
+
+                Pointer.Release();
+                times.Add(One());
+                Pointer.Leave();
+                Idle(60);
+            }
+
+            return [.. times];
+        }
+
+        public double[] Drag()
+        {
+            var widget = Table.realCardUIs.Last(card => card.Node.Active && card.cardInfo is { beCanTouch: true });
+            var start = Sight.RectOf(widget.Node).Center;
+            Pointer.MoveTo(start.X, start.Y);
+            Pointer.Press();
+            Idle(2);
+            var times = Enumerable.Range(0, 240).Select(i =>
+            {
+                var angle = i / 240f * MathF.Tau * 2;
+                Pointer.MoveTo(640 + 400 * MathF.Cos(angle), 420 + 250 * MathF.Sin(angle));
+                return One();
+            }).ToArray();
+            Pointer.MoveTo(start.X, start.Y);
+            Pointer.Release();
+            Pointer.Leave();
+            Idle(90);
+            return times;
+        }
+
+        public (double[] Times, long MostBytes, double[] Deal) Win(int theme)
+        {
+            Table.TestWinDirectly();
+            Game.CardGame.ServiceLocator.ThemeService.SetSpecifiedAnimationIndex(theme);
+            long most = 0;
+            List<double> times = [];
+            for (int i = 0; i < 240; i++)
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                times.Add(One());
+                most = i >= 60 ? Math.Max(most, GC.GetAllocatedBytesForCurrentThread() - before) : most;
+            }
+
+            // Through the headline and the result to the next deal, as a player would.
+            var deal = ToTable();
+            Idle(30);
+            return ([.. times], most, deal);
+        }
+
+        /// <summary>Dismisses what follows a win, and times the frames of the deal that comes next.</summary>
+        private double[] ToTable()
+        {
+            string[] waysOut = ["Skip", "NotNow", "Close", "Done", "Claim", "Continue", "OK", "ClickCatcher"];
+            for (int frame = 0; GameMgr.S.playingRound == null; frame++)
+            {
+                if (frame > 120 * Pilot.FramesPerSecond)
+                    throw new TimeoutException($"The win did not lead to a new deal: {string.Join(", ", pilot.Screens)}.");
+
+                if (frame % 10 == 0 && Array.Find(waysOut, pilot.CanTap) is { } wayOut)
+                    pilot.Tap(wayOut);
+                else
+                    pilot.Step();
+            }
+
+            // The new page starts the deal a few frames after the round exists.
+            for (int frame = 0; Table.animationDirector.controller.IsIdle && frame < 120; frame++)
+            {
+                pilot.Step();
+            }
+
+            var deal = Until(() => Table.animationDirector.controller.IsIdle, most: 600);
+            while (pilot.Screens is not [nameof(GamePage)])
+            {
+                pilot.Wait(0.2);
+                if (Array.Find(waysOut, pilot.CanTap) is { } wayOut)
+                    pilot.Tap(wayOut);
+            }
+
+            pilot.Wait(3);
+            return deal;
+        }
+
+        private double[] Until(Func<bool> done, int most)
+        {
+            List<double> times = [One()];
+            while (!done() && times.Count < most)
+            {
+                times.Add(One());
+            }
+
+            return [.. times];
+        }
+
+        private double One()
+        {
+            long start = Stopwatch.GetTimestamp();
+            pilot.Step();
+            if (Screen.NeedsDraw)
+            {
+                Renderer.Draw(canvas);
+            }
+
+            return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+    }
+}

@@ -1,0 +1,166 @@
+using System.Diagnostics;
+using System.Text.Json.Nodes;
+
+namespace Bench;
+
+/// <summary>
+/// What the game costs as a process, against the bare window of the same libraries: the time until a later start takes
+/// input, the peak memory, and the processor's share while the table stands still and while the window is minimised.
+/// </summary>
+internal static class WindowBench
+{
+    private static readonly string Here = AppContext.BaseDirectory;
+
+    public static void Run(Report report)
+    {
+        report.Heading("The game as a process, against a bare window of the same libraries");
+        if (Environment.GetEnvironmentVariable("DISPLAY") is null or "")
+        {
+            Console.WriteLine("  no display: run under a desktop, or xvfb-run, for these figures");
+            return;
+        }
+
+        var bare = Bare();
+        string data = Directory.CreateTempSubdirectory("spider-bench").FullName;
+        try
+        {
+            // The first start answers the skill question and deals; the measured ones resume that game.
+            Pilot(data, "set Player_userSkillTag 1", "start", "wait 8", "quit");
+            var start = Median([.. Enumerable.Range(0, 3).Select(_ => StartUntilPlayable(data))]);
+            report.Figure("bare window: its first frame", bare.FirstFrame, "ms");
+            report.Figure("a later start until the table takes input", start, "ms");
+            report.Figure("  against the bare window's first frame", start / bare.FirstFrame, "times", atMost: 2.5);
+
+            var (peak, still, minimised) = InWindow(data);
+            report.Figure("peak memory, against the bare window's", (double)peak / bare.PeakKilobytes, "times", atMost: 1.75);
+            report.Figure("a still table", still * 100, "% core", atMost: 3);
+            if (minimised is { } share)
+            {
+                report.Figure("a minimised window", share * 100, "% core", atMost: 1);
+            }
+            else
+            {
+                Console.WriteLine("  a minimised window: this display has no window manager to minimise it");
+            }
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    private static (double FirstFrame, long PeakKilobytes) Bare()
+    {
+        using var process = Process.Start(new ProcessStartInfo(Path.Combine(Here, "Bench"), BareWindow.Option)
+        {
+            RedirectStandardOutput = true,
+        })!;
+        var words = process.StandardOutput.ReadToEnd().Split(' ');
+        process.WaitForExit();
+        return (double.Parse(words[0], System.Globalization.CultureInfo.InvariantCulture), long.Parse(words[1]));
+    }
+
+    /// <summary>From the process's start until the Pilot sees the table free of popups, on its stepped clock.</summary>
+    private static double StartUntilPlayable(string data)
+    {
+        var watch = Stopwatch.StartNew();
+        using var pilot = StartPilot(data);
+        pilot.StandardInput.WriteLine("start");
+        pilot.StandardOutput.ReadLine();
+        while (true)
+        {
+            pilot.StandardInput.WriteLine("wait 0.05");
+            pilot.StandardOutput.ReadLine();
+            pilot.StandardInput.WriteLine("look");
+            var seen = JsonNode.Parse(pilot.StandardOutput.ReadLine() ?? "{}");
+            if (seen?["screens"]?.AsArray() is [var only] && (string?)only == "GamePage")
+            {
+                double elapsed = watch.Elapsed.TotalMilliseconds;
+                pilot.StandardInput.WriteLine("quit");
+                pilot.WaitForExit();
+                return elapsed;
+            }
+        }
+    }
+
+    /// <summary>The real window, once the table has settled: its peak memory, and its share of a core at rest.</summary>
+    private static (long Peak, double Still, double? Minimised) InWindow(string data)
+    {
+        using var game = Process.Start(new ProcessStartInfo(Path.Combine(Here, "Desktop"), ["--data", data])
+        {
+            RedirectStandardError = true,
+        })!;
+        game.BeginErrorReadLine();
+        try
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(12));
+            double still = Share(game);
+            long peak = BareWindow.PeakKilobytes(game.Id);
+            double? minimised = Xdotool("search", "--name", "Spider Solitaire", "windowminimize") && Minimised(game)
+                ? Share(game)
+                : null;
+            return (peak, still, minimised);
+        }
+        finally
+        {
+            game.Kill();
+            game.WaitForExit();
+        }
+    }
+
+    private static bool Minimised(Process game)
+    {
+        Thread.Sleep(TimeSpan.FromSeconds(2));
+        return !Xdotool("search", "--onlyvisible", "--name", "Spider Solitaire");
+    }
+
+    private static double Share(Process process)
+    {
+        process.Refresh();
+        var (cpu, watch) = (process.TotalProcessorTime, Stopwatch.StartNew());
+        Thread.Sleep(TimeSpan.FromSeconds(10));
+        process.Refresh();
+        return (process.TotalProcessorTime - cpu).TotalSeconds / watch.Elapsed.TotalSeconds;
+    }
+
+    private static void Pilot(string data, params string[] commands)
+    {
+        using var pilot = StartPilot(data);
+        foreach (var command in commands)
+        {
+            pilot.StandardInput.WriteLine(command);
+            pilot.StandardOutput.ReadLine();
+        }
+
+        pilot.WaitForExit();
+    }
+
+    private static Process StartPilot(string data)
+    {
+        var pilot = Process.Start(new ProcessStartInfo(Path.Combine(Here, "Pilot"), ["--data", data])
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+        pilot.BeginErrorReadLine();
+        return pilot;
+    }
+
+    private static bool Xdotool(params string[] arguments)
+    {
+        try
+        {
+            using var process = Process.Start(new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true })!;
+            process.StandardOutput.ReadToEnd();
+            process.WaitForExit();
+            return process.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
+    }
+
+    private static double Median(double[] values) => values.Order().ElementAt(values.Length / 2);
+}
