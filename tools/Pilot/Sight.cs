@@ -30,7 +30,9 @@ public static class Sight
     public static bool IsControl(Node node) =>
         node.Components.Any(component => component is { IsRunning: true } and (IClickHandler or IPressHandler or IDragHandler));
 
-    public static int? CardOf(Node node) => node.Get<CardGame.CardUI>()?.cardInfo?.cardID;
+    /// <summary>A Spider card's id; a Klondike card, which has none, gives its index in the deck.</summary>
+    public static int? CardOf(Node node) =>
+        node.Get<CardGame.CardUI>()?.cardInfo is { } card ? (card.cardID >= 0 ? card.cardID : card.index) : null;
 
     public static Rect RectOf(Node node)
     {

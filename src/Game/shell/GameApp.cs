@@ -1,4 +1,5 @@
 using Game.GameService;
+using Klondike = Game.CardGame.Solitaire;
 
 namespace Game.Shell;
 
@@ -11,6 +12,8 @@ public static class GameApp
     {
         Scenes.Register(LoadingScene.Name, () => [new LoadingScene()]);
         Scenes.Register(GameScene.Name, () => [new GameScene()]);
+        Scenes.Register(Klondike.KlondikeScene.Draw1Name, () => [new Klondike.KlondikeScene(Klondike.GameMode.Draw1Card)]);
+        Scenes.Register(Klondike.KlondikeScene.Draw3Name, () => [new Klondike.KlondikeScene(Klondike.GameMode.Draw3Cards)]);
         Stage.Add(new Node("Diagnostics").Having(new CrashReporter()).Having(new CalculateFPS()), persistent: true);
         Stage.Add(new GameBehaviour(), persistent: true);
 
