@@ -59,7 +59,9 @@ public class PreferencesTests
         using var profile = new Profile();
         profile.Play(pilot =>
         {
-            pilot.Step();
+            // The flush has just run when the game freezes, so the next one is a whole second of real time away.
+            PlayerPrefsMgr.Save();
+            pilot.Wait(0.1);
             Clock.Scale = 0;
             PlayerPrefsMgr.SetInt("frozen", 1, backup: false);
             PlayerPrefsMgr.Save();
