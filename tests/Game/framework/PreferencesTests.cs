@@ -71,6 +71,7 @@ public class PreferencesTests
         profile.Play(pilot =>
         {
             PlayerPrefsMgr.Save();
+            pilot.Wait(0.1);
             Stage.Add(new PauseWriter());
             pilot.Away(0);
             pilot.Kill();
