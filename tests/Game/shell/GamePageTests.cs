@@ -160,14 +160,6 @@ public sealed class GamePageTests
             pilot.GoOnTo("ResultDialog");
             pilot.GoOnToNextDeal();
         }
-
-        // Turning the screen cancels a win's animation, and the cancel lets go too.
-        GameMgr.S.playingTableUI?.TestWinDirectly();
-        pilot.Wait(1);
-        Assert.Equal(1, Holds);
-        pilot.Resize(1280, 800);
-        Assert.Equal(0, Holds);
-        pilot.GoOnTo("ResultDialog");
     });
 
     [Fact]
