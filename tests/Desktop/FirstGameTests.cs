@@ -94,9 +94,10 @@ public sealed class FirstGameTests
         public void Drag(Vector2 from, Vector2 to) =>
             display.Do($"{MoveTo(from)} mousedown 1 {MoveTo((from + to) / 2)} {MoveTo(to)} mouseup 1");
 
+        /// <summary>Closes the window by its close button, and expects a clean exit.</summary>
         public void Close()
         {
-            ChildProcess.Terminate(_game);
+            display.CloseWindow(_id ??= FindWindow());
             Assert.True(_game.WaitForExit(Patience));
             string log = _game.StandardError.ReadToEnd();
             Assert.True(_game.ExitCode == 0, log);
@@ -110,6 +111,8 @@ public sealed class FirstGameTests
         }
 
         private string MoveTo(Vector2 point) =>
-            $"mousemove --window {_id ??= display.Do("search --onlyvisible --name Spider")} {(int)point.X} {(int)point.Y}";
+            $"mousemove --window {_id ??= FindWindow()} {(int)point.X} {(int)point.Y}";
+
+        private string FindWindow() => display.Do("search --onlyvisible --name Spider");
     }
 }

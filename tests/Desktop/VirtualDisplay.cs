@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Game.Tests;
 
@@ -29,6 +30,32 @@ internal sealed class VirtualDisplay : IDisposable
         return output.Trim();
     }
 
+    /// <summary>
+    /// Asks a window to close, as the close button of a window manager does: xdotool cannot, and this server runs no manager.
+    /// </summary>
+    public void CloseWindow(string window)
+    {
+        nint display = XOpenDisplay(Name);
+        Assert.True(display != 0, $"Cannot reach the display {Name}.");
+        try
+        {
+            var message = new ClientMessage
+            {
+                Type = ClientMessageType,
+                Window = nuint.Parse(window, System.Globalization.CultureInfo.InvariantCulture),
+                MessageType = XInternAtom(display, "WM_PROTOCOLS", false),
+                Format = 32,
+                Protocol = XInternAtom(display, "WM_DELETE_WINDOW", false),
+            };
+            Assert.NotEqual(0, XSendEvent(display, message.Window, false, 0, ref message));
+            XFlush(display);
+        }
+        finally
+        {
+            XCloseDisplay(display);
+        }
+    }
+
     /// <summary>The top left part of the screen, four bytes a pixel, blue first.</summary>
     public byte[] Capture(int width, int height)
     {
@@ -48,6 +75,23 @@ internal sealed class VirtualDisplay : IDisposable
         _folder.Dispose();
     }
 
+    private const int ClientMessageType = 33;
+
+    [DllImport("libX11.so.6")]
+    private static extern nint XOpenDisplay(string name);
+
+    [DllImport("libX11.so.6")]
+    private static extern nuint XInternAtom(nint display, string name, bool onlyIfExists);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XSendEvent(nint display, nuint window, bool propagate, nint mask, ref ClientMessage message);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XFlush(nint display);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XCloseDisplay(nint display);
+
     private static bool IsInstalled(string program) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(folder => File.Exists(Path.Combine(folder, program)));
 
@@ -63,4 +107,24 @@ internal sealed class VirtualDisplay : IDisposable
 public sealed class WindowTheoryAttribute : TheoryAttribute
 {
     public WindowTheoryAttribute() => Skip = VirtualDisplay.IsAvailable ? null : "Needs Xvfb and xdotool.";
+}
+
+/// <summary>An X client message, padded to the size of any X event, which is what the server is sent.</summary>
+[StructLayout(LayoutKind.Explicit, Size = 192)]
+internal struct ClientMessage
+{
+    [FieldOffset(0)]
+    public int Type;
+
+    [FieldOffset(32)]
+    public nuint Window;
+
+    [FieldOffset(40)]
+    public nuint MessageType;
+
+    [FieldOffset(48)]
+    public int Format;
+
+    [FieldOffset(56)]
+    public nuint Protocol;
 }

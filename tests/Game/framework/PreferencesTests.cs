@@ -59,7 +59,9 @@ public class PreferencesTests
         using var profile = new Profile();
         profile.Play(pilot =>
         {
-            pilot.Step();
+            // The flush has just run when the game freezes, so the next one is a whole second of real time away.
+            PlayerPrefsMgr.Save();
+            pilot.Wait(0.1);
             Clock.Scale = 0;
             PlayerPrefsMgr.SetInt("frozen", 1, backup: false);
             PlayerPrefsMgr.Save();
@@ -69,6 +71,7 @@ public class PreferencesTests
         profile.Play(pilot =>
         {
             PlayerPrefsMgr.Save();
+            pilot.Wait(0.1);
             Stage.Add(new PauseWriter());
             pilot.Away(0);
             pilot.Kill();

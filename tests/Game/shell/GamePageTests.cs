@@ -125,8 +125,8 @@ public sealed class GamePageTests
         pilot.Tap("AutoWin");
         pilot.Wait(1);
         Assert.Null(pilot.Find("Hint"));
-        pilot.DismissUntil(() => pilot.Find("GameStatusBar") == null);
-        pilot.Wait(5);
+        int frames = 0;
+        pilot.DismissUntil(() => pilot.Screens.Contains("ResultDialog") || ++frames > 30 * Pilot.FramesPerSecond);
         Assert.DoesNotContain("ResultDialog", pilot.Screens);
         TaskDailyGoals.S.bProcessing = false;
         pilot.GoOnTo("ResultDialog");

@@ -58,9 +58,12 @@ public class ResultTests
         ResultRewardDialog.Show(() => closings++);
         Assert.False(pilot.CanTap("ResultRewardDialog/Close"));
         pilot.Wait(4.2);
-        var close = pilot.Find("ResultRewardDialog/Close")!;
-        pilot.Tap(close);
-        close.Require<Button>().Click();
+        Assert.True(pilot.CanTap("ResultRewardDialog/Close"));
+
+        // Both clicks of a double click land in one frame.
+        var close = pilot.Find("ResultRewardDialog/Close")!.Require<Button>();
+        close.Click();
+        close.Click();
         pilot.Wait(3);
         Assert.Equal(1, closings);
     });

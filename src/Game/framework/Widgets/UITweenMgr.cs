@@ -5,8 +5,8 @@ public sealed class UITweenMgr : TMonoSingleton<UITweenMgr>
 {
     private readonly Dictionary<Tween, TweenerData> tweenerDataDic = [];
 
-    /// <summary>How many moves have neither ended nor been killed.</summary>
-    public int MoveCount => tweenerDataDic.Keys.Count(tweener => tweener.IsActive);
+    /// <summary>How many move records are kept: one for each move that has neither ended nor been killed.</summary>
+    public int MoveCount => tweenerDataDic.Count;
 
     /// <summary>Starts from where the node is when the tween starts, and lands on the target wherever that is by then.</summary>
     public Tween DoMove(Node _selfTrans, Node _targetTrans, float duration, Action? _callback = null)
