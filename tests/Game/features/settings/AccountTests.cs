@@ -67,7 +67,15 @@ public class AccountTests
             pilot.WaitUntil(() => pilot.HasEnded);
         });
 
+        // The player leaves while told of the deletion: what was stored before must not be written back.
         profile.Now = profile.Now.AddDays(30).AddMinutes(2);
+        profile.Play(pilot =>
+        {
+            pilot.Start();
+            pilot.WaitUntil(() => pilot.CanTap("AccountIsDeleteDialog/Close"));
+            pilot.Wait(3);
+        });
+
         profile.Play(pilot =>
         {
             pilot.Start();
