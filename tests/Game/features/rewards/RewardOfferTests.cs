@@ -39,9 +39,20 @@ public class RewardOfferTests
     });
 
     [Fact]
-    public void The_free_wheel_pays_its_prize_once_only_after_it_stops_and_never_counts_below_zero() => Sandbox.Run(pilot =>
+    public void The_free_wheel_is_offered_while_spins_are_left_and_pays_once_only_after_it_stops() => Sandbox.Run(pilot =>
     {
         pilot.StartPlaying();
+        foreach (var (spins, offered) in new[] { (2, true), (3, false) })
+        {
+            DataMgr.S.adInfo.todayLuckySpinCount = spins;
+            CoinShopDialog.Show();
+            pilot.Wait(0.5);
+            Assert.Equal(offered, pilot.CanTap("Spin"));
+            pilot.Tap("Close");
+            pilot.Wait(0.5);
+        }
+
+        // The wheel itself does not refuse a spin beyond the day's, but it counts none below zero.
         DataMgr.S.adInfo.todayLuckySpinCount = 5;
         int coins = Player.coins;
         UIMgr.S.OpenUIDialog(UIDialogName.FullScreenLuckySpinDialog);
