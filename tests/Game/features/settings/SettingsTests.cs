@@ -36,6 +36,53 @@ public class SettingsTests
     });
 
     [Fact]
+    public void Every_setting_takes_effect_at_once_and_survives_a_restart()
+    {
+        using var profile = new Profile();
+        profile.Play(pilot =>
+        {
+            pilot.StartPlaying();
+            Assert.True(StockIsOnTheRight(pilot));
+            pilot.OpenSettings();
+            pilot.Tap("Settings.RightHand");
+            pilot.Tap("SettingDialog/Close");
+            pilot.Wait(0.5);
+            Assert.False(StockIsOnTheRight(pilot));
+
+            pilot.OpenSettings();
+            foreach (string row in new[] { "Settings.Sound", "Settings.AutoHint", "Settings.ChallengeBar" })
+                pilot.Tap(row);
+
+            pilot.Tap("Settings.CardSize/Toggle2");
+            pilot.Tap("Settings.Speed/Toggle3");
+            pilot.Tap("Settings.Orientation/Toggle1");
+            pilot.Wait(1);
+            Assert.True(Screen.IsPortrait);
+            AssertChanged();
+        });
+
+        profile.Play(pilot =>
+        {
+            pilot.StartPlaying();
+            Assert.True(Screen.IsPortrait);
+            Assert.False(StockIsOnTheRight(pilot));
+            AssertChanged();
+            pilot.OpenSettings();
+            Assert.All(
+                new[] { "Settings.Sound", "Settings.AutoHint", "Settings.RightHand" },
+                row => Assert.False(pilot.Find(row)!.Require<SwitchButton>().IsOn));
+            Assert.True(pilot.Find("Settings.Speed/Toggle3")!.Require<Toggle>().IsOn);
+        });
+
+        static void AssertChanged() => Assert.Equal(
+            (false, false, false, true, true, 2, AdaptMgr.Type.Portrait),
+            (Settings.sound, Settings.autoHint, Settings.handMode, Settings.challengeStatus, Settings.fontSize, Settings.animationSpeed,
+                Settings.adaptMode));
+
+        static bool StockIsOnTheRight(Pilot pilot) => pilot.Find("Stock0")!.ScreenRect().Center.X > Screen.Width / 2;
+    }
+
+    [Fact]
     public void Win_rates_are_whole_percentages_cut_toward_zero() => Sandbox.Run(pilot =>
     {
         pilot.StartPlaying();
