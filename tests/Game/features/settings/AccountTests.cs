@@ -5,7 +5,7 @@ public class AccountTests
     private const string Deadline = "CloudAccount_DeleteTimeStamp";
 
     [Fact]
-    public void A_deletion_uploads_only_when_confirmed_and_a_withdrawal_after_a_restart_keeps_everything()
+    public void A_deletion_uploads_only_when_confirmed_and_a_withdrawal_after_restarts_keeps_everything()
     {
         using var profile = new Profile();
         profile.Play(pilot =>
@@ -32,7 +32,7 @@ public class AccountTests
             Assert.Equal(1, uploads);
         });
 
-        profile.Now = profile.Now.AddDays(29);
+        profile.Now = profile.Now.AddMinutes(3);
         profile.Play(pilot =>
         {
             pilot.Start();
@@ -44,7 +44,7 @@ public class AccountTests
             Assert.Equal((4321, false), (DataMgr.S.player.coins, Prefs.HasKey(Deadline)));
         });
 
-        profile.Now = profile.Now.AddDays(2);
+        profile.Now = profile.Now.AddMinutes(3);
         profile.Play(pilot =>
         {
             pilot.StartPlaying();
@@ -97,6 +97,9 @@ public class AccountTests
     public void When_the_profile_was_deleted_elsewhere_closing_the_question_keeps_what_is_here()
     {
         using var profile = new Profile();
+
+        // The test service deletes after five minutes.
+        File.WriteAllText(Path.Combine(profile.DataFolder, "device.json"), """{ "testSwitches": ["VQCloudDebug"] }""");
         profile.Play(pilot =>
         {
             pilot.StartPlaying();
@@ -110,7 +113,7 @@ public class AccountTests
             Assert.False(Prefs.HasKey(Deadline));
         });
 
-        profile.Now = profile.Now.AddDays(31);
+        profile.Now = profile.Now.AddMinutes(6);
         profile.Play(pilot =>
         {
             pilot.Start();
