@@ -86,6 +86,24 @@ public class RewardOfferTests
     });
 
     [Fact]
+    public void The_days_first_wheel_on_the_table_stops_by_itself_and_a_video_doubles_its_prize() => Sandbox.Run(pilot =>
+    {
+        pilot.StartPlaying();
+        int coins = Player.coins;
+        UIMgr.S.OpenUIDialog<LuckySpinDialog>(UIDialogName.InGameSpinDialog, dialog => dialog.videoADID = 40);
+        pilot.WaitUntil(() => pilot.CanTap("Double"), seconds: 10);
+        pilot.Tap("Double");
+        pilot.WaitUntil(() => pilot.CanTap("Claim"), seconds: 10);
+        string doubled = Assert.Single(pilot.Texts, text => text.Contains(" x2 = "));
+        pilot.Tap("Claim");
+        pilot.Wait(1);
+        Assert.Equal(coins + int.Parse(doubled[(doubled.IndexOf('=') + 1)..]), Player.coins);
+        Assert.Contains(Player.coins - coins, new[] { 400, 350, 300, 250, 220 });
+        Assert.False(DataMgr.S.adInfo.todayFirstInGameSpin);
+        Assert.DoesNotContain(nameof(UIDialogName.InGameSpinDialog), pilot.Screens);
+    });
+
+    [Fact]
     public void A_wheel_of_the_server_without_its_reward_closes_at_once() => Sandbox.Run(pilot =>
     {
         pilot.StartPlaying();
