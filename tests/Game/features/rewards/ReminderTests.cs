@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 
 namespace Game.Tests;
 
+[Collection(OneAtATime.Name)]
 public class ReminderTests
 {
     [Fact]

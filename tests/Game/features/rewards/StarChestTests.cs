@@ -2,6 +2,7 @@ using static Game.Data.ThemeItem;
 
 namespace Game.Tests;
 
+[Collection(OneAtATime.Name)]
 public class StarChestTests
 {
     private static Player Player => DataMgr.S.player;

@@ -1,5 +1,6 @@
 namespace Game.Tests;
 
+[Collection(OneAtATime.Name)]
 public class UpdateBonusTests
 {
     [Fact]

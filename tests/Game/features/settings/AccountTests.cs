@@ -1,5 +1,6 @@
 namespace Game.Tests;
 
+[Collection(OneAtATime.Name)]
 public class AccountTests
 {
     private const string Deadline = "CloudAccount_DeleteTimeStamp";

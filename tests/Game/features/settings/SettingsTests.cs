@@ -1,5 +1,6 @@
 namespace Game.Tests;
 
+[Collection(OneAtATime.Name)]
 public class SettingsTests
 {
     private static Settings Settings => DataMgr.S.settings;
