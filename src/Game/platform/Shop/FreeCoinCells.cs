@@ -9,9 +9,14 @@ internal static class FreeCoinCells
         Row(Space.S, Picture("props/coin", Sizes.Icon), Figure($"+{GameDefines.S.kWatchAdReward}")),
         "Shop.VideoNote", watch = VideoButton("Shop.Watch").Compact().Named("Watch"));
 
-    public static FlexLayout SpinLine(out Button spin) => Line("features/spin",
-        Heading("Shop.Spin").FlushLeft().OneLine(), "Shop.SpinNote",
-        spin = GoldButton("Shop.SpinButton").Compact().Named("Spin"));
+    /// <summary>There only while the day's free spins are not used up and the interstitial that follows them can show.</summary>
+    public static FlexLayout SpinLine(out Button spin)
+    {
+        var line = Line("features/spin", Heading("Shop.Spin").FlushLeft().OneLine(), "Shop.SpinNote",
+            spin = GoldButton("Shop.SpinButton").Compact().Named("Spin"));
+        line.Node.Active = LuckySpinDialog.IsLuckySpinOn();
+        return line;
+    }
 
     /// <summary>There only while its test switch is on.</summary>
     public static Button TestButton(int coins)

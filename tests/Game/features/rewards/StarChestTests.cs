@@ -1,0 +1,70 @@
+using static Game.Data.ThemeItem;
+
+namespace Game.Tests;
+
+[Collection(OneAtATime.Name)]
+public class StarChestTests
+{
+    private static Player Player => DataMgr.S.player;
+
+    [Fact]
+    public void Chests_open_at_their_targets_and_pay_what_they_show_once_also_when_the_game_is_quit_before_the_claim()
+    {
+        using var profile = new Profile();
+        int coins = 0;
+        profile.Play(pilot =>
+        {
+            pilot.StartPlaying();
+            pilot.WinQuickly();
+            pilot.GoOnToNextDeal();
+            Assert.Equal((1, 2), (TaskStarChest.S.realStars, TaskStarChest.S.targetStars));
+
+            // The first chest: one pile of coins and two new items.
+            int shown = pilot.WinUntilChestShows();
+            Assert.InRange(shown, 10, 19);
+            Assert.Equal(2, NewItems());
+            coins = Player.coins;
+            var claim = pilot.Find("Claim")!.Require<Button>();
+            claim.Click();
+            claim.Click();
+            pilot.Step();
+            Assert.Equal(coins, Player.coins);
+            pilot.GoOnToNextDeal();
+            Assert.Equal((0, 3), (TaskStarChest.S.realStars, TaskStarChest.S.targetStars));
+
+            for (int win = 0; win < 2; win++)
+            {
+                pilot.WinQuickly();
+                pilot.GoOnToNextDeal();
+            }
+
+            // The second chest is left unclaimed by quitting; its coins are already the player's.
+            shown = pilot.WinUntilChestShows();
+            Assert.InRange(shown, 10, 19);
+            coins = Player.coins;
+        });
+
+        profile.Play(pilot =>
+        {
+            pilot.StartPlaying();
+            Assert.DoesNotContain(nameof(UIDialogName.StarChest), pilot.Screens);
+            Assert.Equal((coins, 0, 2), (Player.coins, TaskStarChest.S.realStars, TaskStarChest.S.openStarChestCount));
+        });
+    }
+
+    private static int NewItems() =>
+        DataMgr.S.theme.GetAllBackgrounds().Concat<ThemeItem>(DataMgr.S.theme.GetAllEffects()).Concat(DataMgr.S.theme.GetAllCardBacks())
+            .Count(item => item.status == ItemStatus.NewAvailable);
+}
+
+file static class ChestSteps
+{
+    /// <summary>Wins, goes on to the chest that the win fills, and returns the coins that its piles show.</summary>
+    public static int WinUntilChestShows(this Pilot pilot)
+    {
+        pilot.WinQuickly();
+        pilot.GoOnTo(nameof(UIDialogName.StarChest));
+        pilot.WaitUntil(() => pilot.CanTap("Claim"));
+        return pilot.Texts.Where(text => text.StartsWith('+')).Sum(text => int.Parse(text[1..]));
+    }
+}

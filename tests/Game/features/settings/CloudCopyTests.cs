@@ -1,0 +1,114 @@
+using System.Text.Json;
+using DealGrader;
+
+namespace Game.Tests;
+
+[Collection(OneAtATime.Name)]
+public class CloudCopyTests
+{
+    private static Theme Themes => DataMgr.S.theme;
+
+    [Fact]
+    public void A_second_install_takes_the_first_ones_copy_whole_and_a_damaged_copy_changes_nothing()
+    {
+        using var cloud = new TempFolder();
+        using var first = new Profile();
+        using var second = new Profile();
+        foreach (var install in new[] { first, second })
+        {
+            File.WriteAllText(
+                Path.Combine(install.DataFolder, "device.json"), $$"""{ "cloudFolder": {{JsonSerializer.Serialize(cloud.Path)}} }""");
+        }
+
+        string table = "";
+        first.Play(pilot =>
+        {
+            pilot.StartPlaying();
+            pilot.WinQuickly();
+            pilot.GoOnToNextDeal();
+            pilot.Play(Move.Deal);
+            DataMgr.S.player.coins = 2500;
+            Themes.GeneratorNewBagItem();
+            Themes.SetSelectedBackground(Themes.GetAllBackgrounds()[1]);
+            table = GameMgr.S.playingRound!.tableSnapshot;
+
+            pilot.SignInAndChoose("Ann", "Upload");
+            pilot.Tap("Confirm");
+            pilot.WaitUntil(() => pilot.Texts.Contains(Loc.Get("FBUploadDataSucceed")));
+        });
+
+        second.Play(pilot =>
+        {
+            pilot.StartPlaying();
+            DataMgr.S.player.coins = 7;
+            pilot.SignInAndChoose("Ann", "Download");
+            pilot.WaitUntil(() => pilot.CanTap("Confirm"));
+            Assert.Contains("2500", pilot.Texts);
+            pilot.Tap("Confirm");
+            pilot.WaitUntil(() => Scenes.Current == LoadingScene.Name);
+            pilot.StartPlayingAgain();
+            AssertIsTheCopy();
+        });
+
+        // Quitting at once after the restore must not write back what was here before.
+        second.Play(pilot =>
+        {
+            pilot.StartPlaying();
+            DataMgr.S.player.coins = 7;
+            pilot.SignInAndChoose(null, "Download");
+            pilot.WaitUntil(() => pilot.CanTap("Confirm"));
+            pilot.Tap("Confirm");
+        });
+
+        second.Play(pilot =>
+        {
+            pilot.StartPlaying();
+            AssertIsTheCopy();
+
+            // A copy that cannot be read is refused, and the data here stay as they are.
+            string document = Assert.Single(Directory.GetFiles(Path.Combine(cloud.Path, "profiles"), "*.json"));
+            File.WriteAllText(document, "{\"Player_coins\": 3");
+            DataMgr.S.player.coins = 99;
+            pilot.SignInAndChoose(null, "Download");
+            Assert.Contains(Loc.Get("FBCloudDataIsNull"), pilot.Texts);
+            Assert.Equal((99, GameScene.Name), (DataMgr.S.player.coins, Scenes.Current));
+        });
+
+        void AssertIsTheCopy()
+        {
+            Assert.Equal((2500, 1), (DataMgr.S.player.coins, DataMgr.S.player.totalWinCount));
+            Assert.Equal(1, Themes.GetSelectedBackground().index);
+            Assert.Equal(table, GameMgr.S.playingRound?.tableSnapshot);
+        }
+    }
+}
+
+file static class CloudSteps
+{
+    /// <summary>Opens the backup from the settings, signs in when a profile is named, and presses upload or download.</summary>
+    public static void SignInAndChoose(this Pilot pilot, string? profile, string direction)
+    {
+        pilot.WaitUntil(() => pilot.CanTap("Settings"));
+        pilot.Tap("Settings");
+        pilot.Wait(0.5);
+        pilot.Tap("Backup.Title");
+        pilot.Wait(0.5);
+        if (profile != null)
+        {
+            pilot.Tap("SignIn");
+            pilot.Step(2);
+            pilot.Type(profile);
+            pilot.Tap("ProfileSheet/Confirm");
+        }
+
+        pilot.WaitUntil(() => pilot.CanTap(direction));
+        pilot.Tap(direction);
+        pilot.Wait(1);
+    }
+
+    public static void StartPlayingAgain(this Pilot pilot)
+    {
+        pilot.WaitUntil(() => Scenes.Current == GameScene.Name);
+        pilot.DismissPopups();
+    }
+}
