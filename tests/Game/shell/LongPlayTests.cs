@@ -6,12 +6,18 @@ using Engine.Motion;
 
 namespace Game.Tests;
 
+[CollectionDefinition(LongPlayTests.Name, DisableParallelization = true)]
+public sealed class AloneCollection;
+
 /// <summary>
-/// Game after game in one process, nothing may pile up. Twelve games here; for the long form set, for instance,
+/// Game after game in one process, nothing may pile up. The memory is the whole process's, so this runs when nothing else does. Twelve games here; for the long form set, for instance,
 /// <c>SPIDER_LEVEL_GAMES=200 dotnet test --filter LongPlayTests</c>.
 /// </summary>
+[Collection(Name)]
 public sealed class LongPlayTests
 {
+    public const string Name = "Alone, for the memory of the whole process";
+
     private static int Games =>
         int.TryParse(Environment.GetEnvironmentVariable("SPIDER_LEVEL_GAMES"), out int games) && games >= 6 ? games : 12;
 

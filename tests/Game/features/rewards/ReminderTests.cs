@@ -2,7 +2,6 @@ using System.Text.Json.Nodes;
 
 namespace Game.Tests;
 
-[Collection(OneAtATime.Name)]
 public class ReminderTests
 {
     [Fact]

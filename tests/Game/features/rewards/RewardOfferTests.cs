@@ -3,7 +3,6 @@ using SpinType = Game.Features.LuckySpinDialog.LuckySpinType;
 
 namespace Game.Tests;
 
-[Collection(OneAtATime.Name)]
 public class RewardOfferTests
 {
     private static Player Player => DataMgr.S.player;

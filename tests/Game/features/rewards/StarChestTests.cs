@@ -2,7 +2,6 @@ using static Game.Data.ThemeItem;
 
 namespace Game.Tests;
 
-[Collection(OneAtATime.Name)]
 public class StarChestTests
 {
     private static Player Player => DataMgr.S.player;
@@ -44,9 +43,12 @@ public class StarChestTests
             coins = Player.coins;
         });
 
+        // Looked at before any popup of the new start (the day's sign-in, say) can pay.
         profile.Play(pilot =>
         {
-            pilot.StartPlaying();
+            pilot.Start();
+            pilot.WaitUntil(() => Scenes.Current == GameScene.Name);
+            pilot.Wait(3);
             Assert.DoesNotContain(nameof(UIDialogName.StarChest), pilot.Screens);
             Assert.Equal((coins, 0, 2), (Player.coins, TaskStarChest.S.realStars, TaskStarChest.S.openStarChestCount));
         });

@@ -1,6 +1,5 @@
 namespace Game.Tests;
 
-[Collection(OneAtATime.Name)]
 public class AccountTests
 {
     private const string Deadline = "CloudAccount_DeleteTimeStamp";

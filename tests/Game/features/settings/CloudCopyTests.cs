@@ -3,7 +3,6 @@ using DealGrader;
 
 namespace Game.Tests;
 
-[Collection(OneAtATime.Name)]
 public class CloudCopyTests
 {
     private static Theme Themes => DataMgr.S.theme;

@@ -1,6 +1,5 @@
 namespace Game.Tests;
 
-[Collection(OneAtATime.Name)]
 public class SettingsTests
 {
     private static Settings Settings => DataMgr.S.settings;
