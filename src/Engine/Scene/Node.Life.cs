@@ -64,7 +64,7 @@ public sealed partial class Node
             return;
         }
 
-        Screen.Invalidate();
+        Damaged();
         var changed = Stage.RentComponentList();
         SpreadActivity(changed);
         foreach (var component in changed)
@@ -88,13 +88,26 @@ public sealed partial class Node
         Redraw();
     }
 
+    /// <summary>Where the node and everything below it were on screen when last measured, in pixels.</summary>
+    internal SkiaSharp.SKRect ScreenBounds { get; set; }
+
+    /// <summary>Whether the node has changed since its place was last measured.</summary>
+    internal bool IsDamaged { get; set; }
+
     /// <summary>Asks for a new frame, unless the node cannot be seen anyway.</summary>
     internal void Redraw()
     {
         if (IsLive)
         {
-            Screen.Invalidate();
+            Damaged();
         }
+    }
+
+    /// <summary>Asks for a frame that redraws where the node was and where it is now.</summary>
+    private void Damaged()
+    {
+        Screen.NeedsDraw = true;
+        Damage.Note(this);
     }
 
     private bool ShouldBeLive => _active && !_dying && Parent is { IsLive: true };

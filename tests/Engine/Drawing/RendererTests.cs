@@ -56,6 +56,39 @@ public class RendererTests
         }
     });
 
+    [Fact]
+    public void A_frame_drawn_only_where_things_changed_matches_one_drawn_whole() => Sandbox.Run(pilot =>
+    {
+        var moving = new Box(Red, radius: 12) { Shadow = new BoxShadow(Blue, 16, 8) }.Sized(120).At(Anchor.Center, -200, 50);
+        var fading = new Box(Blue).Sized(300, 80).At(Anchor.Center, 150, -120).With(new Label("Spider").Sized(300, 80));
+        var leaving = new Box(Color.White).Sized(60).At(Anchor.Center, 300, 200);
+        var turning = new Box(Red).Sized(90).At(Anchor.Center, -300, -200).Having(new Sorting { Layer = Layer.Popup });
+        Stage.Add(new Canvas().With(new Box(new Color(0, 0.4f, 0.2f)).Stretched(), moving, fading, leaving, turning));
+        using var kept = new SKBitmap(Screen.Width, Screen.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(kept);
+        pilot.Step();
+        Renderer.Draw(canvas);
+
+        Action[] changes =
+        [
+            () => moving.Node.AnchoredPosition += new Vector2(37.5f, -21),
+            () => fading.Node.GetOrAdd<Group>().Alpha = 0.4f,
+            () => leaving.Node.Active = false,
+            () => turning.Turned(30),
+            () => fading.Node.MoveToBack(),
+            leaving.Node.Destroy,
+        ];
+        foreach (var change in changes)
+        {
+            change();
+            pilot.Step();
+            Renderer.Draw(canvas, kept: true);
+            Assert.NotEqual(Screen.Width * Screen.Height, Renderer.DrawnRects.Sum(rect => rect.Width * rect.Height));
+            using var whole = pilot.Draw();
+            Assert.Equal(whole.Bytes, kept.Bytes);
+        }
+    });
+
     private static SKColor Middle(Pilot pilot)
     {
         using var frame = pilot.Draw();
