@@ -9,6 +9,7 @@ public static class Renderer
     private static readonly SKRoundRect Clip = new();
     private static Matrix3x2 _worldToScreen;
     private static bool _partly;
+    private static Node? _baking;
 
     /// <summary>How many frames have been drawn.</summary>
     public static int FramesDrawn { get; private set; }
@@ -71,8 +72,26 @@ public static class Renderer
     /// <summary>Frees the pixels of all sprites; they are made again when they are next drawn.</summary>
     public static void ReleasePictures() => Rendition.DropAll();
 
+    /// <summary>Draws a node and all below it onto a canvas of its own, through a matrix from the world to its pixels.</summary>
+    internal static void DrawCached(SKCanvas target, Node node, in Matrix3x2 worldToPicture)
+    {
+        var (canvas, matrix, partly, alpha) = (Painter.Canvas, _worldToScreen, _partly, Painter.Alpha);
+        (Painter.Canvas, _worldToScreen, _partly, _baking) = (target, worldToPicture, false, node);
+        target.Clear();
+        var saved = target.Save();
+        Draw(node, 1);
+        target.RestoreToCount(saved);
+        (Painter.Canvas, _worldToScreen, _partly, _baking, Painter.Alpha) = (canvas, matrix, partly, null, alpha);
+    }
+
     private static void Draw(Node node, float alpha)
     {
+        if (node.DrawCache is { IsRunning: true } cache && node != _baking && !(_partly && !Damage.Touches(node.ScreenBounds))
+            && cache.TryDraw(Painter, _worldToScreen, alpha * (node.Group?.Alpha ?? 1)))
+        {
+            return;
+        }
+
         alpha *= node.Group?.Alpha ?? 1;
         if (alpha <= 0 || (_partly && !Damage.Touches(node.ScreenBounds)))
         {
