@@ -89,6 +89,35 @@ public class RendererTests
         }
     });
 
+    [Fact]
+    public void A_node_drawn_from_its_picture_while_it_moves_shows_changes_below_and_rests_sharp() => Sandbox.Run(pilot =>
+    {
+        var inner = new Box(Red).Sized(100);
+        var card = new Box(Color.White, radius: 10).Sized(200).Having(new DrawCache()).With(inner);
+        Stage.Add(new Canvas().With(new Box(Blue).Stretched(), card));
+        using var kept = new SKBitmap(Screen.Width, Screen.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(kept);
+        pilot.Step();
+        Renderer.Draw(canvas);
+
+        (Action Also, SKColor Seen)[] moves =
+            [(() => { }, SKColors.Red), (() => inner.Color = Color.White, SKColors.White), (() => inner.Color = Blue, SKColors.Blue)];
+        foreach (var (also, seen) in moves)
+        {
+            card.Node.AnchoredPosition += new Vector2(10.25f, 0);
+            also();
+            pilot.Step();
+            Renderer.Draw(canvas, kept: true);
+            Assert.Equal(seen, kept.GetPixel(kept.Width / 2, kept.Height / 2));
+        }
+
+        pilot.Step();
+        Assert.True(Screen.NeedsDraw);
+        Renderer.Draw(canvas, kept: true);
+        using var whole = pilot.Draw();
+        Assert.Equal(whole.Bytes, kept.Bytes);
+    });
+
     private static SKColor Middle(Pilot pilot)
     {
         using var frame = pilot.Draw();
