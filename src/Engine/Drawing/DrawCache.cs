@@ -8,7 +8,7 @@ namespace Engine.UI;
 /// </summary>
 public sealed class DrawCache : Component
 {
-    // Scales are rounded to eight steps an octave, so that a node that grows is not pictured anew in every frame.
+    // A node that grows is pictured at eight steps an octave, not anew in every frame.
     private const float StepsPerOctave = 8;
     private const int LargestSide = 2048;
     private const int Padding = 1;
@@ -40,7 +40,9 @@ public sealed class DrawCache : Component
             return false;
         }
 
-        var scale = Step(MathF.Sqrt(MathF.Abs(matrix.GetDeterminant())));
+        // The first picture is made at the size on screen, whose pictures are at hand; one that grows takes steps.
+        var exact = MathF.Sqrt(MathF.Abs(matrix.GetDeterminant()));
+        var scale = _picture is null || MathF.Abs(exact / _scale - 1) < 1e-4f ? exact : Step(exact);
         if ((_picture is null || _stale || scale != _scale) && !Bake(scale))
         {
             return false;
