@@ -118,7 +118,7 @@ internal static class GameBench
             bool drawn = Screen.NeedsDraw;
             if (drawn)
             {
-                Renderer.Draw(canvas);
+                Renderer.Draw(canvas, kept: true);
             }
 
             return drawn;
@@ -242,7 +242,7 @@ internal static class GameBench
             pilot.Step();
             if (Screen.NeedsDraw)
             {
-                Renderer.Draw(canvas);
+                Renderer.Draw(canvas, kept: true);
             }
 
             return Stopwatch.GetElapsedTime(start).TotalMilliseconds;

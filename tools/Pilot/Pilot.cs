@@ -146,7 +146,7 @@ public sealed partial class Pilot : IDisposable
         // A picture whose size has changed since the last drawing asks for a second one, to become sharp.
         if (Screen.NeedsDraw)
         {
-            Renderer.Draw(canvas);
+            Renderer.Draw(canvas, kept: true);
         }
 
         return bitmap;

@@ -10,6 +10,10 @@ namespace Desktop;
 internal sealed unsafe class FrameLoop : IDisposable
 {
     private const double IdleFrameSeconds = 1 / 60.0;
+
+    // Once nothing has been drawn for this long, the game is stepped half as often: its timers still come within a frame.
+    private const double QuietAfterSeconds = 1;
+    private const double QuietFrameSeconds = 2 / 60.0;
     private const double ResizeSettleSeconds = 0.25;
     private const int PausedWaitMilliseconds = 200;
 
@@ -25,6 +29,7 @@ internal sealed unsafe class FrameLoop : IDisposable
     private volatile bool _closing;
     private double _lastFrame;
     private double _resizingUntil;
+    private double _lastDrawn;
 
     public FrameLoop(Host host, GameWindow window, SoundOutput sound)
     {
@@ -82,13 +87,20 @@ internal sealed unsafe class FrameLoop : IDisposable
         if (draws)
         {
             _window.Draw();
+            _lastDrawn = Now;
         }
 
         var least = 1.0 / App.TargetFrameRate ?? 0;
-        var rest = start + Math.Max(least, draws ? _window.RefreshSeconds : IdleFrameSeconds) - Now;
-        if (rest > (draws ? RefreshSlack : 0))
+        var idle = start - _lastDrawn > QuietAfterSeconds ? QuietFrameSeconds : IdleFrameSeconds;
+        var rest = start + Math.Max(least, draws ? _window.RefreshSeconds : idle) - Now;
+        if (draws && rest > RefreshSlack)
         {
             SDL_DelayNS((ulong)(rest * 1e9));
+        }
+        else if (!draws && rest > 0)
+        {
+            // Input ends the wait, so that it is answered at once.
+            SDL_WaitEventTimeout(null, Math.Max(1, (int)(rest * 1000)));
         }
     }
 

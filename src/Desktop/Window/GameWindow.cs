@@ -30,7 +30,8 @@ internal sealed unsafe class GameWindow : IDesktop, IDisposable
             (width, height) = WithinDisplay(SDL_GetPrimaryDisplay(), width, height);
         }
 
-        _surface = GlSurface.TryOpen(flags => Create(width, height, flags)) ?? OpenWithoutGl(width, height);
+        _surface = GlSurface.TryOpen(flags => Create(width, height, flags), out var software)
+            ?? OpenWithoutGl(width, height, software);
         SDL_SetWindowMinimumSize(Handle, LeastSide, LeastSide);
         SetIcon();
         SDL_ShowWindow(Handle);
@@ -95,8 +96,9 @@ internal sealed unsafe class GameWindow : IDesktop, IDisposable
 
     public void Draw()
     {
-        Renderer.Draw(_surface.CanvasOf(_pixels), _origin);
-        _surface.Present();
+        var canvas = _surface.CanvasOf(_pixels);
+        Renderer.Draw(canvas, _origin, _surface.KeepsFrame);
+        _surface.Present(Renderer.DrawnRects);
     }
 
     /// <summary>The log tells the details; the title makes sure that a player without a terminal hears of it.</summary>
@@ -142,9 +144,16 @@ internal sealed unsafe class GameWindow : IDesktop, IDisposable
         SDL_CreateWindow(DesktopApp.Title, width, height, flags | SDL_WindowFlags.SDL_WINDOW_HIDDEN
             | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
 
-    private static IWindowSurface OpenWithoutGl(int width, int height)
+    private static IWindowSurface OpenWithoutGl(int width, int height, bool glIsSoftware)
     {
-        EngineLog.Warning($"OpenGL 3.3 is not available, so the processor draws ({SDL_GetError()}).");
+        if (!glIsSoftware)
+        {
+            EngineLog.Warning($"OpenGL 3.3 is not available, so the processor draws ({SDL_GetError()}).");
+        }
+
+        // The pixels are ready: handing them to the display itself spares uploading and drawing them once more each frame.
+        SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+
         var window = Create(width, height, 0);
         return window is null ? throw new NoWindowException($"{SDL_GetError()}.") : new RasterSurface(window);
     }

@@ -1,3 +1,4 @@
+using Engine;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -8,6 +9,10 @@ namespace Desktop;
 internal sealed unsafe class GlSurface : IWindowSurface
 {
     private const int StencilBits = 8;
+    private const uint GlRenderer = 0x1F01;
+
+    // Drivers that draw with the processor: through them a frame cannot be kept, so each is drawn whole, at no gain.
+    private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swiftshader", "software", "gdi generic"];
 
     private readonly SDL_GLContextState* _context;
     private readonly GRGlInterface? _functions;
@@ -30,15 +35,29 @@ internal sealed unsafe class GlSurface : IWindowSurface
 
     public SDL_Window* Window { get; }
 
-    /// <summary>Null where there is no OpenGL 3.3.</summary>
-    public static GlSurface? TryOpen(WindowFactory createWindow)
+    /// <summary>After a swap the frame buffer holds nothing that can be relied on.</summary>
+    public bool KeepsFrame => false;
+
+    /// <summary>Null where there is no OpenGL 3.3, or where it only draws with the processor.</summary>
+    public static GlSurface? TryOpen(WindowFactory createWindow, out bool software)
     {
+        software = false;
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
         var surface = new GlSurface(createWindow(SDL_WindowFlags.SDL_WINDOW_OPENGL));
+        if (surface._gpu is not null && Renderer() is { } name
+            && Array.Exists(SoftwareRenderers, soft => name.Contains(soft, StringComparison.OrdinalIgnoreCase)))
+        {
+            EngineLog.Info($"OpenGL draws with the processor here ({name}), so the window takes the processor's pixels.");
+            software = true;
+            surface.Dispose();
+            SDL_GL_ResetAttributes();
+            return null;
+        }
+
         if (surface._gpu is null)
         {
             surface.Dispose();
@@ -48,6 +67,12 @@ internal sealed unsafe class GlSurface : IWindowSurface
 
         SDL_GL_SetSwapInterval(1);
         return surface;
+    }
+
+    private static string? Renderer()
+    {
+        var getString = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
+        return getString is null ? null : System.Runtime.InteropServices.Marshal.PtrToStringUTF8((IntPtr)getString(GlRenderer));
     }
 
     public SKCanvas CanvasOf(SKSizeI size)
@@ -63,7 +88,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
         return _surface.Canvas;
     }
 
-    public void Present()
+    public void Present(IReadOnlyList<SKRect> changed)
     {
         _gpu?.Flush();
         SDL_GL_SwapWindow(Window);

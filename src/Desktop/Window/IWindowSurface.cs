@@ -8,8 +8,12 @@ internal unsafe interface IWindowSurface : IDisposable
 {
     SDL_Window* Window { get; }
 
+    /// <summary>Whether the canvas still holds the frame last presented, so that only what has changed need be drawn.</summary>
+    bool KeepsFrame { get; }
+
     /// <summary>The canvas for the next frame, made anew when the size in pixels has changed.</summary>
     SKCanvas CanvasOf(SKSizeI size);
 
-    void Present();
+    /// <summary>Shows the frame; only the given rectangles of it, in pixels, have changed.</summary>
+    void Present(IReadOnlyList<SKRect> changed);
 }

@@ -20,7 +20,11 @@ public static class Screen
     /// <summary>Set by the host while the player drags the window's edge, when it is not worth making pictures sharp.</summary>
     public static bool IsBeingResized { get; set; }
 
-    public static void Invalidate() => NeedsDraw = true;
+    public static void Invalidate()
+    {
+        NeedsDraw = true;
+        UI.Damage.All();
+    }
 
     /// <summary>For the host: the size in pixels has changed.</summary>
     public static void Resize(int width, int height)

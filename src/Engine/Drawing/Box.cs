@@ -48,6 +48,8 @@ public class Box : Graphic
 
     protected override void OnDestroyed() => _gradient?.Dispose();
 
+    internal override float Overhang => Shadow.Color.A > 0 ? Shadow.Blur * 1.5f + MathF.Abs(Shadow.Drop) : 0;
+
     internal override void Draw(Painter painter)
     {
         var (canvas, bounds) = (painter.Canvas, painter.Bounds);

@@ -25,6 +25,12 @@ public abstract class Graphic : Component
         set => SetVisible(ref field, value);
     }
 
+    /// <summary>Whether all that it draws lies near its node's rectangle; otherwise any change to it redraws the screen.</summary>
+    internal virtual bool IsBounded => true;
+
+    /// <summary>How far, in the node's units, what it draws may reach beyond the node's rectangle on each side.</summary>
+    internal virtual float Overhang => 0;
+
     internal abstract void Draw(Painter painter);
 
     internal void DrawShaded(Painter painter)

@@ -146,7 +146,7 @@ public class Image : Graphic
 
         if (!resting)
         {
-            Screen.Invalidate();
+            Node.Redraw();
             return null;
         }
 
@@ -178,7 +178,7 @@ public class Image : Graphic
         _lastScale = scale;
         if (!resting)
         {
-            Screen.Invalidate();
+            Node.Redraw();
         }
 
         return sprite.PixelsAt(scale, exact: resting);

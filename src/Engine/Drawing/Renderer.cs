@@ -8,20 +8,35 @@ public static class Renderer
     private static readonly Painter Painter = new();
     private static readonly SKRoundRect Clip = new();
     private static Matrix3x2 _worldToScreen;
+    private static bool _partly;
+    private static Node? _baking;
 
     /// <summary>How many frames have been drawn.</summary>
     public static int FramesDrawn { get; private set; }
 
+    /// <summary>The rectangles of the target, in pixels, that the last frame drew; the whole screen unless it was kept.</summary>
+    public static IReadOnlyList<SKRect> DrawnRects => Damage.Drawn;
+
     /// <summary>Draws one frame onto a canvas, with the screen's top left corner at the origin and black around it.</summary>
-    public static void Draw(SKCanvas target, Vector2 origin = default)
+    /// <param name="kept">
+    /// The target still holds the frame drawn before, untouched: then only what has changed since is drawn again.
+    /// </param>
+    public static void Draw(SKCanvas target, Vector2 origin = default, bool kept = false)
     {
         Node.FlushLayout();
         Screen.NeedsDraw = false;
         FramesDrawn++;
         Painter.Canvas = target;
-        target.Clear(SKColors.Black);
+        var screen = SKRect.Create(origin.X, origin.Y, Screen.Width, Screen.Height);
+        _partly = !Damage.Measure(screen, kept);
         var saved = target.Save();
-        target.ClipRect(SKRect.Create(origin.X, origin.Y, Screen.Width, Screen.Height));
+        if (_partly)
+        {
+            Damage.ClipTo(target);
+        }
+
+        target.Clear(SKColors.Black);
+        target.ClipRect(screen);
         var centre = origin + Screen.Size / 2;
         foreach (var sorting in Sorting.InDrawOrder())
         {
@@ -34,6 +49,7 @@ public static class Renderer
         }
 
         target.RestoreToCount(saved);
+        _partly = false;
         Rendition.DropUnused();
     }
 
@@ -56,10 +72,28 @@ public static class Renderer
     /// <summary>Frees the pixels of all sprites; they are made again when they are next drawn.</summary>
     public static void ReleasePictures() => Rendition.DropAll();
 
+    /// <summary>Draws a node and all below it onto a canvas of its own, through a matrix from the world to its pixels.</summary>
+    internal static void DrawCached(SKCanvas target, Node node, in Matrix3x2 worldToPicture)
+    {
+        var (canvas, matrix, partly, alpha) = (Painter.Canvas, _worldToScreen, _partly, Painter.Alpha);
+        (Painter.Canvas, _worldToScreen, _partly, _baking) = (target, worldToPicture, false, node);
+        target.Clear();
+        var saved = target.Save();
+        Draw(node, 1);
+        target.RestoreToCount(saved);
+        (Painter.Canvas, _worldToScreen, _partly, _baking, Painter.Alpha) = (canvas, matrix, partly, null, alpha);
+    }
+
     private static void Draw(Node node, float alpha)
     {
+        if (node.DrawCache is { IsRunning: true } cache && node != _baking && !(_partly && !Damage.Touches(node.ScreenBounds))
+            && cache.TryDraw(Painter, _worldToScreen, alpha * (node.Group?.Alpha ?? 1)))
+        {
+            return;
+        }
+
         alpha *= node.Group?.Alpha ?? 1;
-        if (alpha <= 0)
+        if (alpha <= 0 || (_partly && !Damage.Touches(node.ScreenBounds)))
         {
             return;
         }

@@ -32,6 +32,7 @@ public sealed partial class Node
     internal Group? Group { get; private set; }
     internal Mask? Mask { get; private set; }
     internal Sorting? Sorting { get; private set; }
+    internal DrawCache? DrawCache { get; private set; }
 
     /// <summary>Destroys the node and all below it at the end of the frame.</summary>
     public void Destroy() => Stage.DestroyLater(this);
@@ -64,7 +65,7 @@ public sealed partial class Node
             return;
         }
 
-        Screen.Invalidate();
+        Damaged();
         var changed = Stage.RentComponentList();
         SpreadActivity(changed);
         foreach (var component in changed)
@@ -83,17 +84,35 @@ public sealed partial class Node
     internal void Remove(Component component)
     {
         _components.Remove(component);
-        (Graphic, Group, Mask, Sorting) = (Get<Graphic>(), Get<Group>(), Get<Mask>(), Get<Sorting>());
+        (Graphic, Group, Mask, Sorting, DrawCache) = (Get<Graphic>(), Get<Group>(), Get<Mask>(), Get<Sorting>(), Get<DrawCache>());
         FindLayoutContent();
         Redraw();
     }
 
+    /// <summary>Where the node and everything below it were on screen when last measured, in pixels.</summary>
+    internal SkiaSharp.SKRect ScreenBounds { get; set; }
+
+    /// <summary>Whether the node has changed since its place was last measured.</summary>
+    internal bool IsDamaged { get; set; }
+
     /// <summary>Asks for a new frame, unless the node cannot be seen anyway.</summary>
-    internal void Redraw()
+    /// <param name="moved">Only the node's place has changed, which a picture of it kept above does not show.</param>
+    internal void Redraw(bool moved = false)
     {
         if (IsLive)
         {
-            Screen.Invalidate();
+            Damaged(moved);
+        }
+    }
+
+    /// <summary>Asks for a frame that redraws where the node was and where it is now.</summary>
+    private void Damaged(bool moved = false)
+    {
+        Screen.NeedsDraw = true;
+        Damage.Note(this);
+        for (var node = moved ? Parent : this; node is not null; node = node.Parent)
+        {
+            node.DrawCache?.MarkStale();
         }
     }
 
@@ -133,6 +152,7 @@ public sealed partial class Node
         Group ??= component as Group;
         Mask ??= component as Mask;
         Sorting ??= component as Sorting;
+        DrawCache ??= component as DrawCache;
         FindLayoutContent();
         Redraw();
     }

@@ -111,7 +111,7 @@ public sealed partial class Node
 
     private void Moved()
     {
-        Redraw();
+        Redraw(moved: true);
         MarkStale();
     }
 

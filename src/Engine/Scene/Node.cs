@@ -43,6 +43,7 @@ public sealed partial class Node(string name = "") : IElement
             {
                 Parent._children.Remove(this);
                 Parent._children.Insert(index, this);
+                Redraw();
                 Parent.ChildrenChanged();
             }
         }
@@ -125,9 +126,14 @@ public sealed partial class Node(string name = "") : IElement
         parent?.ChildrenChanged();
     }
 
+    // A child that comes, goes or moves redraws its own place; the rest of the parent stays as it was.
     private void ChildrenChanged()
     {
-        Redraw();
+        if (IsLive)
+        {
+            Screen.NeedsDraw = true;
+        }
+
         if (_content is not null)
         {
             InvalidateLayout();

@@ -43,6 +43,11 @@ public sealed partial class Label : ILayoutContent
     /// <summary>For a text field: how far from the start of a text of one line the character at an index begins.</summary>
     internal float OffsetOf(int index) => Shaped().Glyphs.Where(glyph => glyph.Index < index).Sum(glyph => glyph.Advance);
 
+    // Glyphs may stand out of the box by up to a line, text that cannot shrink enough by what it lacks, and an outline and a
+    // shadow go further.
+    internal override float Overhang => FontSize + Outline.Width + MathF.Abs(Shadow.Drop) + (_picture is null ? 0
+        : MathF.Max(0, MathF.Max(_block.Width * _fitScale - Node.Width, _block.Height * _fitScale - Node.Height)));
+
     internal override void Draw(Painter painter)
     {
         if (_text.Length == 0 || Color.A <= 0)

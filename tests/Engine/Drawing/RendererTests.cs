@@ -56,6 +56,68 @@ public class RendererTests
         }
     });
 
+    [Fact]
+    public void A_frame_drawn_only_where_things_changed_matches_one_drawn_whole() => Sandbox.Run(pilot =>
+    {
+        var moving = new Box(Red, radius: 12) { Shadow = new BoxShadow(Blue, 16, 8) }.Sized(120).At(Anchor.Center, -200, 50);
+        var fading = new Box(Blue).Sized(300, 80).At(Anchor.Center, 150, -120).With(new Label("Spider").Sized(300, 80));
+        var leaving = new Box(Color.White).Sized(60).At(Anchor.Center, 300, 200);
+        var turning = new Box(Red).Sized(90).At(Anchor.Center, -300, -200).Having(new Sorting { Layer = Layer.Popup });
+        Stage.Add(new Canvas().With(new Box(new Color(0, 0.4f, 0.2f)).Stretched(), moving, fading, leaving, turning));
+        using var kept = new SKBitmap(Screen.Width, Screen.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(kept);
+        pilot.Step();
+        Renderer.Draw(canvas);
+
+        Action[] changes =
+        [
+            () => moving.Node.AnchoredPosition += new Vector2(37.5f, -21),
+            () => fading.Node.GetOrAdd<Group>().Alpha = 0.4f,
+            () => leaving.Node.Active = false,
+            () => turning.Turned(30),
+            () => fading.Node.MoveToBack(),
+            leaving.Node.Destroy,
+        ];
+        foreach (var change in changes)
+        {
+            change();
+            pilot.Step();
+            Renderer.Draw(canvas, kept: true);
+            Assert.NotEqual(Screen.Width * Screen.Height, Renderer.DrawnRects.Sum(rect => rect.Width * rect.Height));
+            using var whole = pilot.Draw();
+            Assert.Equal(whole.Bytes, kept.Bytes);
+        }
+    });
+
+    [Fact]
+    public void A_node_drawn_from_its_picture_while_it_moves_shows_changes_below_and_rests_sharp() => Sandbox.Run(pilot =>
+    {
+        var inner = new Box(Red).Sized(100);
+        var card = new Box(Color.White, radius: 10).Sized(200).Having(new DrawCache()).With(inner);
+        Stage.Add(new Canvas().With(new Box(Blue).Stretched(), card));
+        using var kept = new SKBitmap(Screen.Width, Screen.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(kept);
+        pilot.Step();
+        Renderer.Draw(canvas);
+
+        (Action Also, SKColor Seen)[] moves =
+            [(() => { }, SKColors.Red), (() => inner.Color = Color.White, SKColors.White), (() => inner.Color = Blue, SKColors.Blue)];
+        foreach (var (also, seen) in moves)
+        {
+            card.Node.AnchoredPosition += new Vector2(10.25f, 0);
+            also();
+            pilot.Step();
+            Renderer.Draw(canvas, kept: true);
+            Assert.Equal(seen, kept.GetPixel(kept.Width / 2, kept.Height / 2));
+        }
+
+        pilot.Step();
+        Assert.True(Screen.NeedsDraw);
+        Renderer.Draw(canvas, kept: true);
+        using var whole = pilot.Draw();
+        Assert.Equal(whole.Bytes, kept.Bytes);
+    });
+
     private static SKColor Middle(Pilot pilot)
     {
         using var frame = pilot.Draw();

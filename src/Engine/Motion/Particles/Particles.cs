@@ -95,6 +95,8 @@ public sealed class Particles : Graphic
 
     protected override void Update() => Advance(Clock.Delta);
 
+    internal override bool IsBounded => false;
+
     internal override void Draw(Painter painter)
     {
         var toScreen = painter.Canvas.TotalMatrix;

@@ -27,7 +27,15 @@ public sealed class Camera : Component
     /// <summary>How large one world unit looks at a distance of 1, in a view of that height.</summary>
     internal float FocalLength(float viewHeight) => viewHeight / 2 / MathF.Tan(float.DegreesToRadians(FieldOfView / 2));
 
-    protected override void OnEnabled() => Screen.Invalidate();
+    protected override void OnEnabled()
+    {
+        UI.Damage.CameraStarted(true);
+        Screen.Invalidate();
+    }
 
-    protected override void OnDisabled() => Screen.Invalidate();
+    protected override void OnDisabled()
+    {
+        UI.Damage.CameraStarted(false);
+        Screen.Invalidate();
+    }
 }

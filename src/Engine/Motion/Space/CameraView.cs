@@ -22,6 +22,8 @@ public sealed class CameraView : Graphic
         set => SetVisible(ref field, value);
     }
 
+    internal override bool IsBounded => false;
+
     internal override void Draw(Painter painter)
     {
         if (Camera is not { IsRunning: true, Subject: { IsLive: true } subject } camera)

@@ -1,0 +1,202 @@
+using SkiaSharp;
+
+namespace Engine.UI;
+
+/// <summary>
+/// The parts of the screen that have changed since the last frame. A node that changes is noted; before the next frame, the
+/// place that it and everything below it covered when last measured and the place that they cover now are both redrawn.
+/// </summary>
+internal static class Damage
+{
+    private const int MostRects = 4;
+
+    // Ink that strays from a rectangle: antialiasing, and pictures set down on whole pixels.
+    private const float Spill = 2;
+
+    // Past this share of the screen a single clear and full draw costs less than a clipped one.
+    private const float WholeShare = 0.6f;
+
+    private static readonly List<Node> Changed = [];
+    private static readonly List<SKRect> Rects = [];
+    private static SKRect _screen;
+    private static bool _whole = true;
+    private static int _cameras;
+
+    /// <summary>The rectangles, in the target's pixels, that the last frame redrew.</summary>
+    public static IReadOnlyList<SKRect> Drawn => Rects;
+
+    public static void Note(Node node)
+    {
+        if (!node.IsDamaged)
+        {
+            node.IsDamaged = true;
+            Changed.Add(node);
+        }
+    }
+
+    public static void All() => _whole = true;
+
+    /// <summary>A camera looks at nodes that no canvas places, so while one runs every frame is drawn whole.</summary>
+    public static void CameraStarted(bool started) => _cameras += started ? 1 : -1;
+
+    /// <summary>Measures the live tree and settles what this frame redraws.</summary>
+    /// <param name="kept">Whether the target still holds the last frame, so that only what changed need be drawn.</param>
+    /// <returns>Whether the whole screen is drawn.</returns>
+    public static bool Measure(SKRect screen, bool kept)
+    {
+        _whole |= !kept || _cameras > 0 || screen != _screen;
+        _screen = screen;
+        Rects.Clear();
+        foreach (var node in Changed)
+        {
+            Add(node.ScreenBounds);
+        }
+
+        Measure(Stage.Root, null, default);
+        foreach (var node in Changed)
+        {
+            node.IsDamaged = false;
+        }
+
+        Changed.Clear();
+        var area = 0f;
+        foreach (var rect in Rects)
+        {
+            area += rect.Width * rect.Height;
+        }
+
+        var whole = _whole || area > WholeShare * screen.Width * screen.Height;
+        if (whole)
+        {
+            Rects.Clear();
+            Rects.Add(screen);
+            _whole = false;
+        }
+
+        return whole;
+    }
+
+    /// <summary>Whether a node's measured place meets anything that this frame redraws.</summary>
+    public static bool Touches(in SKRect bounds)
+    {
+        foreach (var rect in Rects)
+        {
+            if (rect.IntersectsWith(bounds))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Limits a canvas to what this frame redraws.</summary>
+    public static void ClipTo(SKCanvas canvas)
+    {
+        if (Rects is [var only])
+        {
+            canvas.ClipRect(only);
+            return;
+        }
+
+        using var region = new SKRegion();
+        foreach (var rect in Rects)
+        {
+            region.Op(SKRectI.Ceiling(rect), SKRegionOperation.Union);
+        }
+
+        canvas.ClipRegion(region);
+    }
+
+    private static SKRect Measure(Node node, Canvas? canvas, Matrix3x2 worldToScreen)
+    {
+        if (node.Get<Canvas>() is { } own && own != canvas)
+        {
+            canvas = own;
+            var scale = own.PixelsPerUnit * Canvas.UnitsPerWorldUnit;
+            var centre = new Vector2(_screen.MidX, _screen.MidY);
+            worldToScreen = new Matrix3x2(scale, 0, 0, -scale, centre.X, centre.Y);
+        }
+
+        var bounds = canvas is not null && node.Graphic is { IsRunning: true } graphic and not HitArea
+            ? InkOf(node, graphic, worldToScreen)
+            : SKRect.Empty;
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i].IsLive)
+            {
+                bounds = Union(bounds, Measure(children[i], canvas, worldToScreen));
+            }
+        }
+
+        node.ScreenBounds = bounds;
+        if (node.IsDamaged)
+        {
+            Add(bounds);
+        }
+
+        return bounds;
+    }
+
+    private static SKRect InkOf(Node node, Graphic graphic, in Matrix3x2 worldToScreen)
+    {
+        if (!graphic.IsBounded)
+        {
+            return _screen;
+        }
+
+        var m = node.Flattened() * worldToScreen;
+        var rect = node.Rect;
+        var overhang = graphic.Overhang;
+        var (min, max) = (rect.Min - new Vector2(overhang), rect.Max + new Vector2(overhang));
+        var (a, b) = (Vector2.Transform(min, m), Vector2.Transform(max, m));
+        var (c, d) = (Vector2.Transform(new Vector2(min.X, max.Y), m), Vector2.Transform(new Vector2(max.X, min.Y), m));
+        var low = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        var high = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        return float.IsFinite(low.X + low.Y + high.X + high.Y)
+            ? new SKRect(low.X - Spill, low.Y - Spill, high.X + Spill, high.Y + Spill)
+            : _screen;
+    }
+
+    private static SKRect Union(SKRect a, SKRect b) => a.IsEmpty ? b : b.IsEmpty ? a : SKRect.Union(a, b);
+
+    private static void Add(SKRect rect)
+    {
+        rect.Intersect(_screen);
+        if (rect.IsEmpty || _whole)
+        {
+            return;
+        }
+
+        // What overlaps joins; past the most rectangles, the new one joins the one that grows least.
+        for (var i = 0; i < Rects.Count; i++)
+        {
+            if (Rects[i].IntersectsWith(rect))
+            {
+                var joined = SKRect.Union(Rects[i], rect);
+                Rects.RemoveAt(i);
+                Add(joined);
+                return;
+            }
+        }
+
+        if (Rects.Count < MostRects)
+        {
+            Rects.Add(rect);
+            return;
+        }
+
+        var (best, growth) = (0, float.MaxValue);
+        for (var i = 0; i < Rects.Count; i++)
+        {
+            var union = SKRect.Union(Rects[i], rect);
+            var grown = union.Width * union.Height - Rects[i].Width * Rects[i].Height;
+            (best, growth) = grown < growth ? (i, grown) : (best, growth);
+        }
+
+        var merged = SKRect.Union(Rects[best], rect);
+        Rects.RemoveAt(best);
+        Add(merged);
+    }
+}

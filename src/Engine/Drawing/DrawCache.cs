@@ -1,0 +1,132 @@
+using SkiaSharp;
+
+namespace Engine.UI;
+
+/// <summary>
+/// While the node moves, it and everything below it are drawn from one picture of them, made when it starts to move or when
+/// something below changes: a card of several pictures then costs one. At rest they are drawn as usual, sharp to the pixel.
+/// </summary>
+public sealed class DrawCache : Component
+{
+    // A node that grows is pictured at eight steps an octave, not anew in every frame.
+    private const float StepsPerOctave = 8;
+    private const int LargestSide = 2048;
+    private const int Padding = 1;
+
+    private SKSurface? _surface;
+    private SKImage? _picture;
+    private SKRect _place;
+    private float _scale;
+    private bool _stale = true;
+    private Matrix3x2 _lastMatrix;
+    private bool _wasDrawn;
+
+    /// <summary>Something below, or the node's own look, has changed.</summary>
+    internal void MarkStale() => _stale = true;
+
+    protected override void OnDisabled() => Release();
+
+    protected override void OnDestroyed() => Release();
+
+    /// <summary>Draws the node from its picture when it has moved since it was last drawn; false when it is to be drawn as usual.</summary>
+    internal bool TryDraw(Painter painter, in Matrix3x2 worldToScreen, float alpha)
+    {
+        var matrix = Node.Flattened() * worldToScreen;
+        var moving = _wasDrawn && matrix != _lastMatrix;
+        (_lastMatrix, _wasDrawn) = (matrix, true);
+        if (!moving)
+        {
+            Release();
+            return false;
+        }
+
+        // The first picture is made at the size on screen, whose pictures are at hand; one that grows takes steps.
+        var exact = MathF.Sqrt(MathF.Abs(matrix.GetDeterminant()));
+        var scale = _picture is null || MathF.Abs(exact / _scale - 1) < 1e-4f ? exact : Step(exact);
+        if ((_picture is null || _stale || scale != _scale) && !Bake(scale))
+        {
+            return false;
+        }
+
+        if (painter.Enter(Node, worldToScreen))
+        {
+            painter.Alpha = alpha;
+            painter.Canvas.DrawImage(_picture, _place, Painter.Smooth, painter.PicturePaint(Color.White));
+        }
+
+        // Drawn once more at rest, sharp; a move in between keeps the picture.
+        Damage.Note(Node);
+        Screen.NeedsDraw = true;
+        return true;
+    }
+
+    private static float Step(float scale) =>
+        scale <= 0 || !float.IsFinite(scale) ? 0 : MathF.Pow(2, MathF.Round(MathF.Log2(scale) * StepsPerOctave) / StepsPerOctave);
+
+    private bool Bake(float scale)
+    {
+        if (scale <= 0 || !Matrix3x2.Invert(Node.Flattened(), out var toLocal))
+        {
+            return false;
+        }
+
+        var ink = Ink(Node, toLocal);
+        var (width, height) = ((int)MathF.Ceiling(ink.Width * scale) + 2 * Padding, (int)MathF.Ceiling(ink.Height * scale) + 2 * Padding);
+        if (ink.Width <= 0 || ink.Height <= 0 || width > LargestSide || height > LargestSide)
+        {
+            return false;
+        }
+
+        if (_surface is null || _surface.Canvas.DeviceClipBounds.Width != width || _surface.Canvas.DeviceClipBounds.Height != height)
+        {
+            Release();
+            _surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
+        }
+
+        _picture?.Dispose();
+        var toPicture = toLocal * new Matrix3x2(scale, 0, 0, -scale, Padding - ink.X * scale, Padding + ink.Max.Y * scale);
+        Renderer.DrawCached(_surface.Canvas, Node, toPicture);
+        _picture = _surface.Snapshot();
+        var pad = Padding / scale;
+        _place = new SKRect(ink.X - pad, -ink.Max.Y - pad, ink.X - pad + width / scale, -ink.Max.Y - pad + height / scale);
+        (_scale, _stale) = (scale, false);
+        return true;
+    }
+
+    /// <summary>The rectangle of the node's own space that it and everything below it may draw on.</summary>
+    private static Rect Ink(Node node, in Matrix3x2 toLocal)
+    {
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        Reach(node, toLocal, ref low, ref high);
+        return low.X <= high.X ? new Rect(low, high - low) : default;
+    }
+
+    private static void Reach(Node node, in Matrix3x2 toLocal, ref Vector2 low, ref Vector2 high)
+    {
+        if (node.Graphic is { IsRunning: true } graphic and not HitArea)
+        {
+            var m = node.Flattened() * toLocal;
+            var (min, max) = (node.Rect.Min - new Vector2(graphic.Overhang), node.Rect.Max + new Vector2(graphic.Overhang));
+            foreach (var corner in (ReadOnlySpan<Vector2>)[min, max, new(min.X, max.Y), new(max.X, min.Y)])
+            {
+                var point = Vector2.Transform(corner, m);
+                (low, high) = (Vector2.Min(low, point), Vector2.Max(high, point));
+            }
+        }
+
+        for (var i = 0; i < node.Children.Count; i++)
+        {
+            if (node.Children[i] is { IsLive: true, Sorting: not { IsRunning: true } } child)
+            {
+                Reach(child, toLocal, ref low, ref high);
+            }
+        }
+    }
+
+    private void Release()
+    {
+        _picture?.Dispose();
+        _surface?.Dispose();
+        (_picture, _surface, _stale) = (null, null, true);
+    }
+}
