@@ -40,9 +40,12 @@ public sealed class DrawCache : Component
             return false;
         }
 
-        // The first picture is made at the size on screen, whose pictures are at hand; one that grows takes steps.
-        var exact = MathF.Sqrt(MathF.Abs(matrix.GetDeterminant()));
-        var scale = _picture is null || MathF.Abs(exact / _scale - 1) < 1e-4f ? exact : Step(exact);
+        // The first picture is made at the size on screen, whose pictures are at hand; one that grows takes steps. It is made at
+        // the node's more magnified axis, so a card that turns over, squeezed along one axis only, keeps its picture.
+        var exact = MathF.Sqrt(MathF.Max(
+            matrix.M11 * matrix.M11 + matrix.M12 * matrix.M12, matrix.M21 * matrix.M21 + matrix.M22 * matrix.M22));
+        // A turning node's matrix wavers in its last bits, which keeps the picture.
+        var scale = _picture is null ? exact : MathF.Abs(exact / _scale - 1) < 1e-4f ? _scale : Step(exact);
         if ((_picture is null || _stale || scale != _scale) && !Bake(scale))
         {
             return false;
@@ -51,7 +54,11 @@ public sealed class DrawCache : Component
         if (painter.Enter(Node, worldToScreen))
         {
             painter.Alpha = alpha;
-            painter.Canvas.DrawImage(_picture, _place, Painter.Smooth, painter.PicturePaint(Color.White));
+            // The picture's clear border smooths its edges as it is sampled, so the edges need no antialiasing of their own,
+            // which would cost a third of the drawing of a turned picture.
+            var paint = painter.PicturePaint(Color.White);
+            paint.IsAntialias = false;
+            painter.Canvas.DrawImage(_picture, _place, Painter.Smooth, paint);
         }
 
         // Drawn once more at rest, sharp; a move in between keeps the picture.
