@@ -13,7 +13,7 @@ public static partial class Utils
 
     private static readonly Dictionary<char, int> s_decodeMap = s_encodeMap.Index().ToDictionary(c => c.Item, c => c.Index);
 
-    /// <summary>Where the helpers' diagnostics go: nowhere, in a shipped game.</summary>
+    /// <summary>Where these utilities' diagnostics go: nowhere, in a shipped game.</summary>
     public static void Log(string message)
     {
     }
