@@ -19,6 +19,41 @@ public class Pile(Region aParent, int index) : Unit(index)
 
     public void ClearCards() => cards.Clear();
 
+    /// <summary>
+    /// Moves <paramref name="length"/> cards, from the one at <paramref name="fromPosition"/> upwards, to the target, in front
+    /// of its card at <paramref name="toPosition"/>, or on its top past the end. With both positions at -1 it moves the top
+    /// run onto the top. The cards learn their new pile. False, with nothing moved, when this pile has no card there.
+    /// </summary>
+    public bool MoveCards(Pile target, int length, int fromPosition, int toPosition)
+    {
+        bool topToTop = fromPosition == -1 && toPosition == -1;
+        var node = NodeAt(topToTop ? cards.Count - length : fromPosition);
+        if (node == null)
+        {
+            return false;
+        }
+
+        var anchor = topToTop ? null : target.NodeAt(toPosition);
+        for (int moved = 0; moved < length && node != null; moved++)
+        {
+            var above = node.Next;
+            cards.Remove(node);
+            node.Value.pile = target;
+            if (anchor == null)
+            {
+                target.cards.AddLast(node);
+            }
+            else
+            {
+                target.cards.AddBefore(anchor, node);
+            }
+
+            node = above;
+        }
+
+        return true;
+    }
+
     /// <summary>The card at a position counted from the bottom.</summary>
     public Card GetCardAtIndex(int index) => NodeAt(index)?.Value ?? throw new ArgumentOutOfRangeException(nameof(index));
 

@@ -77,31 +77,10 @@ public class OperationPileTrans : SpiderOperation
 
     private static void MoveCard(Pile source, Pile target, int length, int fromPosition, int toPosition)
     {
-        bool topToTop = fromPosition == Unplaced && toPosition == Unplaced;
-        var node = source.NodeAt(topToTop ? source.cards.Count - length : fromPosition);
-        var anchor = topToTop ? null : target.NodeAt(toPosition);
-        if (node == null)
+        if (!source.MoveCards(target, length, fromPosition, toPosition))
         {
             EngineLog.Error(
                 $"OperationPileTrans MoveCard length = {length} fromPosition = {fromPosition} toPosition = {toPosition}");
-            return;
-        }
-
-        for (int moved = 0; moved < length && node != null; moved++)
-        {
-            var above = node.Next;
-            source.cards.Remove(node);
-            node.Value.pile = target;
-            if (anchor == null)
-            {
-                target.cards.AddLast(node);
-            }
-            else
-            {
-                target.cards.AddBefore(anchor, node);
-            }
-
-            node = above;
         }
     }
 }

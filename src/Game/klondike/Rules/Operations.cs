@@ -55,25 +55,9 @@ public sealed class OperationPileTrans(Pile from, Pile to, int length, int fromP
 
     private static void Move(Pile source, Pile target, int length, int fromPosition, int toPosition)
     {
-        bool topToTop = fromPosition == Top && toPosition == Top;
-        var node = source.NodeAt(topToTop ? source.cards.Count - length : fromPosition)
-            ?? throw new InvalidOperationException($"The pile has no card at {fromPosition} to move {length} from.");
-        var anchor = topToTop ? null : target.NodeAt(toPosition);
-        for (int moved = 0; moved < length && node != null; moved++)
+        if (!source.MoveCards(target, length, fromPosition, toPosition))
         {
-            var above = node.Next;
-            source.cards.Remove(node);
-            node.Value.pile = target;
-            if (anchor == null)
-            {
-                target.cards.AddLast(node);
-            }
-            else
-            {
-                target.cards.AddBefore(anchor, node);
-            }
-
-            node = above;
+            throw new InvalidOperationException($"The pile has no card at {fromPosition} to move {length} from.");
         }
     }
 }
