@@ -83,14 +83,6 @@ public static class Audio
         }
     }
 
-    internal static bool HasVoices(Speaker speaker)
-    {
-        lock (Voices)
-        {
-            return Voices.Exists(voice => voice.Speaker == speaker);
-        }
-    }
-
     // Rounds off the peaks of sounds that pile up, which would otherwise crackle.
     private static float Limit(float sample)
     {

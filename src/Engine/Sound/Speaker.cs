@@ -5,8 +5,6 @@ public sealed class Speaker
 {
     public bool IsPaused { get; private set; }
 
-    public bool IsPlaying => !IsPaused && Audio.HasVoices(this);
-
     /// <summary>Plays the sound over whatever is playing. On a paused speaker it waits for <see cref="Resume"/>.</summary>
     public void Play(Sound sound, float volume = 1, bool loop = false) => Audio.Add(this, sound, volume, loop);
 

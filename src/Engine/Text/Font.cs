@@ -17,9 +17,6 @@ public sealed class Font
 
     public static Font Bold { get; } = new(new FontFace("Nunito-ExtraBold.ttf"), BoldFallback);
 
-    /// <summary>The bold slab serif.</summary>
-    public static Font Serif { get; } = new(new FontFace("Bitter-Bold.ttf"), BoldFallback);
-
     /// <summary>The face whose metrics place the lines, whichever face draws a character.</summary>
     internal FontFace Face { get; }
 

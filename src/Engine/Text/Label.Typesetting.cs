@@ -12,9 +12,6 @@ public sealed partial class Label : ILayoutContent
     /// <summary>The width of the text at its full size, with no line wrapped.</summary>
     public float PreferredWidth => WidthWithin(float.PositiveInfinity);
 
-    /// <summary>The height that the text needs at the node's present width.</summary>
-    public float PreferredHeight => HeightAt(Node.Width);
-
     public int LineCount => Typeset().Lines.Count;
 
     /// <summary>The size that the text is drawn at, after best fit.</summary>

@@ -59,12 +59,12 @@ public class TweenTests
         Assert.Equal(("kc", 3), (log, node.LocalScale.X));
 
         var inner = node.TweenLocalMoveX(5, 1).WithId("slide");
-        var outer = new Sequence().Then(inner).Then(node.TweenLocalMoveY(5, 1));
+        var outer = new Sequence().Then(inner).Then(node.TweenScale(5, 1));
         Tweens.Kill("slide");
         Assert.True(outer.IsActive && !inner.IsActive);
         node.KillTweens();
         pilot.Wait(3);
-        Assert.Equal(Vector3.Zero, node.LocalPosition);
+        Assert.Equal((Vector3.Zero, 3), (node.LocalPosition, node.LocalScale.X));
     });
 
     [Fact]

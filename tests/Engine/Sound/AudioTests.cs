@@ -14,7 +14,6 @@ public class AudioTests
         Assert.Equal([0, 0.125f], Mix(2));
         shared.Resume();
         Assert.Equal([0.25f, 0.25f, 0, 0.125f], Mix(4));
-        Assert.False(shared.IsPlaying);
 
         own.Stop();
         Assert.False(Audio.IsSounding);

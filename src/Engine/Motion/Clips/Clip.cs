@@ -65,9 +65,6 @@ public sealed class Clip(string name, float length, bool loops = false)
     public Clip Move(string path, params Key<Vector2>[] keys) =>
         Drive(path, (node, time) => node.AnchoredPosition = ValueAt(keys, time, Vector2.Lerp));
 
-    public Clip MoveX(string path, params Key<float>[] keys) =>
-        Track(path, (node, x) => node.AnchoredPosition = node.AnchoredPosition with { X = x }, keys);
-
     public Clip MoveY(string path, params Key<float>[] keys) =>
         Track(path, (node, y) => node.AnchoredPosition = node.AnchoredPosition with { Y = y }, keys);
 

@@ -13,9 +13,6 @@ public static class NodeTweens
     public static Tween TweenLocalMoveX(this Node node, float to, float seconds) =>
         Tween.Value(node, () => node.LocalPosition.X, x => node.LocalPosition = node.LocalPosition with { X = x }, to, seconds);
 
-    public static Tween TweenLocalMoveY(this Node node, float to, float seconds) =>
-        Tween.Value(node, () => node.LocalPosition.Y, y => node.LocalPosition = node.LocalPosition with { Y = y }, to, seconds);
-
     public static Tween TweenAnchoredMove(this Node node, Vector2 to, float seconds) =>
         Tween.Value(node, () => node.AnchoredPosition, v => node.AnchoredPosition = v, to, seconds);
 
