@@ -1,15 +1,13 @@
 namespace Game.Features;
 
 /// <summary>Plans a reminder for each of thirty evenings, and one for today when the daily goals are half done.</summary>
-public sealed class TaskNightPush : BasicTaskCreator<TaskNightPush>
+public sealed class TaskNightPush : ReminderTask<TaskNightPush>
 {
-    private readonly ReminderSeries _evenings;
-
-    public TaskNightPush()
+    public TaskNightPush() : base(GetDailyTaskPushId(), VQSta.NoticeType.DailyTask)
     {
         taskId = TaskID.NightPush;
         taskName = "NightPush";
-        _evenings = new(this, "NightPushStrIndex", GetNormalNightPushIdOfDay(0), 30, "DailyNightPush", VQSta.NoticeType.NormalNight);
+        Series = new(this, "NightPushStrIndex", GetNormalNightPushIdOfDay(0), 30, "DailyNightPush", VQSta.NoticeType.NormalNight);
     }
 
     public static int GetDailyTaskPushId() => 11400;
@@ -24,23 +22,8 @@ public sealed class TaskNightPush : BasicTaskCreator<TaskNightPush>
         return forceFromNextDay || tonight <= Clock.Now ? tonight.AddDays(1) : tonight;
     }
 
-    public override void OnStart() => CheckRetain();
-
-    public override void OnEnterForeground() => CheckRetain();
-
-    public override void OnEnterBackground() => UpdatePush();
-
-    public override void OnAppQuit() => UpdatePush();
-
-    public override void OnRefreshPush() => UpdatePush();
-
-    private void UpdatePush()
+    private protected override void Plan()
     {
-        if (!SaPush.S.GetSystemPushIsOpen())
-            return;
-
-        Reminders.Cancel(GetDailyTaskPushId());
-        _evenings.Cancel();
         bool remindsOfGoals = SaPush.S is { basePushIsOpen: true, rewardPushIsOpen: true }
             && TaskDailyGoals.S.finishedAndClaimedCount is 1 or 2
             && GetDailyTaskPushTime() > Clock.Now;
@@ -48,12 +31,6 @@ public sealed class TaskNightPush : BasicTaskCreator<TaskNightPush>
             Reminders.Schedule(GetDailyTaskPushId(), GetDailyTaskPushTime(), Reminders.Text("DailyTaskPush"));
 
         if (Reminders.AreAllowed)
-            _evenings.Schedule(GetNormalNightStartPushTime(remindsOfGoals), daysApart: 1);
-    }
-
-    private void CheckRetain()
-    {
-        Reminders.WasDelivered(GetDailyTaskPushId(), VQSta.NoticeType.DailyTask);
-        _evenings.SkipDeliveredTexts();
+            Series.Schedule(GetNormalNightStartPushTime(remindsOfGoals), daysApart: 1);
     }
 }

@@ -1,20 +1,18 @@
 namespace Game.Features;
 
 /// <summary>Plans a reminder for each of four Saturdays, and one for the noon after a day with wins until that has come once.</summary>
-public sealed class TaskNoonPush : BasicTaskCreator<TaskNoonPush>
+public sealed class TaskNoonPush : ReminderTask<TaskNoonPush>
 {
     private const string NextNoonIsPushed = nameof(NextNoonIsPushed);
     private const int Week = 7;
 
     private static readonly TimeSpan Noon = new(12, 35, 0);
 
-    private readonly ReminderSeries _saturdays;
-
-    public TaskNoonPush()
+    public TaskNoonPush() : base(GetNextDayNoonPushId(), VQSta.NoticeType.NextDayNoon)
     {
         taskId = TaskID.NoonPush;
         taskName = "NoonPush";
-        _saturdays = new(this, "SatNoonPushStrIndex", GetSaturdayNoonPushIdOfWeek(0), 4, "SatNoonPush", VQSta.NoticeType.SaturdayNoon);
+        Series = new(this, "SatNoonPushStrIndex", GetSaturdayNoonPushIdOfWeek(0), 4, "SatNoonPush", VQSta.NoticeType.SaturdayNoon);
     }
 
     public static int GetNextDayNoonPushId() => 11500;
@@ -31,23 +29,8 @@ public sealed class TaskNoonPush : BasicTaskCreator<TaskNoonPush>
         return today.AddDays(bForceFromNextWeek ? days + Week : days) + Noon;
     }
 
-    public override void OnStart() => CheckRetain();
-
-    public override void OnEnterForeground() => CheckRetain();
-
-    public override void OnEnterBackground() => UpdatePush();
-
-    public override void OnAppQuit() => UpdatePush();
-
-    public override void OnRefreshPush() => UpdatePush();
-
-    private void UpdatePush()
+    private protected override void Plan()
     {
-        if (!SaPush.S.GetSystemPushIsOpen())
-            return;
-
-        Reminders.Cancel(GetNextDayNoonPushId());
-        _saturdays.Cancel();
         if (!Reminders.AreAllowed)
             return;
 
@@ -59,14 +42,8 @@ public sealed class TaskNoonPush : BasicTaskCreator<TaskNoonPush>
             Reminders.Schedule(GetNextDayNoonPushId(), GetNextDayNoonPushTime(), body);
         }
 
-        _saturdays.Schedule(GetSaturdayNoonStartPushTime(remindsTomorrow && Clock.Now.DayOfWeek == DayOfWeek.Friday), Week);
+        Series.Schedule(GetSaturdayNoonStartPushTime(remindsTomorrow && Clock.Now.DayOfWeek == DayOfWeek.Friday), Week);
     }
 
-    private void CheckRetain()
-    {
-        if (Reminders.WasDelivered(GetNextDayNoonPushId(), VQSta.NoticeType.NextDayNoon))
-            SetSettingBool(NextNoonIsPushed, true, backup: false);
-
-        _saturdays.SkipDeliveredTexts();
-    }
+    private protected override void OnOwnDelivered() => SetSettingBool(NextNoonIsPushed, true, backup: false);
 }
