@@ -16,23 +16,16 @@ public class CardHintAnimation(
     private readonly bool _tableFadeOut = tableFadeOut;
     private readonly float _duration = animationDuration;
 
-    protected override IEnumerable<ICustomAnimation> Steps()
-    {
-        if (_tableFadeIn)
-        {
-            yield return Light(on: false);
-        }
-
-        yield return new ParallelAnimation(
-            [.. _fakeCards.Zip(_fromStatusList, (card, from) => new CardMoveAnimation(card, from, _transContainer, _duration))]);
-        if (_tableFadeOut)
-        {
-            yield return Light(on: true);
-        }
-
-        yield return new ParallelAnimation([.. _fakeCards.Select(card => new CardFadeAnimation(card, fadeIn: false, FadeTime))]);
-        yield return new CallbackAnimation(CleanUp);
-    }
+    protected override IEnumerable<ICustomAnimation> Steps() =>
+    [
+        .. Dimmed(
+            new ParallelAnimation(
+                [.. _fakeCards.Zip(_fromStatusList, (card, from) => new CardMoveAnimation(card, from, _transContainer, _duration))]),
+            _tableFadeIn,
+            _tableFadeOut),
+        new ParallelAnimation([.. _fakeCards.Select(card => new CardFadeAnimation(card, fadeIn: false, FadeTime))]),
+        new CallbackAnimation(CleanUp),
+    ];
 
     protected override void CleanUp() => EventBus.S.Publish(new ClearFakeCardsEvent(new ClearfakeCardsContext()));
 }

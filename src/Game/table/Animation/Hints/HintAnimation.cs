@@ -34,6 +34,21 @@ public abstract class HintAnimation : ICustomAnimation
 
     protected static CallbackAnimation Light(bool on) => new(() => LightTable(on, FadeTime));
 
+    /// <summary>The step, with the table dimmed before it and lit again after it where asked.</summary>
+    protected static IEnumerable<ICustomAnimation> Dimmed(ICustomAnimation step, bool dimBefore = true, bool lightAfter = true)
+    {
+        if (dimBefore)
+        {
+            yield return Light(on: false);
+        }
+
+        yield return step;
+        if (lightAfter)
+        {
+            yield return Light(on: true);
+        }
+    }
+
     protected abstract IEnumerable<ICustomAnimation> Steps();
 
     /// <summary>Clears away what the cancelled steps have left behind.</summary>

@@ -7,11 +7,7 @@ public class EmptyPileHintAnimation(List<SpiderTableauPile> emptyPiles, float an
     private readonly float _duration = animationDuration;
 
     protected override IEnumerable<ICustomAnimation> Steps() =>
-    [
-        Light(on: false),
-        new ParallelAnimation([.. _emptyPiles.Select(pile => new EmptyPileBlinkAnimation(pile, _duration))]),
-        Light(on: true),
-    ];
+        Dimmed(new ParallelAnimation([.. _emptyPiles.Select(pile => new EmptyPileBlinkAnimation(pile, _duration))]));
 }
 
 /// <summary>Lets the stock blink.</summary>
@@ -23,19 +19,8 @@ public class HandPileHintAnimation(SpiderHandPile? handPile, bool tableFadeIn, b
     private readonly bool _tableFadeOut = tableFadeOut;
     private readonly float _duration = animationDuration;
 
-    protected override IEnumerable<ICustomAnimation> Steps()
-    {
-        if (_tableFadeIn)
-        {
-            yield return Light(on: false);
-        }
-
-        yield return new HandPileBlinkAnimation(_handPile, _duration);
-        if (_tableFadeOut)
-        {
-            yield return Light(on: true);
-        }
-    }
+    protected override IEnumerable<ICustomAnimation> Steps() =>
+        Dimmed(new HandPileBlinkAnimation(_handPile, _duration), _tableFadeIn, _tableFadeOut);
 }
 
 /// <summary>A pile view's own blink. It ends after its duration, in real time, whatever the view does.</summary>
