@@ -1,15 +1,5 @@
 namespace Game.Sdk;
 
-public enum SaStaBannerTracker
-{
-    Banner,
-    HBanner,
-    SpreadBanner,
-}
-
-/// <summary>A request to show or hide the banner.</summary>
-public record struct ZRBannerData(SaStaBannerTracker tracker, bool top, bool visible, string? token);
-
 /// <summary>
 /// The general services of the device. Like every facade here it holds the small logic, and leaves the call across the
 /// <see cref="Bridge"/> to its twin.
