@@ -52,15 +52,3 @@ public sealed class TaskUpdateBonus : BasicTaskCreator<TaskUpdateBonus>
         UpdateBonusDialog.Show(DataMgr.S.s3Config.GetUpdateBonusThisVersion(), () => FinishPopup(ProcessType.AppLaunch));
     }
 }
-
-/// <summary>Keeps the place and the stored keys of a check for updates; it checks nothing.</summary>
-public sealed class TaskUpdateChecker : BasicTaskCreator<TaskUpdateChecker>
-{
-    public bool needCheckUpdate = true;
-
-    public TaskUpdateChecker()
-    {
-        taskId = TaskID.UpdateChecker;
-        taskName = "UpdateChecker";
-    }
-}
