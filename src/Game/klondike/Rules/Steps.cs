@@ -1,8 +1,5 @@
 namespace Game.CardGame.Solitaire;
 
-/// <summary>The draw mode of a Klondike round.</summary>
-public enum GameMode { Draw1Card, Draw3Cards }
-
 /// <summary>The kinds of move that the hint search proposes, in the order of its finders.</summary>
 public enum ComSolutionType
 {
