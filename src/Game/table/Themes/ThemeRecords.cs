@@ -73,19 +73,3 @@ public class AnimationTheme : Theme
     /// <summary>The model's scale in the orientation of the moment.</summary>
     public float fScale => AdaptMgr.S.isPortrait ? fScaleP : fScaleL;
 }
-
-/// <summary>What a theme-change event carries.</summary>
-public interface IThemeDataContext
-{
-    Sprite? areaBgResource { get; }
-    CardFaceTheme? cardFace { get; }
-    CardBackTheme? cardBack { get; }
-    Func<Node>? effectPrefab { get; }
-}
-
-public record ThemeDataContext(Sprite? areaBgResource = null, CardBackTheme? cardBack = null, Func<Node>? effectPrefab = null)
-    : IThemeDataContext
-{
-    /// <summary>Each card has a face theme of its own, so there is none to give.</summary>
-    public CardFaceTheme? cardFace => null;
-}
