@@ -2,13 +2,6 @@ using System.Text.Json;
 
 namespace Device;
 
-internal static class Disk
-{
-    /// <summary>Whether an exception is the file system's refusal, of which the game must never hear.</summary>
-    public static bool IsFailure(Exception error) =>
-        error is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException;
-}
-
 /// <summary>
 /// A small record kept as a JSON file. One that cannot be read starts afresh; one that cannot be written stays in memory.
 /// </summary>
