@@ -22,8 +22,6 @@ public sealed class Bundle : IDisposable
         _entries = entries;
     }
 
-    public IReadOnlyCollection<string> Names => _entries.Keys;
-
     internal static Bundle Empty { get; } = new("", Stream.Null, []);
 
     public static Bundle? Open(string path)

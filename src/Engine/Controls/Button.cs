@@ -16,7 +16,5 @@ public class Button : Control, IClickHandler
         }
     }
 
-    public void RemoveListeners() => Clicked = null;
-
     void IClickHandler.OnClick(PointerEvent pointer) => Click();
 }

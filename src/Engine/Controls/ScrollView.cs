@@ -80,16 +80,6 @@ public sealed partial class ScrollView : Component, ILayoutContent
 
     private bool IsVertical => Axis == Axis.Vertical;
 
-    /// <summary>Moves just far enough to bring a part of the content into view.</summary>
-    public void Reveal(IElement part)
-    {
-        Node.RebuildLayout();
-        var rect = part.Node.WorldRect;
-        var (min, max) = (_content.ToLocal(rect.Min.WithZ()), _content.ToLocal(rect.Max.WithZ()));
-        var (start, end) = IsVertical ? (-max.Y, -min.Y) : (min.X, max.X);
-        Offset = Within(Math.Min(start, Math.Max(Offset, end - Along(Node.Size))));
-    }
-
     bool ILayoutContent.Holds(Node child) => child == _content;
 
     Extent ILayoutContent.MeasureWidth() => IsVertical ? _content.MeasureWidth() : _content.MeasureWidth() with { Min = 0 };

@@ -52,8 +52,6 @@ public sealed class Slider : Component
     /// <summary>The value as a fraction of the range.</summary>
     private float Fraction => Max > Min ? (_value - Min) / (Max - Min) : 0;
 
-    public Node? Handle => _handle;
-
     private void Show()
     {
         _fill?.AnchorMax = new Vector2(Fraction, 1);

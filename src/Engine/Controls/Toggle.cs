@@ -69,7 +69,5 @@ public class Toggle : Control, IClickHandler
 /// </summary>
 public sealed class ToggleGroup : Component
 {
-    public Toggle? Selected => Members.Find(toggle => toggle.IsOn);
-
     internal List<Toggle> Members { get; } = [];
 }

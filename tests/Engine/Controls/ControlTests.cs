@@ -36,7 +36,7 @@ public class ControlTests
 
         pilot.Tap(b);
         pilot.Tap(b);
-        Assert.Same(b, group.Selected);
+        Assert.Equal((false, true), (a.IsOn, b.IsOn));
 
         b.StateChanged += () => restyles++;
         a.SetSilently(true);

@@ -41,16 +41,12 @@ public class ScrollViewTests
     public void The_wheel_stops_at_the_ends_and_every_move_is_reported() => Sandbox.Run(pilot =>
     {
         var list = ShowList(pilot, rows: 10);
-        var reported = Vector2.Zero;
+        var reported = new Vector2(-1);
         list.Scrolled += position => reported = position;
 
         pilot.Wheel(640, 400, -20);
         pilot.Wait(1);
         Assert.Equal((400, 0), (list.Offset, reported.Y));
-
-        list.Reveal(list.Content.Children[1]);
-        pilot.Step();
-        Assert.Equal(0.75f, reported.Y, 0.001f);
     });
 
     [Fact]
