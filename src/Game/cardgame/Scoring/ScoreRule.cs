@@ -6,7 +6,7 @@ public class ScoreRule(
     int startedScore,
     int undoScore,
     bool allowNegative,
-    Func<int, int> timeBonus)
+    Func<int, int> timeBonus) : ScoreRuleBase<ScoreRule.OperationType>(operationScores, startedScore, undoScore, timeBonus)
 {
     [Flags]
     public enum OperationType
@@ -23,27 +23,13 @@ public class ScoreRule(
     public static readonly ScoreRule StandardSingleSuit = CreateStandard();
     public static readonly ScoreRule StandardComplexSuit = CreateStandard();
 
-    private readonly int m_startedScore = startedScore;
-    private readonly IReadOnlyDictionary<OperationType, int> m_operationScores = operationScores;
-    private readonly int m_undoScore = undoScore;
-    private readonly Func<int, int> m_timeBonus = timeBonus;
     private readonly bool m_allowNegative = allowNegative;
-
-    public int startedScore => m_startedScore;
-
-    public int undoScore => m_undoScore;
 
     public bool allowNegative => m_allowNegative;
 
     public static ScoreRule For(GameMode mode) => mode == GameMode.OneSuit ? StandardSingleSuit : StandardComplexSuit;
 
     public int GetOperationScore(OperationType operationType) => m_operationScores[operationType];
-
-    /// <summary>The points for a set of flags. An event counts once in a step, however often it happened.</summary>
-    public int GetMultipleOperationsScore(int operations) =>
-        m_operationScores.Where(entry => ((int)entry.Key & operations) > 0).Sum(entry => entry.Value);
-
-    public int GetTimeBonus(int usedTime) => m_timeBonus(usedTime);
 
     private static ScoreRule CreateStandard() => new(
         new Dictionary<OperationType, int>

@@ -5,7 +5,7 @@ public sealed class ScoreRule(
     IReadOnlyDictionary<ScoreRule.OperationType, int> operationScores,
     int startedScore,
     int undoScore,
-    Func<int, int> timeBonus)
+    Func<int, int> timeBonus) : ScoreRuleBase<ScoreRule.OperationType>(operationScores, startedScore, undoScore, timeBonus)
 {
     [Flags]
     public enum OperationType
@@ -23,22 +23,7 @@ public sealed class ScoreRule(
     public static readonly ScoreRule Standard1Card = CreateStandard();
     public static readonly ScoreRule Standard3Cards = CreateStandard();
 
-    private readonly int m_startedScore = startedScore;
-    private readonly IReadOnlyDictionary<OperationType, int> m_operationScores = operationScores;
-    private readonly Func<int, int> m_timeBonus = timeBonus;
-
-    public int startedScore => m_startedScore;
-
-    /// <summary>The points that an undo adds, on top of taking back those of its step.</summary>
-    public int undoScore { get; } = undoScore;
-
     public static ScoreRule For(GameMode mode) => mode == GameMode.Draw1Card ? Standard1Card : Standard3Cards;
-
-    /// <summary>The points of every flag that is set, each once.</summary>
-    public int GetMultipleOperationsScore(int operations) =>
-        m_operationScores.Where(entry => ((int)entry.Key & operations) > 0).Sum(entry => entry.Value);
-
-    public int GetTimeBonus(int usedTime) => m_timeBonus(usedTime);
 
     private static ScoreRule CreateStandard() => new(
         new Dictionary<OperationType, int>
