@@ -21,14 +21,3 @@ public sealed class Group : Component
     /// <summary>Whether no group on or above a node has switched its controls off.</summary>
     public static bool AllowsInput(Node? node) => node is null || (node.Group?.Interactable != false && AllowsInput(node.Parent));
 }
-
-/// <summary>Cuts a node's own graphic and everything below it, and their hits, to its rectangle.</summary>
-public sealed class Mask : Component
-{
-    /// <summary>The radius of the corners.</summary>
-    public float Radius
-    {
-        get;
-        set => SetVisible(ref field, value);
-    }
-}
