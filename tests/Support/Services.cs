@@ -40,4 +40,25 @@ public static class Services
         pilot.Tap("ProfileSheet/Confirm");
         pilot.Step(2);
     }
+
+    /// <summary>Opens the backup from the settings, signs in when a profile is named, and presses upload or download.</summary>
+    public static void SignInAndChoose(this Pilot pilot, string? profile, string direction)
+    {
+        pilot.WaitUntil(() => pilot.CanTap("Settings"));
+        pilot.Tap("Settings");
+        pilot.Wait(0.5);
+        pilot.Tap("Backup.Title");
+        pilot.Wait(0.5);
+        if (profile != null)
+        {
+            pilot.Tap("SignIn");
+            pilot.Step(2);
+            pilot.Type(profile);
+            pilot.Tap("ProfileSheet/Confirm");
+        }
+
+        pilot.WaitUntil(() => pilot.CanTap(direction));
+        pilot.Tap(direction);
+        pilot.Wait(1);
+    }
 }

@@ -33,6 +33,13 @@ public static class WholeGame
     /// <summary>Dismisses whatever comes, until the screen of that name is open; for instance a step of the win chain.</summary>
     public static void GoOnTo(this Pilot pilot, string screen) => pilot.DismissUntil(() => pilot.Screens.Contains(screen));
 
+    /// <summary>Goes on from a reload of the loading scene to a table that takes moves.</summary>
+    public static void StartPlayingAgain(this Pilot pilot)
+    {
+        pilot.WaitUntil(() => Scenes.Current == GameScene.Name);
+        pilot.DismissPopups();
+    }
+
     /// <summary>Goes through everything that follows a win, to the next playable table.</summary>
     public static void GoOnToNextDeal(this Pilot pilot) => pilot.DismissPopups();
 

@@ -224,11 +224,4 @@ file static class DeletionSteps
         pilot.Wait(0.5);
         Assert.True(pilot.CanTap("Request"));
     }
-
-    /// <summary>Goes on from a reload of the loading scene to a table that takes moves.</summary>
-    public static void StartPlayingAgain(this Pilot pilot)
-    {
-        pilot.WaitUntil(() => Scenes.Current == GameScene.Name);
-        pilot.DismissPopups();
-    }
 }
