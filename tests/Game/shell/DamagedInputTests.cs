@@ -1,0 +1,74 @@
+using DealGrader;
+
+namespace Game.Tests;
+
+/// <summary>The whole game started on a data folder or an install with one file cut short.</summary>
+public sealed class DamagedInputTests
+{
+    [Theory]
+    [InlineData("prefs.db", "restored from its last good copy")]
+    [InlineData("device.json", "The mistake is on line 1.")]
+    [InlineData("content/cardface/classic", "cardface/classic cannot be read")]
+    [InlineData("content/datas/game", "levels are evenly spaced")]
+    public void The_game_starts_past_a_damaged_file_says_so_and_keeps_everything_else(string file, string message)
+    {
+        using var install = new TempFolder();
+        using var profile = new Profile();
+        File.WriteAllText(Path.Combine(profile.DataFolder, "device.json"), """{ "practiceStore": true }""");
+        string content = Path.Combine(AppContext.BaseDirectory, "content");
+        if (file.StartsWith("content/", StringComparison.Ordinal))
+        {
+            content = CopyOf(content, install.Path);
+        }
+
+        (int Coins, string? Table) kept = default;
+        string identity = "";
+        profile.Play(pilot =>
+        {
+            App.ContentFolder = content;
+            pilot.StartPlaying();
+            pilot.Play(Move.Deal);
+            DataMgr.S.player.coins = 1234;
+            pilot.Wait(2);
+            kept = (DataMgr.S.player.coins, GameMgr.S.playingRound?.tableSnapshot);
+            identity = File.ReadAllText(Path.Combine(App.DataFolder, "device", "identity.json"));
+        });
+
+        string damaged = file.StartsWith("content/", StringComparison.Ordinal)
+            ? Path.Combine(content, file["content/".Length..])
+            : Path.Combine(profile.DataFolder, file);
+        byte[] whole = File.ReadAllBytes(damaged);
+        File.WriteAllBytes(damaged, whole[..(whole.Length / 2)]);
+
+        profile.Play(pilot =>
+        {
+            App.ContentFolder = content;
+            pilot.Start();
+            pilot.WaitUntil(() => Scenes.Current == GameScene.Name && GameMgr.S.playingRound != null);
+            pilot.Wait(1);
+            Assert.Equal(kept, (DataMgr.S.player.coins, GameMgr.S.playingRound?.tableSnapshot));
+            Assert.Equal(identity, File.ReadAllText(Path.Combine(App.DataFolder, "device", "identity.json")));
+            Assert.Contains(
+                pilot.Log.Select(entry => entry.Message).Concat(pilot.Texts), text => text.Contains(message, StringComparison.Ordinal));
+            pilot.DismissPopups();
+            pilot.WinQuickly();
+            pilot.GoOnToNextDeal();
+        });
+
+        // What was damaged is kept for a closer look, never overwritten.
+        string aside = file == "prefs.db" ? damaged + ".damaged1" : damaged;
+        Assert.Equal(whole[..(whole.Length / 2)], File.ReadAllBytes(aside));
+    }
+
+    private static string CopyOf(string source, string target)
+    {
+        foreach (string file in Directory.EnumerateFiles(source, "*", SearchOption.AllDirectories))
+        {
+            string copy = Path.Combine(target, Path.GetRelativePath(source, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+
+        return target;
+    }
+}
