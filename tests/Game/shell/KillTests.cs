@@ -11,7 +11,8 @@ namespace Game.Tests;
 /// </summary>
 public sealed class KillTests
 {
-    private static readonly (string Cell, int Coins)[] Packs = [("SmallPack", 1000), ("MediumPack", 3500), ("LargePack", 9000)];
+    private static readonly (string Cell, int Coins)[] Products =
+        [("SmallPack", 1000), ("MediumPack", 3500), ("LargePack", 9000), ("StarterBundle", 3000), ("SaleBundle", 8000)];
 
     private static int Kills => int.TryParse(Environment.GetEnvironmentVariable("SPIDER_RANDOM_KILLS"), out int kills) && kills > 0
         ? kills
@@ -44,7 +45,7 @@ public sealed class KillTests
                 pilot.Wait(2);
                 owed = Coins;
                 long lastPaid = Ledger().LastTime;
-                var (cell, coins) = Packs[random.Next(Packs.Length)];
+                var (cell, coins) = Products[random.Next(Products.Length)];
                 var road = new Road(pilot, run == 0 ? int.MaxValue : random.Next(length + 1));
                 road.Tap("ButtonTheme");
                 road.Tap("BagDialog/Button/Coins");
