@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using DealGrader;
 
 namespace Game.Tests;
 
@@ -60,5 +61,20 @@ public static class Services
         pilot.WaitUntil(() => pilot.CanTap(direction));
         pilot.Tap(direction);
         pilot.Wait(1);
+    }
+
+    /// <summary>Wins a deal, deals a row of the next, takes 2500 coins and the second table, and uploads that to Ann's profile.</summary>
+    public static void UploadAPlayedCopy(this Pilot pilot)
+    {
+        pilot.StartPlaying();
+        pilot.WinQuickly();
+        pilot.GoOnToNextDeal();
+        pilot.Play(Move.Deal);
+        DataMgr.S.player.coins = 2500;
+        DataMgr.S.theme.GeneratorNewBagItem();
+        DataMgr.S.theme.SetSelectedBackground(DataMgr.S.theme.GetAllBackgrounds()[1]);
+        pilot.SignInAndChoose("Ann", "Upload");
+        pilot.Tap("Confirm");
+        pilot.WaitUntil(() => pilot.Texts.Contains(Loc.Get("FBUploadDataSucceed")));
     }
 }

@@ -82,17 +82,8 @@ public sealed class KillTests
         Facts copy = default, local = default;
         profile.Play(pilot =>
         {
-            pilot.StartPlaying();
-            pilot.WinQuickly();
-            pilot.GoOnToNextDeal();
-            pilot.Play(Move.Deal);
-            DataMgr.S.player.coins = 2500;
-            DataMgr.S.theme.GeneratorNewBagItem();
-            DataMgr.S.theme.SetSelectedBackground(DataMgr.S.theme.GetAllBackgrounds()[1]);
+            pilot.UploadAPlayedCopy();
             copy = local = Facts.Now();
-            pilot.SignInAndChoose("Ann", "Upload");
-            pilot.Tap("Confirm");
-            pilot.WaitUntil(() => pilot.Texts.Contains(Loc.Get("FBUploadDataSucceed")));
         });
 
         var random = new Random(5);

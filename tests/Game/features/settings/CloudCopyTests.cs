@@ -1,5 +1,4 @@
 using System.Text.Json;
-using DealGrader;
 
 namespace Game.Tests;
 
@@ -22,18 +21,8 @@ public class CloudCopyTests
         string table = "";
         first.Play(pilot =>
         {
-            pilot.StartPlaying();
-            pilot.WinQuickly();
-            pilot.GoOnToNextDeal();
-            pilot.Play(Move.Deal);
-            DataMgr.S.player.coins = 2500;
-            Themes.GeneratorNewBagItem();
-            Themes.SetSelectedBackground(Themes.GetAllBackgrounds()[1]);
+            pilot.UploadAPlayedCopy();
             table = GameMgr.S.playingRound!.tableSnapshot;
-
-            pilot.SignInAndChoose("Ann", "Upload");
-            pilot.Tap("Confirm");
-            pilot.WaitUntil(() => pilot.Texts.Contains(Loc.Get("FBUploadDataSucceed")));
         });
 
         second.Play(pilot =>
