@@ -40,8 +40,9 @@ public sealed class KillTests
                     Assert.Equal(owed, Coins);
                 }
 
-                // Long enough for what came before to have been written.
                 pilot.DismissPopups();
+
+                // Long enough for what came before to have been written.
                 pilot.Wait(2);
                 owed = Coins;
                 long lastPaid = Ledger().LastTime;
