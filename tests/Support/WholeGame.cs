@@ -72,11 +72,26 @@ public static class WholeGame
             if (frames > 120 * Pilot.FramesPerSecond)
                 throw new TimeoutException($"No way on from: {string.Join(" | ", pilot.Screens.Concat(pilot.Texts))}");
 
-            if (frames % framesPerLook == 0 && Array.Find(WaysOut, pilot.CanTap) is { } wayOut)
+            if (frames % framesPerLook != 0)
+                pilot.Step();
+            else if (Array.Find(WaysOut, pilot.CanTap) is { } wayOut)
                 pilot.Tap(wayOut);
+            else if (frames % (framesPerLook * 10) == 0 && CoveredWayOut(pilot) is { } covered)
+                pilot.Tap(covered.X, covered.Y);
             else
                 pilot.Step();
         }
+    }
+
+    /// <summary>
+    /// The middle of a way out that something lies over, such as a tip that lets clicks through to what is under it; a
+    /// player would click it all the same.
+    /// </summary>
+    private static Vector2? CoveredWayOut(Pilot pilot)
+    {
+        var seen = pilot.Look();
+        return WaysOut.Select(name => seen.LastOrDefault(thing => thing.Name == name))
+            .FirstOrDefault(thing => thing is not null)?.Rect.Center;
     }
 
     private static void WaitForWin(this Pilot pilot) => pilot.WaitUntil(() => GameMgr.S.playingRound == null, seconds: 60);

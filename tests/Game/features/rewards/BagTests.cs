@@ -71,6 +71,14 @@ public class BagTests
         Assert.True(list is { Offset: > 50, IsDragging: false });
         Assert.Null(pilot.Find("Bubble"));
 
+        // Under a tip, the close button still takes the click that the tip lets through.
+        var locked = Middle("Background4");
+        pilot.Tap(locked.X, locked.Y);
+        pilot.Wait(0.6);
+        Assert.False(pilot.CanTap("BagDialog/Close"));
+        pilot.DismissPopups();
+        Assert.Equal([nameof(GamePage)], pilot.Screens);
+
         (float X, float Y) Middle(string name)
         {
             var middle = pilot.Find(name)!.ScreenRect().Center;
