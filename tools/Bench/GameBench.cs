@@ -42,20 +42,33 @@ internal static class GameBench
             report.Figure("floor: the bare loop's median", floor, "ms");
             Ratios(report, "a move applied and saved, 500 steps in", frames.MoveAndSave(card), floor, median: 3, high: null);
             frames.Drag();
+            frames.Counting = new Allocation("a drag");
             Ratios(report, "a drag", frames.Drag(), floor, median: 1.5, high: 3);
+            List<Allocation> counted = [frames.Counting];
+            frames.Counting = null;
 
-            long allocated = 0;
             double[] deal = [];
             foreach (var (kind, index) in WinKinds())
             {
-                var (times, bytes, next) = frames.Win(index);
-                Ratios(report, $"the win: {kind}", times, floor, median: 1.5, high: 3);
-                (allocated, deal) = (Math.Max(allocated, bytes), next);
+                var win = new Allocation($"the win: {kind}");
+                var (times, next) = frames.Win(index, win);
+                Ratios(report, win.What, times, floor, median: 1.5, high: 3);
+                (deal, counted) = (next, [.. counted, win]);
             }
 
+            counted.Add(frames.Dealing);
             Ratios(report, "the deal that follows", deal, floor, median: 1.5, high: 3);
 
-            report.Figure("allocated in a frame of a win, at most", allocated, "bytes", atMost: 0);
+            // A frame in which a screen opens or closes, a sound starts, the preferences are saved or an animation of the table
+            // begins or ends is a one-off; the frames in between are the steady animation.
+            report.Heading("Allocated in a steady frame, at most: in its step, and in its drawing");
+            foreach (var phase in counted)
+            {
+                report.Figure($"{phase.What}: step", phase.SteadyStep, "bytes", atMost: 0);
+                report.Figure($"{phase.What}: drawing", phase.SteadyDrawing, "bytes", atMost: 0);
+            }
+
+            report.Figure("in a one-off frame, at most", counted.Max(phase => phase.OneOff), "bytes");
             pilot.Quit();
         }
         finally
@@ -109,8 +122,28 @@ internal static class GameBench
     }
 
     /// <summary>Runs frames as the window does, timing each step and its drawing.</summary>
-    private sealed class Frames(Pilot pilot, SKCanvas canvas)
+    private sealed class Frames
     {
+        private static readonly string[] AnimationTags = [.. typeof(AnimationTag).GetFields().Select(tag => (string)tag.GetValue(null)!)];
+
+        private readonly Pilot pilot;
+        private readonly SKCanvas canvas;
+        private bool _event;
+        private List<string>? _screens;
+        private AnimationToken?[]? _animations;
+
+        public Frames(Pilot pilot, SKCanvas canvas)
+        {
+            (this.pilot, this.canvas) = (pilot, canvas);
+            Prefs.Saving += () => _event = true;
+            Engine.Audio.Played += _ => _event = true;
+        }
+
+        /// <summary>The phase whose frames' allocation is being counted, if any.</summary>
+        public Allocation? Counting { get; set; }
+
+        public Allocation Dealing { get; } = new("the deal");
+
         private SpiderTableCanvas Table => GameMgr.S.playingTableUI ?? throw new InvalidOperationException("There is no table.");
 
         public int DrawnOf(int count) => Enumerable.Range(0, count).Count(_ =>
@@ -160,37 +193,37 @@ internal static class GameBench
             var start = Sight.RectOf(widget.Node).Center;
             Pointer.MoveTo(start.X, start.Y);
             Pointer.Press();
+            _event = true;
             Idle(2);
             var times = Enumerable.Range(0, 240).Select(i =>
             {
                 var angle = i / 240f * MathF.Tau * 2;
                 Pointer.MoveTo(640 + 400 * MathF.Cos(angle), 420 + 250 * MathF.Sin(angle));
+                // The card is picked up in the first move.
+                _event |= i == 0;
                 return One();
             }).ToArray();
             Pointer.MoveTo(start.X, start.Y);
             Pointer.Release();
+            _event = true;
             Pointer.Leave();
             Idle(90);
             return times;
         }
 
-        public (double[] Times, long MostBytes, double[] Deal) Win(int theme)
+        /// <summary>The frames of a win, and of the deal that follows it, whose allocation is counted in <see cref="Dealing"/>.</summary>
+        public (double[] Times, double[] Deal) Win(int theme, Allocation win)
         {
             Table.TestWinDirectly();
             Game.CardGame.ServiceLocator.ThemeService.SetSpecifiedAnimationIndex(theme);
-            long most = 0;
-            List<double> times = [];
-            for (int i = 0; i < 240; i++)
-            {
-                long before = GC.GetAllocatedBytesForCurrentThread();
-                times.Add(One());
-                most = i >= 60 ? Math.Max(most, GC.GetAllocatedBytesForCurrentThread() - before) : most;
-            }
+            Counting = win;
+            double[] times = [.. Enumerable.Range(0, 240).Select(_ => One())];
 
             // Through the headline and the result to the next deal, as a player would.
+            Counting = null;
             var deal = ToTable();
             Idle(30);
-            return ([.. times], most, deal);
+            return (times, deal);
         }
 
         /// <summary>Dismisses what follows a win, and times the frames of the deal that comes next.</summary>
@@ -214,7 +247,9 @@ internal static class GameBench
                 pilot.Step();
             }
 
+            Counting = Dealing;
             var deal = Until(() => Table.animationDirector.controller.IsIdle, most: 600);
+            Counting = null;
             while (pilot.Screens is not [nameof(GamePage)])
             {
                 pilot.Wait(0.2);
@@ -239,14 +274,55 @@ internal static class GameBench
 
         private double One()
         {
+            // Against the end of the frame before, so that what input or a call began between frames counts too.
+            var (screens, animations) = (_screens, _animations);
+            long bytes = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
             pilot.Step();
+            long stepped = GC.GetAllocatedBytesForCurrentThread();
             if (Screen.NeedsDraw)
             {
                 Renderer.Draw(canvas, kept: true);
             }
 
-            return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            double time = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            long drawn = GC.GetAllocatedBytesForCurrentThread() - stepped;
+            (_screens, _animations) = Counting is null ? (null, null) : (pilot.Screens, Animations());
+            if (Counting is { } phase)
+            {
+                bool oneOff = _event || screens is null || !screens.SequenceEqual(_screens!) || !animations!.SequenceEqual(_animations!);
+                phase.Add(stepped - bytes, drawn, oneOff);
+            }
+
+            _event = false;
+            return time;
+        }
+
+        private AnimationToken?[] Animations() =>
+            [.. AnimationTags.Select(Table.animationDirector.controller.TokenOf)];
+    }
+
+    /// <summary>The most that a frame of one phase allocated, in its step and its drawing, apart for its steady and one-off frames.</summary>
+    private sealed class Allocation(string what)
+    {
+        public string What => what;
+
+        public long SteadyStep { get; private set; }
+
+        public long SteadyDrawing { get; private set; }
+
+        public long OneOff { get; private set; }
+
+        public void Add(long step, long drawing, bool oneOff)
+        {
+            if (oneOff)
+            {
+                OneOff = Math.Max(OneOff, step + drawing);
+            }
+            else
+            {
+                (SteadyStep, SteadyDrawing) = (Math.Max(SteadyStep, step), Math.Max(SteadyDrawing, drawing));
+            }
         }
     }
 }

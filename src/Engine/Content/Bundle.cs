@@ -14,6 +14,9 @@ public sealed class Bundle : IDisposable
     private readonly Dictionary<string, AssetEntry> _entries;
     private readonly Dictionary<string, object> _shared = [];
 
+    // Sounds may be decoded ahead on another thread, which shares the stream.
+    private readonly Lock _reading = new();
+
     private Bundle(string name, Stream stream, Dictionary<string, AssetEntry> entries)
     {
         _name = name;
@@ -61,6 +64,49 @@ public sealed class Bundle : IDisposable
     /// </summary>
     public T? Load<T>(string name) where T : class
     {
+        lock (_reading)
+        {
+            return Read<T>(name);
+        }
+    }
+
+    /// <summary>
+    /// Reads and decodes every sound on a thread of its own, so that none is decoded in the frame that first plays it. A sound
+    /// that cannot be read is left to be read, and reported, when it is asked for.
+    /// </summary>
+    public Task DecodeSoundsAhead() => Task.Run(() =>
+    {
+        foreach (var (name, entry) in _entries)
+        {
+            if (entry.Kind == AssetKind.Sound)
+            {
+                lock (_reading)
+                {
+                    try
+                    {
+                        if (!_shared.ContainsKey(name))
+                        {
+                            Decode(name, entry.Kind, ReadData(entry));
+                        }
+                    }
+                    catch (Exception e) when (e is IOException or InvalidDataException or ObjectDisposedException)
+                    {
+                    }
+                }
+            }
+        }
+    });
+
+    public void Dispose()
+    {
+        lock (_reading)
+        {
+            _stream.Dispose();
+        }
+    }
+
+    private T? Read<T>(string name) where T : class
+    {
         if (_shared.TryGetValue(name, out object? known) && known is T same)
         {
             return same;
@@ -73,8 +119,7 @@ public sealed class Bundle : IDisposable
 
         try
         {
-            _stream.Position = _firstAsset + entry.Offset;
-            byte[] data = BundleFormat.ReadChecked(_stream, entry.Length, entry.Checksum);
+            byte[] data = ReadData(entry);
             return data as T ?? Decode(name, entry.Kind, data) as T;
         }
         catch (Exception e) when (e is IOException or InvalidDataException)
@@ -84,7 +129,11 @@ public sealed class Bundle : IDisposable
         }
     }
 
-    public void Dispose() => _stream.Dispose();
+    private byte[] ReadData(AssetEntry entry)
+    {
+        _stream.Position = _firstAsset + entry.Offset;
+        return BundleFormat.ReadChecked(_stream, entry.Length, entry.Checksum);
+    }
 
     private object Decode(string name, AssetKind kind, byte[] data) => kind switch
     {

@@ -18,6 +18,7 @@ internal static class Damage
 
     private static readonly List<Node> Changed = [];
     private static readonly List<SKRect> Rects = [];
+    private static readonly SKRegion Region = new();
     private static SKRect _screen;
     private static bool _whole = true;
     private static int _cameras;
@@ -99,13 +100,13 @@ internal static class Damage
             return;
         }
 
-        using var region = new SKRegion();
+        Region.SetEmpty();
         foreach (var rect in Rects)
         {
-            region.Op(SKRectI.Ceiling(rect), SKRegionOperation.Union);
+            Region.Op(SKRectI.Ceiling(rect), SKRegionOperation.Union);
         }
 
-        canvas.ClipRegion(region);
+        canvas.ClipRegion(Region);
     }
 
     private static SKRect Measure(Node node, Canvas? canvas, Matrix3x2 worldToScreen)

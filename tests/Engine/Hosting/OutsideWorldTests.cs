@@ -46,4 +46,16 @@ public class OutsideWorldTests
         App.OpenUrl("mailto:a@example.org?subject=a%20b");
         Assert.Equal(["https://example.org/a%20b", "mailto:a@example.org?subject=a%20b"], pilot.OpenedUrls);
     });
+
+    [Fact]
+    public void The_memory_that_the_process_holds_is_read_without_allocating()
+    {
+        long first = Machine.ReservedMemory;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        long again = Machine.ReservedMemory;
+        // Elsewhere the runtime's own figure serves.
+        Assert.True(GC.GetAllocatedBytesForCurrentThread() == before || !OperatingSystem.IsLinux());
+        Assert.InRange(again, Environment.WorkingSet / 2, Environment.WorkingSet * 2);
+        Assert.InRange(first, Environment.WorkingSet / 2, Environment.WorkingSet * 2);
+    }
 }

@@ -83,6 +83,35 @@ public sealed class ResourceTests : IDisposable
     }
 
     [Fact]
+    public void Sounds_decoded_ahead_cost_nothing_to_load_and_a_damaged_one_is_reported_when_it_is_asked_for()
+    {
+        _content.Write("sounds/test.synth", "[Tap]\nknock pitch=200 length=0.05\n\n[Chime]\nknock pitch=800 length=0.3\n");
+        _content.Pack();
+        byte[] whole = File.ReadAllBytes(Path.Combine(_content.Output, "builtin", "sounds"));
+        string[] names = ["Tap", "Chime"];
+
+        Sandbox.Run(pilot =>
+        {
+            using (var bundle = Bundle.Open(new MemoryStream(whole), "sounds")!)
+            {
+                bundle.DecodeSoundsAhead().Wait();
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                var sounds = names.Select(bundle.Load<Sound>).ToArray();
+                Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1000);
+                Assert.All(sounds, sound => Assert.True(sound?.Seconds > 0.04f));
+            }
+
+            byte[] garbled = [.. whole];
+            garbled[^9] ^= 0x80;
+            using var damaged = Bundle.Open(new MemoryStream(garbled), "sounds")!;
+            damaged.DecodeSoundsAhead().Wait();
+            Assert.Empty(pilot.Errors);
+            Assert.Single(names.Select(damaged.Load<Sound>), sound => sound == null);
+            Assert.Contains(pilot.Errors, error => error.Message.Contains("bundle sounds"));
+        });
+    }
+
+    [Fact]
     public void A_cached_download_is_found_after_a_restart_until_it_is_removed()
     {
         const string Url = "https://example.org/../picture.png";

@@ -71,7 +71,7 @@ public sealed class ClipPlayer : Component
     /// <summary>Starts a state, which shows from the next late update of an enabled player. An unknown name is logged.</summary>
     public void Play(string state, float normalizedTime = 0)
     {
-        if (_states.Find(entry => entry.Name == state) is not { } found)
+        if (StateOf(state) is not { } found)
         {
             EngineLog.Error($"'{Node.Path}' has no state '{state}'.");
             return;
@@ -80,7 +80,11 @@ public sealed class ClipPlayer : Component
         var clip = ClipOf(found);
         (_current, _time, _resting) = (found, normalizedTime * clip.Length, false);
         _lap = clip.Loops ? (long)normalizedTime : 0;
-        _nextEvent = clip.Events.Count(passed => passed.Time < _time - _lap * clip.Length);
+        for (_nextEvent = 0; _nextEvent < clip.Events.Count && clip.Events[_nextEvent].Time < _time - _lap * clip.Length;)
+        {
+            _nextEvent++;
+        }
+
         _plays++;
     }
 
@@ -112,6 +116,20 @@ public sealed class ClipPlayer : Component
         {
             Play(next);
         }
+    }
+
+    // A state starts without allocating, as a button that wobbles now and then does.
+    private Entry? StateOf(string name)
+    {
+        foreach (var entry in _states)
+        {
+            if (entry.Name == name)
+            {
+                return entry;
+            }
+        }
+
+        return null;
     }
 
     private Clip ClipOf(Entry state) => _slots.GetValueOrDefault(state.Clip.Name, state.Clip);

@@ -77,6 +77,7 @@ public sealed class Particles : Graphic
 
     public void Play()
     {
+        _alive.EnsureCapacity(Math.Min(Most, _alive.Count + Burst));
         for (var i = 0; i < Burst; i++)
         {
             Emit();
@@ -85,6 +86,8 @@ public sealed class Particles : Graphic
 
     protected override void OnStarted()
     {
+        // The list grows to the stream's size now, not in the frames in which it fills.
+        _alive.EnsureCapacity(Math.Min(Most, (int)MathF.Ceiling(Rate * Lifetime.Max) + Burst + 1));
         for (var time = 0f; WarmsUp && time < Lifetime.Max; time += WarmUpStep)
         {
             Advance(WarmUpStep);

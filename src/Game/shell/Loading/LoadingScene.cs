@@ -74,6 +74,8 @@ public sealed partial class LoadingScene : Component
         // A new install gives the remote configuration a moment to name its test group.
         float seconds = ABTestMgr.S.isFirstLaunch ? FirstLaunchSeconds : LaunchSeconds;
         ShowProgress(seconds);
+        // The first play of a sound would otherwise decode it in the middle of a frame.
+        Content.Sounds.DecodeSoundsAhead();
         yield return Wait.Seconds(seconds);
 
         GameServiceLocator.Initialize();

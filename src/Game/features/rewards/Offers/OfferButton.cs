@@ -20,6 +20,7 @@ public abstract class OfferButton : Component
     private readonly string _name;
     private readonly Vector2 m_originalSizeDelta;
     private readonly ClipPlayer m_animator;
+    private readonly string m_attention;
     private int? m_adFillCallbackId;
     private Tween? _unfolding;
     private float _unfolded;
@@ -30,7 +31,7 @@ public abstract class OfferButton : Component
         (this.position, m_adId, _name) = (position, adId, GetType().Name);
         m_buttonContent = IsHome ? FeatureTile(picture, term) : RoundFeature(picture, shortTerm);
         m_originalSizeDelta = IsHome ? new Vector2(0, TileHeight) : new Vector2(158, 136);
-        m_animator = m_buttonContent.Picture.Node.Add(new ClipPlayer(Wobble(attention)) { Enabled = false });
+        (m_animator, m_attention) = (m_buttonContent.Picture.Node.Add(new ClipPlayer(Wobble(attention)) { Enabled = false }), attention);
     }
 
     public enum Position
@@ -106,7 +107,7 @@ public abstract class OfferButton : Component
         Every(AttentionSeconds + pause, firstAfter: 0, call: () =>
         {
             m_animator.Enabled = true;
-            m_animator.Play(m_animator.Clips[0].Name);
+            m_animator.Play(m_attention);
         });
     }
 
