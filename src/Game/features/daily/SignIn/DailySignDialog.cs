@@ -236,7 +236,6 @@ public sealed partial class DailySignDialog : Component
 
     private void OfferClaim()
     {
-        doneButtonNew.Style = ButtonStyle.Video;
         doneButtonNew.Node.Active = true;
         doneButtonNew.Node.TweenScale(1, 0.4f).Eased(Ease.InOutSine).Delayed(0.12f);
         ShowReward($"+{Reward}");
@@ -285,26 +284,19 @@ public sealed partial class DailySignDialog : Component
         if (!result)
             return;
 
-        bool wasGift = m_bAdGuide;
         (m_bAnim, m_bWatchVideoSuccess) = (true, true);
         m_buttonClose.Node.Active = false;
         int multiplied = Reward * m_videoMultiples[currentDay - 1];
         if (m_buttonPanel.Active)
         {
             doneButtonNew.Node.Active = true;
-            videoButtonNew.Node.TweenScale(0, 0.3f).OnComplete(() =>
-            {
-                videoButtonNew.Node.Active = m_bAnim = false;
-                if (!wasGift)
-                    doneButtonNew.Style = ButtonStyle.Primary;
-            });
+            videoButtonNew.Node.TweenScale(0, 0.3f).OnComplete(() => videoButtonNew.Node.Active = m_bAnim = false);
             ShowReward($"+{multiplied}");
         }
         else
         {
             doneButton.Node.Scaled(1).Active = true;
             videoButton.Node.Active = m_bAnim = false;
-            doneButton.Style = ButtonStyle.Primary;
             _rewardText?.Text = $"{multiplied}";
         }
 
