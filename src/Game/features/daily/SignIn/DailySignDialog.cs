@@ -10,6 +10,9 @@ public sealed partial class DailySignDialog : Component
 
     private static readonly int[] Rewards = [40, 44, 48, 52, 56, 60, 72];
 
+    /// <summary>The tags before and after the time left, which is written anew every frame.</summary>
+    private static readonly string[] TimeMark = Stressed("\0", Palette.MainInk).Split('\0');
+
     private static DailySignDialog? s_showing;
 
     private int currentDay;
@@ -80,7 +83,7 @@ public sealed partial class DailySignDialog : Component
         m_textNextRefreshTime.LineSpacing = portrait ? 1.2f : 1.5f;
         m_textNextRefreshTime.Text = portrait
             ? $"{Loc.Get("NextRefreshDailyTime")}{time}"
-            : $"{Loc.Get("NextRefreshDailyTime")}\n<color=#31B16C>{time}</color>";
+            : $"{Loc.Get("NextRefreshDailyTime")}\n{TimeMark[0]}{time}{TimeMark[1]}";
     }
 
     protected override void OnDestroyed()
