@@ -213,6 +213,9 @@ public sealed partial class DailySignDialog : Component
         ADMgr.S.HideBbanner();
         m_buttonPanel.Active = m_imageClaimMask.Node.Active = true;
         m_textCurrentRewardCount.Text = "";
+
+        // The claim's buttons come to lie over the time left, which would show between them.
+        m_textNextRefreshTime.TweenFade(0, 0.3f);
         m_imageClaimMask.TweenFade(0.75f, 0.3f).OnComplete(() =>
         {
             var light = m_imageLight;
