@@ -62,7 +62,6 @@ public static partial class Ui
         var image = Picture(picture, 68).Named("Picture");
         var disc = new Box(Palette.Bar, Sizes.Round).Named("Face").Sized(100).With(image).Aligned(Align.Center);
         var caption = Caption(term).Bold().Colored(Palette.Light).OneLine();
-        caption.FontSize = (TypeScale.Tiny + TypeScale.Caption) / 2;
         caption.Shadow = new TextShadow(Color.Black.WithAlpha(0.6f), Drop: 2);
         var root = Column(0, disc, caption).Having(new HitArea()).Wide(158);
         return new FeatureEntry(root, disc, OnTable, image, caption, Caption().Hidden());

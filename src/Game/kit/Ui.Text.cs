@@ -29,6 +29,18 @@ public static partial class Ui
     public static Label Figure(string text = "", float size = TypeScale.Heading) =>
         new Label(text, size, Font.Bold) { Color = Palette.Ink }.OneLine();
 
+    /// <summary>
+    /// The part of a sentence that matters most, such as the amount in it: bold, in a colour of the palette and, if given, at
+    /// another size of the type scale. The label must read tags.
+    /// </summary>
+    public static string Stressed(object? text, Color color, float? size = null)
+    {
+        string marked = $"<b><color=#{Channel(color.R)}{Channel(color.G)}{Channel(color.B)}>{text}</color></b>";
+        return size is { } points ? $"<size={points:0}>{marked}</size>" : marked;
+
+        static string Channel(float value) => ((int)MathF.Round(Math.Clamp(value, 0, 1) * 255)).ToString("X2");
+    }
+
     public static T Colored<T>(this T graphic, Color color) where T : Graphic
     {
         graphic.Color = color;

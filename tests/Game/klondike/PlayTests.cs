@@ -150,6 +150,23 @@ public class KlondikePlayTests
     });
 
     [Fact]
+    public void A_hinted_card_travels_at_the_size_of_the_cards_on_the_board() => Sandbox.Run(pilot =>
+    {
+        // In portrait the board is scaled down the most.
+        pilot.Resize(600, 800);
+        var (scene, _) = Started(pilot, "klondike");
+        var round = Sketch.Round(GameMode.Draw1Card, ["(KD) 9S", "TH"], rest: "H");
+        scene.Play(round);
+        Settle(pilot, scene);
+
+        pilot.Tap("Hint");
+        pilot.Step(3);
+        var real = scene.tableUI.GetCardUI(Sketch.Find(round.table, "9S").index).Node.WorldScale;
+        var fake = Assert.Single(scene.tableUI.hintPile.cardUIs).Node.WorldScale;
+        Assert.Equal(real.X, fake.X, 0.001f);
+    });
+
+    [Fact]
     public void A_drop_on_bare_felt_carries_the_card_back_and_a_drop_on_a_column_is_applied() => Sandbox.Run(pilot =>
     {
         var (scene, _) = Started(pilot, "klondike");

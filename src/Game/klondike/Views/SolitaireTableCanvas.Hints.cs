@@ -91,6 +91,9 @@ public sealed partial class SolitaireTableCanvas
         {
             ReturnFakes();
             m_goHintPile.ClearCards();
+
+            // The fakes take the size of the cards that they copy, which the board has scaled to fit the window.
+            m_goHintPile.Node.LocalScale = (m_isPortrait ? m_goPortraitTableau : m_goLandscapeTableau).Parent!.LocalScale;
             for (int i = 0; i < length; i++)
             {
                 CardUI fake;

@@ -32,7 +32,7 @@ public sealed class UIFBMessengerInviteDialog : Component
             CenteredColumn(0,
                 Showcase("props/coins_medium", 200), Figure($"+{Reward}", TypeScale.Title).Colored(Palette.GoldInk)))
             .Padded(Space.L).On(Palette.GoldTint),
-        Body("ShareThisGame", $"<color=#ff0000>{Reward}</color>"),
+        Body("ShareThisGame", Stressed(Reward, Palette.GoldInk)),
         m_shareButton = PrimaryButton("Shop.Share", "share").Named("Share"));
 
     protected override void OnStarted()

@@ -68,7 +68,7 @@ public sealed partial class GameControlBar
             m_buttonVideo = new ButtonWatchVideo(OfferButton.Position.Game)).Named("Rewarded").Node
     ).ByOrientation((offers, portrait) =>
     {
-        (offers.Axis, offers.Gap) = portrait ? (Axis.Horizontal, 0) : (Axis.Vertical, Space.S);
+        (offers.Axis, offers.Gap) = portrait ? (Axis.Horizontal, 0) : (Axis.Vertical, Space.M);
         if (portrait)
             offers.InFeatureRow(Anchor.TopRight);
         else

@@ -6,6 +6,8 @@ public sealed partial class ButtonMode : Component
     private const string FlightId = "ButtonMode";
     private const float FillSeconds = 0.2f;
     private const float FlightSeconds = 0.6f;
+    private const float ReturnDelay = 1;
+    private const float ReturnSeconds = 0.4f;
     private const int PathPoints = 10;
 
     public static ButtonMode? m_instance;
@@ -37,6 +39,7 @@ public sealed partial class ButtonMode : Component
     public void FinishAnimation(float endScale, Vector3 endPos, Action? callBack)
     {
         var icon = m_imageIcon.Node;
+        var (home, homeScale, homeRotation) = (icon.LocalPosition, icon.LocalScale, icon.LocalRotation);
         var start = icon.Position;
         var control = CalcControlPos(start, endPos, Vector3.UnitY, Vector3.Distance(start, endPos) / 2);
         var path = Enumerable.Range(1, PathPoints)
@@ -57,7 +60,17 @@ public sealed partial class ButtonMode : Component
             {
                 icon.Active = false;
                 callBack?.Invoke();
+                ReturnIcon();
             });
+
+        // The button is not left empty: the next game's prize grows back in its place.
+        void ReturnIcon()
+        {
+            icon.Get<Sorting>()?.Remove();
+            (icon.LocalPosition, icon.LocalRotation) = (home, homeRotation);
+            icon.Scaled(0).Active = true;
+            icon.TweenScale(homeScale, ReturnSeconds).Eased(Ease.OutBack).Delayed(ReturnDelay);
+        }
     }
 
     /// <summary>Brings a running flight to its end at once.</summary>

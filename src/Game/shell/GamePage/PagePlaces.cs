@@ -24,7 +24,7 @@ internal static class PagePlaces
     public static void PlaceFeatures(FlexLayout features, bool portrait)
     {
         features.Axis = portrait ? Axis.Horizontal : Axis.Vertical;
-        features.Gap = portrait ? 0 : Space.S;
+        features.Gap = portrait ? 0 : Space.M;
         if (portrait)
             features.InFeatureRow(Anchor.TopLeft);
         else

@@ -3,7 +3,8 @@ namespace Game.Shell;
 /// <summary>A menu of the ways out of a round. A newcomer may only restart it.</summary>
 public sealed class PauseDialog : Component
 {
-    private Button m_buttonNewGame = null!, m_buttonRestart = null!, m_buttonHomePage = null!, m_buttonClose = null!;
+    private Button m_buttonNewGame = null!, m_buttonHomePage = null!, m_buttonClose = null!;
+    private LabelButton m_buttonRestart = null!;
     private bool m_isRandom;
     private Action? m_newDealCallback, m_restartCallback, m_giveupCallback;
 
@@ -22,10 +23,12 @@ public sealed class PauseDialog : Component
 
     protected override void OnStarted()
     {
-        bool hasWon = DataMgr.S.player.totalWinCount > 0;
-        m_buttonNewGame.OnClick(() => Close(m_newDealCallback)).Node.Active = m_isRandom && hasWon;
+        bool hasWon = DataMgr.S.player.totalWinCount > 0, offersNewGame = m_isRandom && hasWon;
+        m_buttonNewGame.OnClick(() => Close(m_newDealCallback)).Node.Active = offersNewGame;
         m_buttonHomePage.OnClick(() => Close(m_giveupCallback)).Node.Active = hasWon;
-        m_buttonRestart.OnClick(() => Close(m_restartCallback));
+
+        // Without a new deal to offer, the restart is the main way on.
+        m_buttonRestart.OnClick(() => Close(m_restartCallback)).Style = offersNewGame ? ButtonStyle.Secondary : ButtonStyle.Primary;
         m_buttonClose.OnClick(() => Close(null));
     }
 

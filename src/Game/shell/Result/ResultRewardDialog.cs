@@ -31,8 +31,8 @@ public sealed partial class ResultRewardDialog : Component
         m_buttonClose.Clicked += onClickClose;
         m_buttonClaim.Clicked += onClickClaim;
         m_buttonRemoveAds.Node.Active = ButtonRemoveAds.IsOffered;
-        m_textTitle.Text = $"<color=#FAFA7B><size=64>x{m_nMultiples}</size></color> {Loc.Get("Rewards")}";
-        m_textHint.Bind("ResultMultipleRewardsInfo", $"<color=#FAFA7B><size=52>x{m_nMultiples}</size></color> ");
+        m_textTitle.Text = $"{Stressed($"x{m_nMultiples}", Palette.Gold, TypeScale.Title)} {Loc.Get("Rewards")}";
+        m_textHint.Bind("ResultMultipleRewardsInfo", $"{Stressed($"x{m_nMultiples}", Palette.Gold, TypeScale.Heading)} ");
         StartRoutine(Open());
         After(0.1f, () => SFXMgr.Effect(EffectSound.OpenResultChest));
     }

@@ -5,10 +5,10 @@ public sealed class ChallengeCell : Button
 {
     public const float Height = 88;
 
-    // The inks of a day by its state, as the calendar has always had them.
-    private static readonly Color OpenedInk = Color.Hex(0x3B3B3B);
-    private static readonly Color SelectedInk = Color.Hex(0xFFFFFF);
-    private static readonly Color LockedInk = Color.Hex(0x486785);
+    // The inks of a day by its state: a day still to come is quiet.
+    private static readonly Color OpenedInk = Palette.Ink;
+    private static readonly Color SelectedInk = Palette.Light;
+    private static readonly Color LockedInk = Palette.QuietInk;
 
     private readonly Label m_textDay = Heading().OneLine().Named("Day");
     private readonly Node m_goNone = new Box(Color.Clear, Sizes.Corner) { Border = new BoxBorder(Palette.Line, 2) }.Named("None").Stretched().Node;

@@ -39,7 +39,16 @@ public sealed class TrophyDialog : Component, UITableViewDataSource, UITableView
 
         Node.RebuildLayout();
         m_tableView.ReloadData();
-        float rowsAbove = MaxLevel - DataMgr.S.player.level - (Screen.IsPortrait ? 0.3f : 0);
+        ShowOwnLevel(Screen.IsPortrait);
+        AdaptMgr.S.onOrientationFixed += ShowOwnLevel;
+    }
+
+    protected override void OnDestroyed() => AdaptMgr.Existing?.onOrientationFixed -= ShowOwnLevel;
+
+    /// <summary>Scrolls the player's own level into view, also after the window has changed its size.</summary>
+    private void ShowOwnLevel(bool portrait)
+    {
+        float rowsAbove = MaxLevel - DataMgr.S.player.level - (portrait ? 0.3f : 0);
         m_tableView.ScrollToOffset(new Vector2(0, rowsAbove * TrophyCell.Height));
     }
 

@@ -28,7 +28,7 @@ public sealed partial class DailySignDialog
             m_textNextRefreshTime = Caption().Named("NextRefresh").OneLine(),
             m_buttonRow = CenteredRow(Space.M,
                 videoButton = VideoButton("").Named("Video").Wide(ButtonWidth),
-                doneButton = StyledButton(ButtonStyle.Video, "Claim").Named("Done").Wide(ButtonWidth),
+                doneButton = PrimaryButton("Claim").Named("Done").Wide(ButtonWidth),
                 m_buttonFinish = PrimaryButton("OK").Named("Finish").Wide(ButtonWidth)).Tall(Sizes.Button).Named("Buttons").Node)
             .Widths(landscape: 1160);
         return frame.With(m_imageClaimMask = new Box(Color.Black.WithAlpha(0)).Named("ClaimMask").Stretched().Hidden().With(
@@ -36,7 +36,7 @@ public sealed partial class DailySignDialog
             m_buttonPanel = CenteredColumn(Space.L,
                     m_textCurrentRewardCount = Display().Named("Reward"),
                     CenteredRow(Space.M,
-                        doneButtonNew = StyledButton(ButtonStyle.Video, "Claim").Named("Done").Wide(ButtonWidth),
+                        doneButtonNew = PrimaryButton("Claim").Named("Done").Wide(ButtonWidth),
                         videoButtonNew = VideoButton("").Named("Video").Wide(ButtonWidth)
                             .Having(new GuideButton { guideTag = GuideTag, fingerOffset = new Vector2(70, -40) })))
                 .Sized(Frame.UsualWidth, 320).At(Anchor.Center, y: -300).Hidden().Node));

@@ -10,6 +10,9 @@ public sealed partial class DailySignDialog : Component
 
     private static readonly int[] Rewards = [40, 44, 48, 52, 56, 60, 72];
 
+    /// <summary>The tags before and after the time left, which is written anew every frame.</summary>
+    private static readonly string[] TimeMark = Stressed("\0", Palette.MainInk).Split('\0');
+
     private static DailySignDialog? s_showing;
 
     private int currentDay;
@@ -80,7 +83,7 @@ public sealed partial class DailySignDialog : Component
         m_textNextRefreshTime.LineSpacing = portrait ? 1.2f : 1.5f;
         m_textNextRefreshTime.Text = portrait
             ? $"{Loc.Get("NextRefreshDailyTime")}{time}"
-            : $"{Loc.Get("NextRefreshDailyTime")}\n<color=#31B16C>{time}</color>";
+            : $"{Loc.Get("NextRefreshDailyTime")}\n{TimeMark[0]}{time}{TimeMark[1]}";
     }
 
     protected override void OnDestroyed()
@@ -210,6 +213,9 @@ public sealed partial class DailySignDialog : Component
         ADMgr.S.HideBbanner();
         m_buttonPanel.Active = m_imageClaimMask.Node.Active = true;
         m_textCurrentRewardCount.Text = "";
+
+        // The claim's buttons come to lie over the time left, which would show between them.
+        m_textNextRefreshTime.TweenFade(0, 0.3f);
         m_imageClaimMask.TweenFade(0.75f, 0.3f).OnComplete(() =>
         {
             var light = m_imageLight;
@@ -236,7 +242,6 @@ public sealed partial class DailySignDialog : Component
 
     private void OfferClaim()
     {
-        doneButtonNew.Style = ButtonStyle.Video;
         doneButtonNew.Node.Active = true;
         doneButtonNew.Node.TweenScale(1, 0.4f).Eased(Ease.InOutSine).Delayed(0.12f);
         ShowReward($"+{Reward}");
@@ -285,26 +290,19 @@ public sealed partial class DailySignDialog : Component
         if (!result)
             return;
 
-        bool wasGift = m_bAdGuide;
         (m_bAnim, m_bWatchVideoSuccess) = (true, true);
         m_buttonClose.Node.Active = false;
         int multiplied = Reward * m_videoMultiples[currentDay - 1];
         if (m_buttonPanel.Active)
         {
             doneButtonNew.Node.Active = true;
-            videoButtonNew.Node.TweenScale(0, 0.3f).OnComplete(() =>
-            {
-                videoButtonNew.Node.Active = m_bAnim = false;
-                if (!wasGift)
-                    doneButtonNew.Style = ButtonStyle.Primary;
-            });
+            videoButtonNew.Node.TweenScale(0, 0.3f).OnComplete(() => videoButtonNew.Node.Active = m_bAnim = false);
             ShowReward($"+{multiplied}");
         }
         else
         {
             doneButton.Node.Scaled(1).Active = true;
             videoButton.Node.Active = m_bAnim = false;
-            doneButton.Style = ButtonStyle.Primary;
             _rewardText?.Text = $"{multiplied}";
         }
 

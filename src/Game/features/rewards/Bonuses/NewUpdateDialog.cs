@@ -31,8 +31,8 @@ public sealed class NewUpdateDialog : Component
     protected override void OnStarted()
     {
         m_closeButton.Node.Active = !m_forceUpdate;
-        m_rewardValueText.Text = $"#coin# <color=#E74551>+{m_bonusNum}</color>";
-        m_rewardDescriptionText.Bind("Update now and you will get 200 coins", $"<color=#ff0000>{m_bonusNum}</color>");
+        m_rewardValueText.Text = $"#coin# +{m_bonusNum}";
+        m_rewardDescriptionText.Bind("Update now and you will get 200 coins", Stressed(m_bonusNum, Palette.GoldInk));
         m_updateButton.Clicked += m_updateCallback;
         m_closeButton.Clicked += () =>
         {

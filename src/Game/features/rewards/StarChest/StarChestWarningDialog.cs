@@ -43,5 +43,5 @@ public sealed class StarChestWarningDialog : Component
     }
 
     private void RefreshHint() =>
-        m_textHint.Bind("CollectStars", $"<color=#ff0000><size=70>{TaskStarChest.S.needStars}</size></color>");
+        m_textHint.Bind("CollectStars", Stressed(TaskStarChest.S.needStars, Palette.GoldInk, TypeScale.Heading));
 }
