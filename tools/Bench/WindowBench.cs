@@ -9,6 +9,8 @@ namespace Bench;
 /// </summary>
 internal static class WindowBench
 {
+    private const string WindowManager = "openbox";
+
     private static readonly string Here = AppContext.BaseDirectory;
 
     public static void Run(Report report)
@@ -20,6 +22,8 @@ internal static class WindowBench
             return;
         }
 
+        // Only a window manager can minimise a window; the bare window shows under the same one, so that the two compare.
+        using var manager = StartWindowManager();
         var bare = Bare();
         string data = Directory.CreateTempSubdirectory("spider-bench").FullName;
         try
@@ -40,12 +44,37 @@ internal static class WindowBench
             }
             else
             {
-                Console.WriteLine("  a minimised window: this display has no window manager to minimise it");
+                Console.WriteLine(manager is null
+                    ? $"  a minimised window: no window manager ({WindowManager}) was found to minimise it"
+                    : "  a minimised window: the window could not be minimised");
             }
         }
         finally
         {
             Directory.Delete(data, recursive: true);
+            if (manager is { HasExited: false })
+            {
+                manager.Kill();
+                manager.WaitForExit();
+            }
+        }
+    }
+
+    /// <summary>Starts a small window manager on the display, if the machine has one and the display has none yet.</summary>
+    private static Process? StartWindowManager()
+    {
+        try
+        {
+            var manager = Process.Start(new ProcessStartInfo(WindowManager) { RedirectStandardError = true })!;
+            manager.BeginErrorReadLine();
+
+            // It quits at once where another manager already runs; until it has taken the display, nothing would be framed.
+            Thread.Sleep(TimeSpan.FromSeconds(1));
+            return manager.HasExited ? null : manager;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return null;
         }
     }
 
