@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Reflection.PortableExecutable;
 using System.Text.Json.Nodes;
 
 namespace Bench;
@@ -21,6 +22,11 @@ internal static class WindowBench
             Console.WriteLine("  no display: run under a desktop, or xvfb-run, for these figures");
             return;
         }
+
+        // Both sides run from this folder, so they share one build: compiled ahead as players get it, or compiled as they run.
+        Console.WriteLine(IsCompiledAhead(Path.Combine(Here, "Game.dll"))
+            ? "  the published build, compiled ahead as players get it"
+            : "  a development build, which compiles its code as it runs; players get the published one: see the README");
 
         // Only a window manager can minimise a window; the bare window shows under the same one, so that the two compare.
         using var manager = StartWindowManager();
@@ -60,12 +66,23 @@ internal static class WindowBench
         }
     }
 
+    private static bool IsCompiledAhead(string assembly)
+    {
+        using var reader = new PEReader(File.OpenRead(assembly));
+        return reader.PEHeaders.CorHeader?.ManagedNativeHeaderDirectory.Size > 0;
+    }
+
     /// <summary>Starts a small window manager on the display, if the machine has one and the display has none yet.</summary>
     private static Process? StartWindowManager()
     {
         try
         {
-            var manager = Process.Start(new ProcessStartInfo(WindowManager) { RedirectStandardError = true })!;
+            var manager = Process.Start(new ProcessStartInfo(WindowManager)
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            })!;
+            manager.BeginOutputReadLine();
             manager.BeginErrorReadLine();
 
             // It quits at once where another manager already runs; until it has taken the display, nothing would be framed.
