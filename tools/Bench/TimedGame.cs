@@ -15,8 +15,7 @@ internal static class TimedGame
 
     public static int Run(string[] options) => DesktopApp.Run(options, scene =>
     {
-        Launcher.StartDevice();
-        Launcher.StartGame(scene);
+        Launcher.Start(scene);
         var ready = false;
         App.Ticked += () =>
         {
