@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Reflection.PortableExecutable;
-using System.Text.Json.Nodes;
 
 namespace Bench;
 
@@ -39,7 +38,9 @@ internal static class WindowBench
             // The first start answers the skill question and deals; the measured ones resume that game. The two sides take
             // turns, so that the machine's other work weighs on both alike.
             Pilot(data, "set Player_userSkillTag 1", "start", "wait 8", "quit");
-            var runs = Enumerable.Range(0, 3).Select(_ => (Bare: Measure(BareWindow.Option), Start: StartUntilPlayable(data))).ToArray();
+            var runs = Enumerable.Range(0, 3)
+                .Select(_ => (Bare: Measure(BareWindow.Option), Start: StartUntilPlayable(data)))
+                .ToArray();
             var (bare, start) = (Median([.. runs.Select(run => run.Bare[0])]), Median([.. runs.Select(run => run.Start)]));
             report.Figure("bare window: its first frame", bare, "ms");
             report.Figure("a later start to the table, less its wait", start, "ms");
@@ -111,7 +112,7 @@ internal static class WindowBench
             RedirectStandardError = true,
         })!;
         process.BeginErrorReadLine();
-        var words = process.StandardOutput.ReadToEnd().Split(' ', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        var words = process.StandardOutput.ReadToEnd().Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
         process.WaitForExit();
         return [.. words.Select(word => double.Parse(word, System.Globalization.CultureInfo.InvariantCulture))];
     }
