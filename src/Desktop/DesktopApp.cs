@@ -56,13 +56,30 @@ public static class DesktopApp
             }
         };
 
-        using var host = new Host(line["--data"] ?? DefaultDataFolder, TimeProvider.System, Random.Shared.NextInt64());
-        using var window = new GameWindow(width, height, shrinkToDisplay: !line.Has("--size"));
+        // The progress is read while the window opens, which shows once the data folder is known to be free.
+        var opening = Task.Run(() => new Host(line["--data"] ?? DefaultDataFolder, TimeProvider.System, Random.Shared.NextInt64()));
+        using var window = OpenWindow(width, height, shrinkToDisplay: !line.Has("--size"), opening);
+        using var host = opening.GetAwaiter().GetResult();
+        window.Show();
         using var sound = new SoundOutput();
         using var loop = new FrameLoop(host, window, sound);
         App.Desktop = window;
         window.FitScreen();
         start(line["--scene"]);
         loop.Run();
+    }
+
+    private static GameWindow OpenWindow(int width, int height, bool shrinkToDisplay, Task<Host> opening)
+    {
+        try
+        {
+            return new GameWindow(width, height, shrinkToDisplay);
+        }
+        catch (NoWindowException)
+        {
+            // A folder in use is told first, as it would be without a display; a free one is let go of.
+            opening.GetAwaiter().GetResult().Dispose();
+            throw;
+        }
     }
 }

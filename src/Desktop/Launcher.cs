@@ -5,6 +5,15 @@ namespace Desktop;
 /// <summary>The one place where the device and the game meet. Needs a <see cref="Host"/>.</summary>
 public static class Launcher
 {
+    /// <summary>Starts the device and the game in a window; what the first screen shows is read while the rest starts.</summary>
+    /// <inheritdoc cref="StartGame"/>
+    public static void Start(string? scene)
+    {
+        GameApp.Preload(scene);
+        StartDevice();
+        StartGame(scene);
+    }
+
     /// <summary>Makes the device's services answer the game's calls.</summary>
     public static void StartDevice() => Device.DeviceHost.Install();
 

@@ -1,7 +1,3 @@
 using Desktop;
 
-return DesktopApp.Run(args, scene =>
-{
-    Launcher.StartDevice();
-    Launcher.StartGame(scene);
-});
+return DesktopApp.Run(args, Launcher.Start);

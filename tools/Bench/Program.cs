@@ -5,6 +5,11 @@ if (args is [BareWindow.Option])
     return BareWindow.Run();
 }
 
+if (args is [TimedGame.Option, .. var options])
+{
+    return TimedGame.Run(options);
+}
+
 #if DEBUG
 Console.WriteLine("This is a Debug build; for true figures add -c Release.");
 #endif

@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using System.Text.Json.Nodes;
+using System.Reflection.PortableExecutable;
 
 namespace Bench;
 
@@ -9,6 +9,11 @@ namespace Bench;
 /// </summary>
 internal static class WindowBench
 {
+    private const string WindowManager = "openbox";
+
+    // A later start shows the loading screen this long, whatever the machine: that wait is the game's own.
+    private const double LoadingWaitMilliseconds = 300;
+
     private static readonly string Here = AppContext.BaseDirectory;
 
     public static void Run(Report report)
@@ -20,19 +25,29 @@ internal static class WindowBench
             return;
         }
 
-        var bare = Bare();
+        // Both sides run from this folder, so they share one build: compiled ahead as players get it, or compiled as they run.
+        Console.WriteLine(IsCompiledAhead(Path.Combine(Here, "Game.dll"))
+            ? "  the published build, compiled ahead as players get it"
+            : "  a development build, which compiles its code as it runs; players get the published one: see the README");
+
+        // Only a window manager can minimise a window; the bare window shows under the same one, so that the two compare.
+        using var manager = StartWindowManager();
         string data = Directory.CreateTempSubdirectory("spider-bench").FullName;
         try
         {
-            // The first start answers the skill question and deals; the measured ones resume that game.
+            // The first start answers the skill question and deals; the measured ones resume that game. The two sides take
+            // turns, so that the machine's other work weighs on both alike.
             Pilot(data, "set Player_userSkillTag 1", "start", "wait 8", "quit");
-            var start = Median([.. Enumerable.Range(0, 3).Select(_ => StartUntilPlayable(data))]);
-            report.Figure("bare window: its first frame", bare.FirstFrame, "ms");
-            report.Figure("a later start until the table takes input", start, "ms");
-            report.Figure("  against the bare window's first frame", start / bare.FirstFrame, "times", atMost: 2.5);
+            var runs = Enumerable.Range(0, 3)
+                .Select(_ => (Bare: Measure(BareWindow.Option), Start: StartUntilPlayable(data)))
+                .ToArray();
+            var (bare, start) = (Median([.. runs.Select(run => run.Bare[0])]), Median([.. runs.Select(run => run.Start)]));
+            report.Figure("bare window: its first frame", bare, "ms");
+            report.Figure("a later start to the table, less its wait", start, "ms");
+            report.Figure("  against the bare window's first frame", start / bare, "times", atMost: 2.5);
 
             var (peak, still, minimised) = InWindow(data);
-            report.Figure("peak memory, against the bare window's", (double)peak / bare.PeakKilobytes, "times", atMost: 1.75);
+            report.Figure("peak memory, against the bare window's", peak / runs[^1].Bare[1], "times", atMost: 1.75);
             report.Figure("a still table", still * 100, "% core", atMost: 3);
             if (minimised is { } share)
             {
@@ -40,47 +55,66 @@ internal static class WindowBench
             }
             else
             {
-                Console.WriteLine("  a minimised window: this display has no window manager to minimise it");
+                Console.WriteLine(manager is null
+                    ? $"  a minimised window: no window manager ({WindowManager}) was found to minimise it"
+                    : "  a minimised window: the window could not be minimised");
             }
         }
         finally
         {
             Directory.Delete(data, recursive: true);
-        }
-    }
-
-    private static (double FirstFrame, long PeakKilobytes) Bare()
-    {
-        using var process = Process.Start(new ProcessStartInfo(Path.Combine(Here, "Bench"), BareWindow.Option)
-        {
-            RedirectStandardOutput = true,
-        })!;
-        var words = process.StandardOutput.ReadToEnd().Split(' ');
-        process.WaitForExit();
-        return (double.Parse(words[0], System.Globalization.CultureInfo.InvariantCulture), long.Parse(words[1]));
-    }
-
-    /// <summary>From the process's start until the Pilot sees the table free of popups, on its stepped clock.</summary>
-    private static double StartUntilPlayable(string data)
-    {
-        var watch = Stopwatch.StartNew();
-        using var pilot = StartPilot(data);
-        pilot.StandardInput.WriteLine("start");
-        pilot.StandardOutput.ReadLine();
-        while (true)
-        {
-            pilot.StandardInput.WriteLine("wait 0.05");
-            pilot.StandardOutput.ReadLine();
-            pilot.StandardInput.WriteLine("look");
-            var seen = JsonNode.Parse(pilot.StandardOutput.ReadLine() ?? "{}");
-            if (seen?["screens"]?.AsArray() is [var only] && (string?)only == "GamePage")
+            if (manager is { HasExited: false })
             {
-                double elapsed = watch.Elapsed.TotalMilliseconds;
-                pilot.StandardInput.WriteLine("quit");
-                pilot.WaitForExit();
-                return elapsed;
+                manager.Kill();
+                manager.WaitForExit();
             }
         }
+    }
+
+    private static bool IsCompiledAhead(string assembly)
+    {
+        using var reader = new PEReader(File.OpenRead(assembly));
+        return reader.PEHeaders.CorHeader?.ManagedNativeHeaderDirectory.Size > 0;
+    }
+
+    /// <summary>Starts a small window manager on the display, if the machine has one and the display has none yet.</summary>
+    private static Process? StartWindowManager()
+    {
+        try
+        {
+            var manager = Process.Start(new ProcessStartInfo(WindowManager)
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            })!;
+            manager.BeginOutputReadLine();
+            manager.BeginErrorReadLine();
+
+            // It quits at once where another manager already runs; until it has taken the display, nothing would be framed.
+            Thread.Sleep(TimeSpan.FromSeconds(1));
+            return manager.HasExited ? null : manager;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>From the process's start until the table in the real window takes input, less the loading screen's wait.</summary>
+    private static double StartUntilPlayable(string data) => Measure(TimedGame.Option, "--data", data)[0] - LoadingWaitMilliseconds;
+
+    /// <summary>Runs this program with the options; it prints a time in milliseconds, and what else it measured.</summary>
+    private static double[] Measure(params string[] options)
+    {
+        using var process = Process.Start(new ProcessStartInfo(Path.Combine(Here, "Bench"), options)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+        process.BeginErrorReadLine();
+        var words = process.StandardOutput.ReadToEnd().Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+        process.WaitForExit();
+        return [.. words.Select(word => double.Parse(word, System.Globalization.CultureInfo.InvariantCulture))];
     }
 
     /// <summary>The real window, once the table has settled: its peak memory, and its share of a core at rest.</summary>

@@ -15,7 +15,9 @@ internal sealed unsafe class FrameLoop : IDisposable
     private const double QuietAfterSeconds = 1;
     private const double QuietFrameSeconds = 2 / 60.0;
     private const double ResizeSettleSeconds = 0.25;
-    private const int PausedWaitMilliseconds = 200;
+
+    // A minimised or hidden window draws nothing and wakes this seldom, for the reminders; any event wakes it at once.
+    private const int PausedWaitMilliseconds = 1000;
 
     // A frame that waited for the display comes within this of its time; sleeping the rest could miss the next refresh.
     private const double RefreshSlack = 0.002;
@@ -65,8 +67,14 @@ internal sealed unsafe class FrameLoop : IDisposable
 
     public void Dispose() => Array.ForEach(_signals, signal => signal.Dispose());
 
-    private PosixSignalRegistration CloseOn(PosixSignal signal) =>
-        PosixSignalRegistration.Create(signal, context => context.Cancel = _closing = true);
+    private PosixSignalRegistration CloseOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>
+    {
+        context.Cancel = _closing = true;
+
+        // Ends a wait for events, so that the loop sees the request at once.
+        var wake = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_USER };
+        SDL_PushEvent(&wake);
+    });
 
     private void RunFrame()
     {
@@ -133,10 +141,11 @@ internal sealed unsafe class FrameLoop : IDisposable
             case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
                 _closing = true;
                 break;
-            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED or SDL_EventType.SDL_EVENT_WINDOW_HIDDEN when !Stage.IsPaused:
                 _host.Pause();
                 break;
-            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED when Stage.IsPaused:
+            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED
+                or SDL_EventType.SDL_EVENT_WINDOW_SHOWN when Stage.IsPaused:
                 _host.Resume(Now - _lastFrame);
                 _lastFrame = Now;
                 Screen.Invalidate();

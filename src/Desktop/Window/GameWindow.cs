@@ -34,7 +34,6 @@ internal sealed unsafe class GameWindow : IDesktop, IDisposable
             ?? OpenWithoutGl(width, height, software);
         SDL_SetWindowMinimumSize(Handle, LeastSide, LeastSide);
         SetIcon();
-        SDL_ShowWindow(Handle);
     }
 
     public SDL_Window* Handle => _surface.Window;
@@ -56,6 +55,9 @@ internal sealed unsafe class GameWindow : IDesktop, IDisposable
         get => SDL_GetClipboardText() ?? "";
         set => SDL_SetClipboardText(value);
     }
+
+    /// <summary>The window opens hidden, so that nothing shows before the game can run.</summary>
+    public void Show() => SDL_ShowWindow(Handle);
 
     public bool Open(string address) => SDL_OpenURL(address);
 

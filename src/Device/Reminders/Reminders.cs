@@ -53,15 +53,26 @@ internal sealed class Reminders
     {
         var due = _file.Value.Where(entry => !(entry.Value?.Due > Clock.UtcNow)).ToList();
         due.ForEach(entry => _file.Value.Remove(entry.Key));
-        Save();
+        if (due.Count > 0)
+        {
+            Save();
+        }
+        else
+        {
+            FindNextDue();
+        }
+
         return [.. due.Select(entry => entry.Value)];
     }
 
     private void Save()
     {
-        _nextDue = _file.Value.Values.Select(reminder => reminder.Due).DefaultIfEmpty(DateTime.MaxValue).Min();
+        FindNextDue();
         _file.Save();
     }
+
+    private void FindNextDue() =>
+        _nextDue = _file.Value.Values.Select(reminder => reminder.Due).DefaultIfEmpty(DateTime.MaxValue).Min();
 
     private sealed record Reminder(string Title, string Body, DateTime Due);
 }

@@ -147,6 +147,8 @@ public sealed class Bundle : IDisposable
     {
         var border = new Insets(packed.Border.X, packed.Border.Y, packed.Border.Z, packed.Border.W);
         var format = packed.IsVector ? SpriteFormat.Vector : SpriteFormat.Bitmap;
-        return new Sprite(name, packed.Size, format, () => packed.Data, border);
+        var sprite = new Sprite(name, packed.Size, format, () => packed.Data, border);
+        sprite.DecodeAhead();
+        return sprite;
     }
 }

@@ -14,6 +14,8 @@ public sealed record LogEntry(LogKind Kind, string Message, string Trace = "");
 /// <summary>The log. It keeps and prints nothing itself: the host and the game listen to it.</summary>
 public static class EngineLog
 {
+    // Each thread has its own round, so that two threads that log at once are both heard.
+    [ThreadStatic]
     private static bool _reporting;
 
     public static event Action<LogEntry>? Logged;

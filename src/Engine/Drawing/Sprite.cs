@@ -25,6 +25,7 @@ public sealed class Sprite(string name, Vector2 size, SpriteFormat format, Func<
     private readonly List<Rendition> _renditions = [];
     private float _finestScale = LongestSide / MathF.Max(MathF.Max(size.X, size.Y), 1);
     private SKPicture? _drawing;
+    private Task<SKImage?>? _decoding;
     private bool _unreadable;
 
     public string Name => name;
@@ -46,6 +47,22 @@ public sealed class Sprite(string name, Vector2 size, SpriteFormat format, Func<
     }
 
     public override string ToString() => name;
+
+    /// <summary>
+    /// Starts decoding a bitmap on another thread, so that its first drawing need not wait for it. A sprite is asked for just
+    /// before it is shown, and a large bitmap takes a good part of a frame to decode.
+    /// </summary>
+    internal void DecodeAhead()
+    {
+        if (format == SpriteFormat.Bitmap && Texture is null && _decoding is null)
+        {
+            _decoding = Task.Run(() =>
+            {
+                using var encoded = read() is { } bytes ? SKImage.FromEncodedData(bytes) : null;
+                return encoded?.ToRasterImage(ensurePixelData: true);
+            });
+        }
+    }
 
     /// <summary>
     /// The picture at the given scale. While its size is still changing, <paramref name="exact"/> is false and any nearby
@@ -102,7 +119,7 @@ public sealed class Sprite(string name, Vector2 size, SpriteFormat format, Func<
 
     private SKImage? RenderBitmap(float scale)
     {
-        using var source = read() is { } bytes ? SKImage.FromEncodedData(bytes) : null;
+        using var source = TakeDecoded() ?? (read() is { } bytes ? SKImage.FromEncodedData(bytes) : null);
         if (source is null)
         {
             return null;
@@ -113,6 +130,13 @@ public sealed class Sprite(string name, Vector2 size, SpriteFormat format, Func<
         var sampling = shrinksFar ? new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Nearest) : Painter.Smooth;
         var alpha = source.AlphaType == SKAlphaType.Opaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
         return Paint(MathF.Min(scale, _finestScale), alpha, canvas => canvas.DrawImage(source, SKRect.Create(size.X, size.Y), sampling));
+    }
+
+    private SKImage? TakeDecoded()
+    {
+        var decoded = _decoding?.Result;
+        _decoding = null;
+        return decoded;
     }
 
     private SKImage Paint(float scale, SKAlphaType alpha, Action<SKCanvas> draw)

@@ -6,6 +6,16 @@ namespace Game.Shell;
 /// <summary>The game's entry: names the scenes, creates what outlives them, and loads the first.</summary>
 public static class GameApp
 {
+    /// <summary>Asks for the first screen's large pictures, before the device's services start, to have them sooner.</summary>
+    /// <param name="scene">The scene that the game will start in, or null for the first.</param>
+    public static void Preload(string? scene = null)
+    {
+        if (scene is null or GameScene.Name)
+        {
+            LoadingScene.Preload();
+        }
+    }
+
     /// <param name="scene">The scene to start in, or null for the first.</param>
     /// <exception cref="ArgumentException">There is no such scene.</exception>
     public static void Start(string? scene = null)

@@ -15,6 +15,9 @@ public sealed partial class LoadingScene : Component
 
     private bool bIniting;
 
+    /// <summary>Asks for the felt ahead, so that it is decoded while the rest of the game starts.</summary>
+    public static void Preload() => Art.Get(FeltFor(Screen.IsPortrait));
+
     protected override void OnStarted()
     {
         AppMonitor.S.TrackSdk();
