@@ -6,6 +6,9 @@ public static class Pointer
     /// <summary>How many pixels a press may wander and still be a plain click.</summary>
     private const float DragThreshold = 8;
 
+    /// <summary>How soon a second press on the same spot is the other half of a double click.</summary>
+    private const float DoubleClickSeconds = 0.4f;
+
     private static Vector2 _pressPosition;
     private static Vector2 _lastDragPosition;
     private static bool _dragging;
@@ -15,6 +18,11 @@ public static class Pointer
     private static Node? _pressed;
     private static Node? _clicked;
     private static Node? _dragged;
+
+    // The last click: a double click on a control that went away with the first must not reach what lay below it.
+    private static Node? _lastClicked;
+    private static Vector2 _lastClickPosition;
+    private static float _lastClickTime;
 
     /// <summary>Pixels from the bottom left of the screen.</summary>
     public static Vector2 Position { get; private set; }
@@ -54,7 +62,7 @@ public static class Pointer
         Cancel();
         IsDown = WasPressed = true;
         _pressPosition = _lastDragPosition = Position;
-        var hit = HitTest.Topmost(Position);
+        var hit = EndsADoubleClickOnAGoneControl() ? null : HitTest.Topmost(Position);
         (_pressed, _clicked, _dragged) = (Receiver<IPressHandler>(hit), Receiver<IClickHandler>(hit), Receiver<IDragHandler>(hit));
         Keyboard.PressedOn(hit);
         Send<IPressHandler>(_pressed, static (handler, pointer) => handler.OnPress(pointer));
@@ -72,6 +80,7 @@ public static class Pointer
         EndPress();
         if (_clicked is not null && _clicked == Receiver<IClickHandler>(HitTest.Topmost(Position)))
         {
+            (_lastClicked, _lastClickPosition, _lastClickTime) = (_clicked, Position, Clock.RealTime);
             Send<IClickHandler>(_clicked, static (handler, pointer) => handler.OnClick(pointer));
         }
 
@@ -137,6 +146,14 @@ public static class Pointer
         {
             RefreshHover();
         }
+    }
+
+    private static bool EndsADoubleClickOnAGoneControl()
+    {
+        var last = _lastClicked;
+        _lastClicked = null;
+        return last is { IsLive: false } && Clock.RealTime - _lastClickTime < DoubleClickSeconds
+            && Vector2.Distance(Position, _lastClickPosition) < DragThreshold;
     }
 
     private static void BeginDrag()

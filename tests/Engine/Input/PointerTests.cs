@@ -66,6 +66,34 @@ public class PointerTests
         Assert.Empty(_heard);
     });
 
+    [Fact]
+    public void The_second_half_of_a_double_click_on_a_control_that_went_away_reaches_nothing_below_it() => Sandbox.Run(pilot =>
+    {
+        Node? closing = null;
+        var above = new Button(() =>
+        {
+            _heard.Add("above");
+            closing?.Destroy();
+        }).Sized(300);
+        closing = above.Node;
+        var canvas = new Canvas().With(new Button(() => _heard.Add("below")).Sized(300), above);
+        Stage.Add(canvas);
+
+        pilot.Tap(640, 400);
+        pilot.Tap(640, 400);
+        Assert.Equal("above", _heard.Take());
+
+        pilot.Wait(0.5);
+        pilot.Tap(640, 400);
+        Assert.Equal("below", _heard.Take());
+
+        // A control that stays takes both halves.
+        canvas.Node.AddChild(new Button(() => _heard.Add("stays")).Sized(300).Node);
+        pilot.Tap(640, 400);
+        pilot.Tap(640, 400);
+        Assert.Equal("stays, stays", _heard.Take());
+    });
+
     private Node ShowCard()
     {
         var card = new HitArea().Having(new Listener(_heard)).Named("Card").Sized(300);
