@@ -39,7 +39,9 @@ public static class Services
         pilot.Step(2);
         pilot.Type(profile);
         pilot.Tap("ProfileSheet/Confirm");
-        pilot.Step(2);
+
+        // As long as a person would take: a confirmation at once on the same spot is the second half of a double click.
+        pilot.Wait(0.5);
     }
 
     /// <summary>Opens the backup from the settings, signs in when a profile is named, and presses upload or download.</summary>
