@@ -65,6 +65,27 @@ public class LabelTests
         Assert.True(!missing.Any(), $"No font has \"{string.Concat(missing)}\"; run content/fonts/subset-cjk.py.");
     });
 
+    [Fact]
+    public void A_damaged_font_is_logged_once_and_its_text_drawn_in_the_fallback() => Sandbox.Run(pilot =>
+    {
+        using var install = new TempFolder();
+        string fonts = Directory.CreateDirectory(install["fonts"]).FullName;
+        foreach (string file in Directory.EnumerateFiles(Path.Combine(App.ContentFolder, "fonts")))
+        {
+            File.Copy(file, Path.Combine(fonts, Path.GetFileName(file)));
+        }
+
+        string damaged = Path.Combine(fonts, "Nunito-SemiBold.ttf");
+        byte[] whole = File.ReadAllBytes(damaged);
+        File.WriteAllBytes(damaged, whole[..(whole.Length / 2)]);
+        App.ContentFolder = install.Path;
+
+        Stage.Add(new Canvas().With(new Box(Color.Black).Sized(400), new Label("Score 120").Sized(400, 100), new Label("Moves")));
+        using var frame = pilot.Draw();
+        Assert.Contains(frame.Pixels, pixel => pixel.Red > 128);
+        Assert.Single(pilot.Errors, entry => entry.Message.Contains("Nunito-SemiBold.ttf is damaged", StringComparison.Ordinal));
+    });
+
     private static float WidthOf(string text) => new Label(text).PreferredWidth;
 
     private static float PlainWidthOf(string text) => new Label(text) { Markup = false }.PreferredWidth;
