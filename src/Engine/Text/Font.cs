@@ -18,7 +18,7 @@ public sealed class Font
 
     public static Font Bold { get; } = new(new FontFace("Nunito-ExtraBold.ttf"), BoldFallback);
 
-    /// <summary>The face whose metrics place the lines, whichever face draws a character; the fallback, if it is damaged.</summary>
+    /// <summary>The face whose metrics place the lines, whichever face draws a character. A damaged one gives way.</summary>
     internal FontFace Face => _face.IsSound ? _face : _fallback;
 
     internal Font Bolder => this == Regular ? Bold : this;

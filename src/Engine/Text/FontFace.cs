@@ -72,8 +72,8 @@ internal sealed class FontFace(string fileName)
         for (int i = 0; i < tables; i++)
         {
             var record = file.Slice(HeaderSize + (i * RecordSize), RecordSize);
-            long end = (long)BinaryPrimitives.ReadUInt32BigEndian(record[8..]) + BinaryPrimitives.ReadUInt32BigEndian(record[12..]);
-            if (end > file.Length)
+            long offset = BinaryPrimitives.ReadUInt32BigEndian(record[8..]);
+            if (offset + BinaryPrimitives.ReadUInt32BigEndian(record[12..]) > file.Length)
             {
                 return false;
             }

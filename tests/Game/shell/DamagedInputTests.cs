@@ -80,7 +80,8 @@ public sealed class DamagedInputTests
 
         pilot.ShowDeal(GameMode.FourSuit, 1);
         var classic = Game.CardGame.DataMgr.S.cardGameDefines.cardFaces[0].cardNum!;
-        Assert.All(RankPictures(), rank => Assert.Contains(rank, Enum.GetValues<Game.CardGame.Card.Value>().Select(classic.GetSpriteResources)));
+        var classicRanks = Enum.GetValues<Game.CardGame.Card.Value>().Select(classic.GetSpriteResources).ToList();
+        Assert.All(RankPictures(), rank => Assert.Contains(rank, classicRanks));
         Assert.Single(pilot.Errors, entry => entry.Message.Contains("card face modern", StringComparison.Ordinal));
     });
 
@@ -92,7 +93,8 @@ public sealed class DamagedInputTests
         return ranks;
     }
 
-    private static IEnumerable<Node> CardFronts() => Sight.Named("Front").Where(front => front.Parent?.Get<Game.CardGame.CardUI>() != null);
+    private static IEnumerable<Node> CardFronts() =>
+        Sight.Named("Front").Where(front => front.Parent?.Get<Game.CardGame.CardUI>() != null);
 
     private static string CopyOf(string source, string target)
     {
