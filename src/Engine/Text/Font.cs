@@ -18,8 +18,11 @@ public sealed class Font
 
     public static Font Bold { get; } = new(new FontFace("Nunito-ExtraBold.ttf"), BoldFallback);
 
-    /// <summary>The face whose metrics place the lines, whichever face draws a character. A damaged one gives way.</summary>
-    internal FontFace Face => _face.IsSound ? _face : _fallback;
+    /// <summary>
+    /// The face whose metrics place the lines, whichever face draws a character. A damaged file gives way to the other weight,
+    /// since the fallback holds only the scripts that ours lack.
+    /// </summary>
+    internal FontFace Face => _face.IsSound ? _face : (this == Regular ? Bold : Regular)._face;
 
     internal Font Bolder => this == Regular ? Bold : this;
 

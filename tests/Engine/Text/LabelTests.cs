@@ -66,7 +66,7 @@ public class LabelTests
     });
 
     [Fact]
-    public void A_damaged_font_is_logged_once_and_its_text_drawn_in_the_fallback() => Sandbox.Run(pilot =>
+    public void A_damaged_font_is_logged_once_and_its_text_drawn_in_the_other_weight() => Sandbox.Run(pilot =>
     {
         using var install = new TempFolder();
         string fonts = Directory.CreateDirectory(install["fonts"]).FullName;
@@ -80,10 +80,19 @@ public class LabelTests
         File.WriteAllBytes(damaged, whole[..(whole.Length / 2)]);
         App.ContentFolder = install.Path;
 
-        Stage.Add(new Canvas().With(new Box(Color.Black).Sized(400), new Label("Score 120").Sized(400, 100), new Label("Moves")));
-        using var frame = pilot.Draw();
-        Assert.Contains(frame.Pixels, pixel => pixel.Red > 128);
+        using var drawn = DrawnIn(Font.Regular);
+        using var bold = DrawnIn(Font.Bold);
+        Assert.Contains(drawn.Pixels, pixel => pixel.Red > 128);
+        Assert.Equal(bold.Pixels, drawn.Pixels);
         Assert.Single(pilot.Errors, entry => entry.Message.Contains("Nunito-SemiBold.ttf is damaged", StringComparison.Ordinal));
+
+        SkiaSharp.SKBitmap DrawnIn(Font font)
+        {
+            var canvas = Stage.Add(new Canvas().With(new Box(Color.Black).Sized(400), new Label("Score", font: font).Sized(400, 100)));
+            var frame = pilot.Draw();
+            canvas.Node.DestroyNow();
+            return frame;
+        }
     });
 
     private static float WidthOf(string text) => new Label(text).PreferredWidth;
