@@ -88,7 +88,8 @@ public class LabelTests
 
         SkiaSharp.SKBitmap DrawnIn(Font font)
         {
-            var canvas = Stage.Add(new Canvas().With(new Box(Color.Black).Sized(400), new Label("Score", font: font).Sized(400, 100)));
+            var label = new Label("Score", font: font).Sized(400, 100);
+            var canvas = Stage.Add(new Canvas().With(new Box(Color.Black).Sized(400), label));
             var frame = pilot.Draw();
             canvas.Node.DestroyNow();
             return frame;
