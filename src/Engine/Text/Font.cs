@@ -5,11 +5,12 @@ public sealed class Font
 {
     private static readonly FontFace BoldFallback = new("NotoSansCJK-Bold.otf");
 
+    private readonly FontFace _face;
     private readonly FontFace _fallback;
 
     private Font(FontFace face, FontFace fallback)
     {
-        Face = face;
+        _face = face;
         _fallback = fallback;
     }
 
@@ -17,8 +18,11 @@ public sealed class Font
 
     public static Font Bold { get; } = new(new FontFace("Nunito-ExtraBold.ttf"), BoldFallback);
 
-    /// <summary>The face whose metrics place the lines, whichever face draws a character.</summary>
-    internal FontFace Face { get; }
+    /// <summary>
+    /// The face whose metrics place the lines, whichever face draws a character. A damaged file gives way to the other weight,
+    /// since the fallback holds only the scripts that ours lack.
+    /// </summary>
+    internal FontFace Face => _face.IsSound ? _face : (this == Regular ? Bold : Regular)._face;
 
     internal Font Bolder => this == Regular ? Bold : this;
 

@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using HarfBuzzSharp;
 using SkiaSharp;
 
@@ -9,6 +10,18 @@ internal sealed class FontFace(string fileName)
     private string FilePath => Path.Combine(App.ContentFolder, "fonts", fileName);
 
     public HarfBuzzSharp.Font Shaper => field ??= OpenShaper();
+
+    /// <summary>Whether the file holds every table that it lists. A damaged one is logged once.</summary>
+    public bool IsSound
+    {
+        get
+        {
+            _ = Shaper;
+            return field;
+        }
+
+        private set;
+    }
 
     public float UnitsPerEm => Outlines.Typeface.UnitsPerEm;
 
@@ -28,10 +41,45 @@ internal sealed class FontFace(string fileName)
     private HarfBuzzSharp.Font OpenShaper()
     {
         using var blob = Blob.FromFile(FilePath);
+        bool sound = HoldsItsTables(blob.AsSpan());
+        IsSound = sound;
+        if (!sound)
+        {
+            EngineLog.Error($"The font {fileName} is damaged; its text is drawn in another face.");
+        }
+
         using var face = new Face(blob, 0);
         var font = new HarfBuzzSharp.Font(face);
         font.SetFunctionsOpenType();
         return font;
+    }
+
+    // A file cut short still opens, with its glyphs' outlines empty, so the table directory is checked against its length.
+    private static bool HoldsItsTables(ReadOnlySpan<byte> file)
+    {
+        const int HeaderSize = 12, RecordSize = 16;
+        if (file.Length < HeaderSize)
+        {
+            return false;
+        }
+
+        int tables = BinaryPrimitives.ReadUInt16BigEndian(file[4..]);
+        if (tables == 0 || file.Length < HeaderSize + (tables * RecordSize))
+        {
+            return false;
+        }
+
+        for (int i = 0; i < tables; i++)
+        {
+            var record = file.Slice(HeaderSize + (i * RecordSize), RecordSize);
+            long offset = BinaryPrimitives.ReadUInt32BigEndian(record[8..]);
+            if (offset + BinaryPrimitives.ReadUInt32BigEndian(record[12..]) > file.Length)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     // Text is scaled and moved by tweens, so nothing may snap to the pixel grid.

@@ -65,6 +65,37 @@ public class LabelTests
         Assert.True(!missing.Any(), $"No font has \"{string.Concat(missing)}\"; run content/fonts/subset-cjk.py.");
     });
 
+    [Fact]
+    public void A_damaged_font_is_logged_once_and_its_text_drawn_in_the_other_weight() => Sandbox.Run(pilot =>
+    {
+        using var install = new TempFolder();
+        string fonts = Directory.CreateDirectory(install["fonts"]).FullName;
+        foreach (string file in Directory.EnumerateFiles(Path.Combine(App.ContentFolder, "fonts")))
+        {
+            File.Copy(file, Path.Combine(fonts, Path.GetFileName(file)));
+        }
+
+        string damaged = Path.Combine(fonts, "Nunito-SemiBold.ttf");
+        byte[] whole = File.ReadAllBytes(damaged);
+        File.WriteAllBytes(damaged, whole[..(whole.Length / 2)]);
+        App.ContentFolder = install.Path;
+
+        using var drawn = DrawnIn(Font.Regular);
+        using var bold = DrawnIn(Font.Bold);
+        Assert.Contains(drawn.Pixels, pixel => pixel.Red > 128);
+        Assert.Equal(bold.Pixels, drawn.Pixels);
+        Assert.Single(pilot.Errors, entry => entry.Message.Contains("Nunito-SemiBold.ttf is damaged", StringComparison.Ordinal));
+
+        SkiaSharp.SKBitmap DrawnIn(Font font)
+        {
+            var label = new Label("Score", font: font).Sized(400, 100);
+            var canvas = Stage.Add(new Canvas().With(new Box(Color.Black).Sized(400), label));
+            var frame = pilot.Draw();
+            canvas.Node.DestroyNow();
+            return frame;
+        }
+    });
+
     private static float WidthOf(string text) => new Label(text).PreferredWidth;
 
     private static float PlainWidthOf(string text) => new Label(text) { Markup = false }.PreferredWidth;

@@ -17,6 +17,7 @@ public class PurchaseTests
         List<int> bought = [];
         IAPMgr.S.eventPurchaseSuccessed += product => bought.Add(product.no);
         Assert.Equal("Free", IAPMgr.S.GetIAPPriceOfProductId(Pack.iapId, "$0.99"));
+        Assert.Contains(pilot.Errors, entry => entry.Message.Contains("iap.dat cannot be read", StringComparison.Ordinal));
 
         Buy(pilot, Pack, "Close");
         Deliver("""{"productId":"coins_large"}""");
@@ -38,9 +39,10 @@ public class PurchaseTests
     });
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_purchase_grants_once_when_the_game_is_killed_before_the_store_has_finished(bool granted)
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    public void A_purchase_grants_once_when_the_game_is_killed_before_the_store_has_finished(bool granted, bool stored)
     {
         using var profile = new Profile();
         int expected = 0;
@@ -48,7 +50,15 @@ public class PurchaseTests
         {
             pilot.StartServices(StoreOn);
             expected = Coins + Pack.coinNum;
-            Buy(pilot, Pack, "Close");
+            using var disk = new TempFolder();
+            using var refusing = stored ? null : RefuseSaves(disk);
+
+            // A cancelled start would also match the second delivery; without one, only a journal that kept the purchase does.
+            if (stored)
+            {
+                Buy(pilot, Pack, "Close");
+            }
+
             IAPMgr.S.StartPurchase(Pack);
             pilot.Step(2);
             pilot.Find("Question/Confirm")!.Require<Button>().Click();
@@ -82,6 +92,20 @@ public class PurchaseTests
         pilot.Step(2);
         pilot.Tap($"Question/{button}");
         pilot.Step(3);
+    }
+
+    /// <summary>From now on the preferences are not stored, as on a full or failing disk; the other files still are.</summary>
+    private static PrefStore RefuseSaves(TempFolder disk)
+    {
+        Prefs.Save();
+        string folder = disk["prefs"];
+        Directory.CreateDirectory(folder);
+        File.Copy(Path.Combine(App.DataFolder, "prefs.db"), Path.Combine(folder, "prefs.db"));
+        var store = new PrefStore(folder, EngineLog.Warning);
+        Prefs.Use(store);
+        Directory.Move(folder, disk["gone"]);
+        File.WriteAllText(folder, "");
+        return store;
     }
 
     private static void Deliver(string receipt) => Platform.HostMessenger!.productPurchaseSucceeded(receipt);

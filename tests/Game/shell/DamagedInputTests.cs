@@ -1,4 +1,6 @@
 using DealGrader;
+using Game.CardGame.Spider;
+using Game.Plinth;
 
 namespace Game.Tests;
 
@@ -50,6 +52,8 @@ public sealed class DamagedInputTests
             Assert.Equal(identity, File.ReadAllText(Path.Combine(App.DataFolder, "device", "identity.json")));
             Assert.Contains(
                 pilot.Log.Select(entry => entry.Message).Concat(pilot.Texts), text => text.Contains(message, StringComparison.Ordinal));
+            pilot.WaitUntil(() => CardFronts().Any());
+            Assert.All(RankPictures(), Assert.NotNull);
             pilot.DismissPopups();
             pilot.WinQuickly();
             pilot.GoOnToNextDeal();
@@ -59,6 +63,38 @@ public sealed class DamagedInputTests
         string aside = file == "prefs.db" ? damaged + ".damaged1" : damaged;
         Assert.Equal(whole[..(whole.Length / 2)], File.ReadAllBytes(aside));
     }
+
+    [Fact]
+    public void A_card_face_that_cannot_be_read_gives_way_to_the_default_one() => Sandbox.Run(pilot =>
+    {
+        using var install = new TempFolder();
+        App.ContentFolder = CopyOf(App.ContentFolder, install.Path);
+        string damaged = Path.Combine(App.ContentFolder, "cardface", "modern");
+        byte[] whole = File.ReadAllBytes(damaged);
+        File.WriteAllBytes(damaged, whole[..(whole.Length / 2)]);
+        pilot.StartBareTable();
+        for (int card = 0; card < 2 * Game.CardGame.Card.DeckSize; card++)
+        {
+            Game.CardGame.ServiceLocator.ThemeService.SetUsingCardFaceThemeIndex(card, 1);
+        }
+
+        pilot.ShowDeal(GameMode.FourSuit, 1);
+        var classic = Game.CardGame.DataMgr.S.cardGameDefines.cardFaces[0].cardNum!;
+        var classicRanks = Enum.GetValues<Game.CardGame.Card.Value>().Select(classic.GetSpriteResources).ToList();
+        Assert.All(RankPictures(), rank => Assert.Contains(rank, classicRanks));
+        Assert.Single(pilot.Errors, entry => entry.Message.Contains("card face modern", StringComparison.Ordinal));
+    });
+
+    /// <summary>The rank shown on each face-up card in sight; there must be some.</summary>
+    private static List<Sprite?> RankPictures()
+    {
+        var ranks = CardFronts().Select(front => front.Find("Rank")?.Get<DynamicRawImage>()?.Picture).ToList();
+        Assert.NotEmpty(ranks);
+        return ranks;
+    }
+
+    private static IEnumerable<Node> CardFronts() =>
+        Sight.Named("Front").Where(front => front.Parent?.Get<Game.CardGame.CardUI>() != null);
 
     private static string CopyOf(string source, string target)
     {

@@ -24,7 +24,8 @@ public sealed partial class IAPMgr
         catch (Exception error)
             when (error is JsonException or NotSupportedException or IOException or UnauthorizedAccessException)
         {
-            Log.w($"The purchase journal could not be read: {error.Message}");
+            EngineLog.Error(
+                $"The purchase journal iap.dat cannot be read; a purchase completed late is not paid out. {error.Message}");
         }
     }
 
@@ -60,7 +61,7 @@ public sealed partial class IAPMgr
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Log.w($"The purchase journal could not be written: {error.Message}");
+            EngineLog.Error($"The purchase journal could not be written: {error.Message}");
         }
     }
 }

@@ -50,13 +50,19 @@ public sealed partial class IAPMgr : TSingleton<IAPMgr>
             return;
         }
 
-        // The coins and the receipt reach the disk together, and before the journal forgets the purchase. Wherever the game is
-        // stopped, the store's next delivery finds either work to do or the receipt.
+        // The coins and the receipt reach the disk together, and only then does the journal forget the purchase. Wherever the
+        // game is stopped, the store's next delivery finds either work to do or the receipt.
         int coins = CoinsOf(product, purchase.quantity);
         DataMgr.S.player.coins += coins;
         Prefs.SetString(LastGrantKey, receipt);
-        Prefs.Save();
-        RemovingPurchasingIAP(product);
+        if (Prefs.Save())
+        {
+            RemovingPurchasingIAP(product);
+        }
+        else
+        {
+            EngineLog.Warning($"The coins of the purchase {receipt} are not stored yet, so the purchase stays in the journal.");
+        }
 
         Announce(product, coins);
         eventPurchaseSuccessed?.Invoke(product);

@@ -58,8 +58,9 @@ public sealed partial class CardUI
             return;
         }
 
-        if ((face ?? ServiceLocator.ThemeService.GetUsingCardFaceTheme(card.index)) is { } theme)
+        if ((face ?? ServiceLocator.ThemeService.GetUsingCardFaceTheme(card.index)) is { } chosen)
         {
+            var theme = chosen.isWhole ? chosen : DataMgr.S.cardGameDefines.cardFaces[0];
             var isRed = card.suit is Card.Suit.Heart or Card.Suit.Diamond;
             var ink = isRed ? theme.cardColor.redColor : theme.cardColor.blackColor;
             PaintPaper(theme, ink);
@@ -76,13 +77,15 @@ public sealed partial class CardUI
         {
             m_imageCardFront.SetImage(paper, part.abFileName);
             m_imageDisable.SetImage(paper, part.abFileName);
-            Tint(m_imageCardNum, ink);
         }
+
+        Tint(m_imageCardNum, ink);
     }
 
     private void PaintMainSuit(CardFaceTheme theme, Card card, bool isRed)
     {
-        if (theme.cardSuit is not { } suits)
+        // A face that cannot be read whole is the default one, damaged: its pictures are not asked for again and again.
+        if (theme.cardSuit is not { } suits || !theme.isWhole)
         {
             return;
         }
@@ -102,7 +105,9 @@ public sealed partial class CardUI
             return;
         }
 
-        if (IsLarge)
+        // A damaged default face still shows each card's rank and suit, in the large pictures that every face shares.
+        var shared = IsLarge || !theme.isWhole;
+        if (shared)
         {
             m_imageCardNum.SetImage(large.GetSpriteResources(card.value), large.GetSpriteFileName());
             m_imageCardSubSuit.SetImage(large.GetSubSuitResources(card.suit), large.GetSubSuitAbName());
@@ -113,6 +118,6 @@ public sealed partial class CardUI
             m_imageCardSubSuit.SetImage(suits.GetSubSuitResources(card.suit), suits.abName);
         }
 
-        Tint(m_imageCardSubSuit, IsLarge ? ink : Color.White);
+        Tint(m_imageCardSubSuit, shared ? ink : Color.White);
     }
 }

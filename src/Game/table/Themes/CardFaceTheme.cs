@@ -12,7 +12,37 @@ public class CardFaceTheme : Theme
     public CardSuit? cardSuit;
     public CardColor cardColor = new(Palette.Danger, Palette.Ink);
 
+    private bool? m_isWhole;
+
     public Sprite? thumbnail => Art.Get($"thumbs/face_{id}");
+
+    /// <summary>Whether every picture of its own can be read; found once, and logged when it is not.</summary>
+    public bool isWhole => m_isWhole ??= CheckWhole();
+
+    private bool CheckWhole()
+    {
+        bool whole = cardFace is not { abName.Length: > 0, resource: null };
+        if (cardNum is { } ranks)
+        {
+            whole = whole && Enum.GetValues<Card.Value>().All(value => ranks.GetSpriteResources(value) != null);
+        }
+
+        if (cardSuit is { } pictures)
+        {
+            whole = whole
+                && Enum.GetValues<Card.Suit>().All(suit =>
+                    pictures.GetMainSuitResources(suit) != null && pictures.GetSubSuitResources(suit) != null)
+                && Enumerable.Range(0, Heads).All(head =>
+                    pictures.GetHeadBlackResources(head) != null && pictures.GetHeadRedResources(head) != null);
+        }
+
+        if (!whole)
+        {
+            EngineLog.Error($"The card face {id} cannot be read whole, so the default face stands in for it.");
+        }
+
+        return whole;
+    }
 
     /// <summary>The tints of the ranks.</summary>
     public record CardColor(Color redColor, Color blackColor);
