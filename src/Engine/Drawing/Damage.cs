@@ -11,7 +11,7 @@ internal static class Damage
     private const int MostRects = 4;
 
     // Ink that strays from a rectangle: antialiasing, and pictures set down on whole pixels.
-    private const float Spill = 2;
+    internal const float Spill = 2;
 
     // Past this share of the screen a single clear and full draw costs less than a clipped one.
     private const float WholeShare = 0.6f;

@@ -20,9 +20,17 @@ public sealed class DrawCache : Component
     private bool _stale = true;
     private Matrix3x2 _lastMatrix;
     private bool _wasDrawn;
+    private bool _changed;
+    private bool _changedBefore;
 
     /// <summary>Something below, or the node's own look, has changed.</summary>
-    internal void MarkStale() => _stale = true;
+    internal void MarkStale()
+    {
+        _stale = true;
+
+        // What asks to be drawn again while a frame is drawn has not changed its look: it only wants to rest sharp.
+        _changed |= !Renderer.IsDrawing;
+    }
 
     protected override void OnDisabled() => Release();
 
@@ -34,9 +42,17 @@ public sealed class DrawCache : Component
         var matrix = Node.Flattened() * worldToScreen;
         var moving = _wasDrawn && matrix != _lastMatrix;
         (_lastMatrix, _wasDrawn) = (matrix, true);
+        // A look that changes in every frame, such as a fade, is drawn as usual: a picture of it would serve one frame only.
+        var restless = _changed && _changedBefore;
+        (_changedBefore, _changed) = (_changed, false);
         if (!moving)
         {
             Release();
+            return false;
+        }
+
+        if (restless)
+        {
             return false;
         }
 

@@ -11,6 +11,9 @@ public static class Renderer
     private static bool _partly;
     private static Node? _baking;
 
+    /// <summary>Whether a frame, or a node's picture, is being drawn now.</summary>
+    internal static bool IsDrawing { get; private set; }
+
     /// <summary>How many frames have been drawn.</summary>
     public static int FramesDrawn { get; private set; }
 
@@ -26,6 +29,7 @@ public static class Renderer
         Node.FlushLayout();
         Screen.NeedsDraw = false;
         FramesDrawn++;
+        IsDrawing = true;
         Painter.Canvas = target;
         var screen = SKRect.Create(origin.X, origin.Y, Screen.Width, Screen.Height);
         _partly = !Damage.Measure(screen, kept);
@@ -38,6 +42,7 @@ public static class Renderer
         target.Clear(SKColors.Black);
         target.ClipRect(screen);
         var centre = origin + Screen.Size / 2;
+        Opaque.Find(FramesDrawn, centre);
         foreach (var sorting in Sorting.InDrawOrder())
         {
             if (sorting.Node.GetInParents<Canvas>() is { } canvas)
@@ -49,7 +54,7 @@ public static class Renderer
         }
 
         target.RestoreToCount(saved);
-        _partly = false;
+        (_partly, IsDrawing) = (false, false);
         Rendition.DropUnused();
     }
 
@@ -86,6 +91,11 @@ public static class Renderer
 
     private static void Draw(Node node, float alpha)
     {
+        if (node.Opaque is { IsHidden: true } && IsDrawing && _baking is null)
+        {
+            return;
+        }
+
         if (node.DrawCache is { IsRunning: true } cache && node != _baking && !(_partly && !Damage.Touches(node.ScreenBounds))
             && cache.TryDraw(Painter, _worldToScreen, alpha * (node.Group?.Alpha ?? 1)))
         {

@@ -33,6 +33,7 @@ public sealed partial class Node
     internal Mask? Mask { get; private set; }
     internal Sorting? Sorting { get; private set; }
     internal DrawCache? DrawCache { get; private set; }
+    internal Opaque? Opaque { get; private set; }
 
     /// <summary>Destroys the node and all below it at the end of the frame.</summary>
     public void Destroy() => Stage.DestroyLater(this);
@@ -85,6 +86,7 @@ public sealed partial class Node
     {
         _components.Remove(component);
         (Graphic, Group, Mask, Sorting, DrawCache) = (Get<Graphic>(), Get<Group>(), Get<Mask>(), Get<Sorting>(), Get<DrawCache>());
+        Opaque = Get<Opaque>();
         FindLayoutContent();
         Redraw();
     }
@@ -153,6 +155,7 @@ public sealed partial class Node
         Mask ??= component as Mask;
         Sorting ??= component as Sorting;
         DrawCache ??= component as DrawCache;
+        Opaque ??= component as Opaque;
         FindLayoutContent();
         Redraw();
     }

@@ -63,7 +63,8 @@ public class RendererTests
         var fading = new Box(Blue).Sized(300, 80).At(Anchor.Center, 150, -120).With(new Label("Spider").Sized(300, 80));
         var leaving = new Box(Color.White).Sized(60).At(Anchor.Center, 300, 200);
         var turning = new Box(Red).Sized(90).At(Anchor.Center, -300, -200).Having(new Sorting { Layer = Layer.Popup });
-        Stage.Add(new Canvas().With(new Box(new Color(0, 0.4f, 0.2f)).Stretched(), moving, fading, leaving, turning));
+        var (under, over) = (Solid(Red).At(Anchor.Center, 200, 150), Solid(Color.White).At(Anchor.Center, 200, 150));
+        Stage.Add(new Canvas().With(new Box(new Color(0, 0.4f, 0.2f)).Stretched(), moving, fading, leaving, turning, under, over));
         using var kept = new SKBitmap(Screen.Width, Screen.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
         using var canvas = new SKCanvas(kept);
         pilot.Step();
@@ -77,6 +78,8 @@ public class RendererTests
             () => turning.Turned(30),
             () => fading.Node.MoveToBack(),
             leaving.Node.Destroy,
+            () => under.Color = Blue,
+            () => over.Node.AnchoredPosition += new Vector2(45, 0),
         ];
         foreach (var change in changes)
         {
@@ -100,8 +103,12 @@ public class RendererTests
         pilot.Step();
         Renderer.Draw(canvas);
 
+        // A look that changes in every frame would be drawn as usual, so the changes come a frame apart.
         (Action Also, SKColor Seen)[] moves =
-            [(() => { }, SKColors.Red), (() => inner.Color = Color.White, SKColors.White), (() => inner.Color = Blue, SKColors.Blue)];
+        [
+            (() => { }, SKColors.Red), (() => inner.Color = Color.White, SKColors.White), (() => { }, SKColors.White),
+            (() => inner.Color = Blue, SKColors.Blue),
+        ];
         foreach (var (also, seen) in moves)
         {
             card.Node.AnchoredPosition += new Vector2(10.25f, 0);
@@ -117,6 +124,33 @@ public class RendererTests
         using var whole = pilot.Draw();
         Assert.Equal(whole.Bytes, kept.Bytes);
     });
+
+    [Fact]
+    public void A_node_under_a_solid_one_is_left_out_only_where_the_cover_is_whole() => Sandbox.Run(pilot =>
+    {
+        // Near a corner of the lower box, inside its rounding.
+        (string Case, Action<Box, Node> Cover, bool Shows)[] cases =
+        [
+            ("an equal box on top", (_, _) => { }, false),
+            ("faded", (over, _) => over.Node.Add(new Group { Alpha = 0.5f }), true),
+            ("turned", (over, _) => over.Turned(45), true),
+            ("cut by a mask", (_, mask) => mask.Add(new Mask()), true),
+        ];
+        foreach (var (name, cover, shows) in cases)
+        {
+            Stage.Root.Children.ToList().ForEach(node => node.DestroyNow());
+            var (under, over) = (Solid(Red), Solid(Blue));
+            var mask = new Node("Mask").Sized(120).With(over);
+            Stage.Add(new Canvas().With(under, mask));
+            cover(over, mask);
+            using var frame = pilot.Draw();
+            var probe = Sight.RectOf(under.Node);
+            var seen = frame.GetPixel((int)(probe.X + probe.Width * 0.1f), (int)(probe.Y + probe.Height * 0.1f));
+            Assert.True(shows == seen.Red > 60, $"{name}: {seen}");
+        }
+    });
+
+    private static Box Solid(Color color) => new Box(color, radius: 10).Sized(200).Having(new Opaque { Radius = 10, IsSolid = () => true });
 
     private static SKColor Middle(Pilot pilot)
     {

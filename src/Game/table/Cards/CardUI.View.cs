@@ -27,6 +27,13 @@ public sealed partial class CardUI
     /// <summary>Dims a card that cannot be moved.</summary>
     public DynamicRawImage imageDisable => m_imageDisable;
 
+    /// <summary>Whether the paper of the face or the back is shown whole, hiding what lies under the card.</summary>
+    private bool IsSolid() => Shows(m_imageCardBack) || Shows(m_imageCardFront);
+
+    private static bool Shows(Image picture) =>
+        picture is { IsRunning: true, Sprite: not null, Alpha: >= 1, FillAmount: >= 1, Node.IsLive: true }
+        && picture.Node.Get<Group>() is null or { Alpha: >= 1 };
+
     /// <summary>Off for the cards of a neat stack, whose shadows would add up to a black rim.</summary>
     public bool CastsShadow
     {
@@ -35,7 +42,8 @@ public sealed partial class CardUI
     }
 
     // The pictures of the face carry their own margins, and are pinned to the card's edges.
-    protected override Node Build() => new Node("Card").Sized(Size.X, Size.Y).Having(m_button).Having(new DrawCache()).With(
+    protected override Node Build() => new Node("Card").Sized(Size.X, Size.Y).Having(m_button).Having(new DrawCache())
+        .Having(new Opaque { Radius = CornerRadius, IsSolid = IsSolid }).With(
         _shadow.Named("Shadow"),
         m_imageCardBack.Named("Back").Sized(Size.X, Size.Y),
         m_imageCardFront.Named("Front").Sized(Size.X, Size.Y).Hidden().With(
