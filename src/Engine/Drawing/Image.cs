@@ -127,7 +127,14 @@ public class Image : Graphic
                 painter.Canvas.ResetMatrix();
             }
 
-            painter.Canvas.DrawImage(pixels, source, target, Painter.Smooth, painter.PicturePaint(Color));
+            var paint = painter.PicturePaint(Color);
+            if (paint.ColorFilter is { } filter
+                && TintedPixels.Of(pixels, ref source, Painter.ToSkia(Color).WithAlpha(255), filter) is { } tinted)
+            {
+                (pixels, paint) = (tinted, painter.PicturePaint(Color.White.WithAlpha(Color.A)));
+            }
+
+            painter.Canvas.DrawImage(pixels, source, target, Painter.Smooth, paint);
         }
     }
 

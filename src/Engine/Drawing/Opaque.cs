@@ -20,6 +20,7 @@ public sealed class Opaque : Component
     private static readonly List<Cover> Covers = [];
     private static Matrix3x2 _worldToScreen;
     private static int _frame = -1;
+    private static bool _partly;
 
     private int _hiddenIn = -1;
 
@@ -33,8 +34,10 @@ public sealed class Opaque : Component
     internal bool IsHidden => _hiddenIn == _frame;
 
     /// <summary>Finds the marked nodes that the frame about to be drawn need not draw, walking from the top down.</summary>
-    internal static void Find(int frame, Vector2 centre)
+    /// <param name="partly">Whether only the damaged parts are drawn: what lies elsewhere can neither be hidden nor hide.</param>
+    internal static void Find(int frame, Vector2 centre, bool partly)
     {
+        _partly = partly;
         _frame = frame;
         Covers.Clear();
         var sortings = Sorting.InDrawOrder();
@@ -53,7 +56,7 @@ public sealed class Opaque : Component
     private static void Walk(Node node, float alpha, bool masked)
     {
         alpha *= node.Group?.Alpha ?? 1;
-        if (alpha <= 0)
+        if (alpha <= 0 || (_partly && !Damage.Touches(node.ScreenBounds)))
         {
             return;
         }

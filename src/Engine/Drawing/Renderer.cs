@@ -42,7 +42,7 @@ public static class Renderer
         target.Clear(SKColors.Black);
         target.ClipRect(screen);
         var centre = origin + Screen.Size / 2;
-        Opaque.Find(FramesDrawn, centre);
+        Opaque.Find(FramesDrawn, centre, _partly);
         foreach (var sorting in Sorting.InDrawOrder())
         {
             if (sorting.Node.GetInParents<Canvas>() is { } canvas)
@@ -56,6 +56,7 @@ public static class Renderer
         target.RestoreToCount(saved);
         (_partly, IsDrawing) = (false, false);
         Rendition.DropUnused();
+        TintedPixels.DropUnused();
     }
 
     /// <summary>Draws one node and all below it, so that its rectangle fills a canvas of that size.</summary>

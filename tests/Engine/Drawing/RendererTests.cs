@@ -150,6 +150,19 @@ public class RendererTests
         }
     });
 
+    [Fact]
+    public void A_tinted_picture_looks_the_same_once_its_tint_is_copied() => Sandbox.Run(pilot =>
+    {
+        var image = new Image(Art.Get("app/icon")) { Color = new Color(0.4f, 0.9f, 0.6f, 0.8f) }.Sized(190).At(Anchor.Center, 20.4f, -7.3f);
+        Stage.Add(new Canvas().With(new Box(Blue).Stretched(), image));
+        using var filtered = pilot.Draw();
+        pilot.Step();
+        using var copied = pilot.Draw();
+        var (a, b) = (filtered.Bytes, copied.Bytes);
+        Assert.Contains(a, channel => channel is > 0 and < 255);
+        Assert.All(Enumerable.Range(0, a.Length), i => Assert.InRange(a[i] - b[i], -2, 2));
+    });
+
     private static Box Solid(Color color) => new Box(color, radius: 10).Sized(200).Having(new Opaque { Radius = 10, IsSolid = () => true });
 
     private static SKColor Middle(Pilot pilot)
