@@ -4,7 +4,8 @@ namespace Engine.UI;
 
 /// <summary>
 /// While the node moves, it and everything below it are drawn from one picture of them, made when it starts to move or when
-/// something below changes: a card of several pictures then costs one. At rest they are drawn as usual, sharp to the pixel.
+/// something below changes: a card of several pictures then costs one. At rest they are drawn as usual, sharp to the pixel,
+/// unless the node is turned.
 /// </summary>
 public sealed class DrawCache : Component
 {
@@ -36,7 +37,10 @@ public sealed class DrawCache : Component
 
     protected override void OnDestroyed() => Release();
 
-    /// <summary>Draws the node from its picture when it has moved since it was last drawn; false when it is to be drawn as usual.</summary>
+    /// <summary>
+    /// Draws the node from its picture when it has moved since it was last drawn or lies turned; false when it is to be drawn as
+    /// usual.
+    /// </summary>
     internal bool TryDraw(Painter painter, in Matrix3x2 worldToScreen, float alpha)
     {
         var matrix = Node.Flattened() * worldToScreen;
@@ -45,7 +49,10 @@ public sealed class DrawCache : Component
         // A look that changes in every frame, such as a fade, is drawn as usual: a picture of it would serve one frame only.
         var restless = _changed && _changedBefore;
         (_changedBefore, _changed) = (_changed, false);
-        if (!moving)
+        // At rest, an upright node is drawn as usual, sharp to the pixel. A turned one keeps its picture, made at its exact size:
+        // its own pictures would each be resampled as it is, and at a cost for every one of them.
+        var upright = matrix.M12 == 0 && matrix.M21 == 0;
+        if (!moving && upright)
         {
             Release();
             return false;
@@ -61,7 +68,8 @@ public sealed class DrawCache : Component
         var exact = MathF.Sqrt(MathF.Max(
             matrix.M11 * matrix.M11 + matrix.M12 * matrix.M12, matrix.M21 * matrix.M21 + matrix.M22 * matrix.M22));
         // A turning node's matrix wavers in its last bits, which keeps the picture.
-        var scale = _picture is null ? exact : MathF.Abs(exact / _scale - 1) < 1e-4f ? _scale : Step(exact);
+        var scale = _picture is not null && MathF.Abs(exact / _scale - 1) < 1e-4f ? _scale
+            : _picture is null || !moving ? exact : Step(exact);
         if ((_picture is null || _stale || scale != _scale) && !Bake(scale))
         {
             return false;
@@ -78,8 +86,12 @@ public sealed class DrawCache : Component
         }
 
         // Drawn once more at rest, sharp; a move in between keeps the picture.
-        Damage.Note(Node);
-        Screen.NeedsDraw = true;
+        if (moving)
+        {
+            Damage.Note(Node);
+            Screen.NeedsDraw = true;
+        }
+
         return true;
     }
 

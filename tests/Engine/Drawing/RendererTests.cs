@@ -151,6 +151,30 @@ public class RendererTests
     });
 
     [Fact]
+    public void A_turned_node_at_rest_keeps_its_picture_and_shows_changes_below() => Sandbox.Run(pilot =>
+    {
+        var inner = new Box(Red).Sized(100);
+        var card = new Box(Color.White, radius: 10).Sized(200).Having(new DrawCache()).With(inner);
+        card.Turned(30);
+        Stage.Add(new Canvas().With(new Box(Blue).Stretched(), card));
+        using var kept = new SKBitmap(Screen.Width, Screen.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(kept);
+        pilot.Step();
+        Renderer.Draw(canvas);
+        pilot.Step();
+        Assert.False(Screen.NeedsDraw);
+
+        inner.Color = Color.White;
+        pilot.Step();
+        Renderer.Draw(canvas, kept: true);
+        Assert.Equal(SKColors.White, kept.GetPixel(kept.Width / 2, kept.Height / 2));
+        pilot.Step();
+        Assert.False(Screen.NeedsDraw);
+        using var whole = pilot.Draw();
+        Assert.Equal(whole.Bytes, kept.Bytes);
+    });
+
+    [Fact]
     public void A_tinted_picture_looks_the_same_once_its_tint_is_copied() => Sandbox.Run(pilot =>
     {
         var image = new Image(Art.Get("app/icon")) { Color = new Color(0.4f, 0.9f, 0.6f, 0.8f) }.Sized(190).At(Anchor.Center, 20.4f, -7.3f);
