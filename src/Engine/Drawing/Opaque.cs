@@ -103,6 +103,7 @@ public sealed class Opaque : Component
         private readonly float _radius;
         private readonly Matrix3x2 _toScreen;
         private readonly Matrix3x2 _toLocal;
+        private readonly SKRect _reach;
 
         public Cover(Rect rect, float radius, in Matrix3x2 toScreen)
         {
@@ -112,6 +113,10 @@ public sealed class Opaque : Component
             _radius = radius * MathF.Min(x, y);
             var inset = new Vector2(radius * CornerShare) + new Vector2(EdgePixels / x, EdgePixels / y);
             _clear = new Rect(rect.Min + inset, rect.Size - 2 * inset);
+
+            // Nothing that it hides strays further than this from its place on screen.
+            _reach = ScreenBox(rect, toScreen);
+            _reach.Inflate(Damage.Spill + 1, Damage.Spill + 1);
         }
 
         public bool IsValid { get; }
@@ -119,7 +124,7 @@ public sealed class Opaque : Component
         /// <summary>Whether this cover, drawn later, hides another marked node whose ink lies within those bounds.</summary>
         public bool Hides(in Cover other, SKRect bounds)
         {
-            if (!IsValid || bounds.IsEmpty)
+            if (!IsValid || bounds.IsEmpty || !_reach.Contains(bounds))
             {
                 return false;
             }
