@@ -52,7 +52,7 @@ internal sealed class ProfileLogin(DeviceContext device, AnalyticsLog log)
         _file.Save();
     }
 
-    private sealed class Stored
+    internal sealed class Stored
     {
         public string Profile { get; set; } = "";
 

@@ -7,7 +7,11 @@ namespace Device;
 /// </summary>
 internal sealed class StoredFile<T> where T : class, new()
 {
-    private static readonly JsonSerializerOptions Options = new(JsonSerializerDefaults.Web) { RespectNullableAnnotations = true };
+    private static readonly JsonSerializerOptions Options = new(JsonSerializerDefaults.Web)
+    {
+        RespectNullableAnnotations = true,
+        TypeInfoResolver = StoredForms.Resolver,
+    };
 
     private readonly string _path;
 

@@ -43,7 +43,7 @@ internal sealed class Identity
     /// <summary>The window may take either shape, which is what automatic rotation means here.</summary>
     public int GetOSSetting(string key) => key == "accelerometer_rotation" ? 1 : 0;
 
-    private sealed class Stored
+    internal sealed class Stored
     {
         public string Id { get; set; } = "";
     }

@@ -38,7 +38,7 @@ internal sealed class OpenDays
         return days;
     }
 
-    private sealed class Days
+    internal sealed class Days
     {
         public DateOnly First { get; set; }
 

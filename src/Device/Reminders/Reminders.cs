@@ -74,5 +74,5 @@ internal sealed class Reminders
     private void FindNextDue() =>
         _nextDue = _file.Value.Values.Select(reminder => reminder.Due).DefaultIfEmpty(DateTime.MaxValue).Min();
 
-    private sealed record Reminder(string Title, string Body, DateTime Due);
+    internal sealed record Reminder(string Title, string Body, DateTime Due);
 }

@@ -70,7 +70,7 @@ internal sealed class PracticeStore(DeviceContext device)
         }
     }
 
-    private sealed class Ledger
+    internal sealed class Ledger
     {
         public long LastTime { get; set; }
 
