@@ -33,15 +33,6 @@ public class CardMoveAnimation(
 
     private Sequence Timeline => _tween ??= new Sequence(_card.Node);
 
-    /// <summary>Turns a widget face up where it lies.</summary>
-    public static void FlipUp(CardUI card, float _duration, Action<CardUI>? finished = null)
-    {
-        var faceDown = card.GetCurrentUIStatus();
-        card.SetFaceUp(true);
-        card.SaveCurrentUIStatus();
-        new CardMoveAnimation(card, faceDown, card.Node.Parent, _duration, 0, finished).Execute();
-    }
-
     public Tween? Execute()
     {
         if (!_card.IsAlive())
@@ -63,7 +54,7 @@ public class CardMoveAnimation(
             Lift(_transContainer ?? to.parent);
         }
 
-        if (_turnsUpOnArrival)
+        if (_turnsUpOnArrival && !to.faceUp)
         {
             TurnUpOnArrival(to);
         }
@@ -145,8 +136,8 @@ public class CardMoveAnimation(
     }
 
     /// <summary>
-    /// Settles in the pile on landing and turns over there, as <see cref="FlipUp"/> would; all of it is made now, so that
-    /// nothing is built partway through the animation.
+    /// Settles in the pile on landing and turns over there, in the time of a flight. All of it is made now, so that nothing is
+    /// built partway through the animation.
     /// </summary>
     private void TurnUpOnArrival(CardUI.CardUIStatus to)
     {
