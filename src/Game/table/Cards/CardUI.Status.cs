@@ -36,6 +36,9 @@ public sealed partial class CardUI
 
     public void SaveCurrentUIStatus() => m_realUIStatus = GetCurrentUIStatus();
 
+    /// <summary>Takes a look made beforehand as the real status.</summary>
+    public void SetRealStatus(CardUIStatus status) => m_realUIStatus = status;
+
     /// <summary>Takes on the real status, all but its order.</summary>
     public void RevertToRealStatus()
     {

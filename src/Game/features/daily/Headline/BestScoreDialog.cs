@@ -30,6 +30,7 @@ public sealed partial class BestScoreDialog : Component
         _expText.Text = $"+{m_nExp}";
 
         SFXMgr.Effect(EffectSound.FillRCB);
+        TokensFlyEffect.Load();
         m_seq = new Sequence(Node).Then(_background.TweenFade(1, 0.6f))
             .Then(_expArea.TweenScale(1, PopSeconds).Eased(Ease.OutBack))
             .With(m_textSpecialWin.Node.TweenScale(1, PopSeconds).Eased(Ease.OutBack))

@@ -32,13 +32,30 @@ public sealed partial class TokensFlyEffect : Component
 
     public enum TextType { COIN, TASK, EXP }
 
+    /// <summary>An effect built ahead and hidden, which the next <see cref="Show"/> uses.</summary>
+    private static TokensFlyEffect? _ready;
+
+    /// <summary>
+    /// Builds the effect ahead, hidden, for a choreography that will show it partway through: showing it then makes nothing new.
+    /// </summary>
+    public static void Load()
+    {
+        if (!_ready.IsAlive() && UIMgr.S.OpenEffect<TokensFlyEffect>(UIEffectName.TokensFlyEffect) is { } effect)
+        {
+            effect.Node.Active = false;
+            _ready = effect;
+        }
+    }
+
     /// <summary>Points are in the world; a size of zero leaves the tokens their own.</summary>
     public static void Show(
         TextType textType, int tokensNum, Sprite? tokenSprite, Vector3 startPt, Node? targetTrans,
         Vector2 targetSizeOfRectTransform, FinishedCallback? finishedCallback, TokenArrivedCallback? tokenArrivedCallback,
         Vector2 originalSizeOfRectTransform, EffectSound effectSound, bool bShowText)
     {
-        if (UIMgr.S.OpenEffect<TokensFlyEffect>(UIEffectName.TokensFlyEffect) is not { } effect)
+        var ready = _ready.IsAlive() ? _ready : null;
+        _ready = null;
+        if ((ready ?? UIMgr.S.OpenEffect<TokensFlyEffect>(UIEffectName.TokensFlyEffect)) is not { } effect)
             return;
 
         (effect.textType, effect.tokensNum, effect.tokenSprite) = (textType, tokensNum, tokenSprite);
@@ -47,6 +64,7 @@ public sealed partial class TokensFlyEffect : Component
         (effect.startRectTransformSize, effect.endRectTransformSize) = (originalSizeOfRectTransform, targetSizeOfRectTransform);
         (effect.finishedCallback, effect.tokenArrivedCallback) = (finishedCallback, tokenArrivedCallback);
         (effect.effectSound, effect.bShowText) = (effectSound, bShowText);
+        effect.Node.Active = true;
     }
 
     protected override void OnStarted()

@@ -4,6 +4,7 @@ namespace Game.CardGame.Spider;
 /// Carries one widget from a remembered look to another, by default its real status, changing only what differs. Between two
 /// parents it travels under <paramref name="transContainer"/>, above the piles.
 /// </summary>
+/// <param name="turnsUpOnArrival">Lands face down, then turns face up where it lies, which becomes its real status.</param>
 public class CardMoveAnimation(
     CardUI card,
     CardUI.CardUIStatus fromStatus,
@@ -11,7 +12,8 @@ public class CardMoveAnimation(
     float duration,
     float delay = 0,
     Action<CardUI>? finishedCallback = null,
-    CardUI.CardUIStatus? toStatus = null) : ICustomAnimation
+    CardUI.CardUIStatus? toStatus = null,
+    bool turnsUpOnArrival = false) : ICustomAnimation
 {
     private static readonly Vector3 EdgeOn = new(0, 85, 0);
 
@@ -22,21 +24,14 @@ public class CardMoveAnimation(
     private readonly float _delay = delay;
     private readonly Action<CardUI>? _finishedCallback = finishedCallback;
     private readonly CardUI.CardUIStatus? _toStatus = toStatus;
+    private readonly bool _turnsUpOnArrival = turnsUpOnArrival;
     private Sequence? _tween;
+    private CardUI.CardUIStatus? _landed;
     private bool _isComplete;
 
     public bool IsComplete => _isComplete;
 
     private Sequence Timeline => _tween ??= new Sequence(_card.Node);
-
-    /// <summary>Turns a widget face up where it lies.</summary>
-    public static void FlipUp(CardUI card, float _duration, Action<CardUI>? finished = null)
-    {
-        var faceDown = card.GetCurrentUIStatus();
-        card.SetFaceUp(true);
-        card.SaveCurrentUIStatus();
-        new CardMoveAnimation(card, faceDown, card.Node.Parent, _duration, 0, finished).Execute();
-    }
 
     public Tween? Execute()
     {
@@ -59,6 +54,11 @@ public class CardMoveAnimation(
             Lift(_transContainer ?? to.parent);
         }
 
+        if (_turnsUpOnArrival && !to.faceUp)
+        {
+            TurnUpOnArrival(to);
+        }
+
         if (_tween is null)
         {
             Arrive(to);
@@ -67,7 +67,16 @@ public class CardMoveAnimation(
         return _tween?.OnComplete(() => Arrive(to));
     }
 
-    public void Cancel() => _tween?.Kill();
+    /// <summary>Stops where it is; a card that has landed to turn up ends face up, as a flip that has begun always did.</summary>
+    public void Cancel()
+    {
+        _tween?.Kill();
+        if (_landed is { } up && _card.IsAlive())
+        {
+            _card.SetFaceUp(true);
+            _card.Node.Rotation = up.worldRotation;
+        }
+    }
 
     private static bool Differ(Vector3 a, Vector3 b) => Vector3.DistanceSquared(a, b) >= 1e-10f;
 
@@ -124,6 +133,27 @@ public class CardMoveAnimation(
                 Timeline.At(_delay, image.TweenFade(to.alpha, _duration));
             }
         }
+    }
+
+    /// <summary>
+    /// Settles in the pile on landing and turns over there, in the time of a flight. All of it is made now, so that nothing is
+    /// built partway through the animation.
+    /// </summary>
+    private void TurnUpOnArrival(CardUI.CardUIStatus to)
+    {
+        var node = _card.Node;
+        var (landed, half, up) = (_delay + _duration, _duration / 2, to with { faceUp = true });
+        Timeline.At(landed, () =>
+            {
+                _card.SetToParent(to.parent);
+                _card.SetRealStatus(up);
+                _landed = up;
+                node.LocalRotation = node.Rotation;
+            })
+            .At(landed, node.TweenLocalRotation(EdgeOn, half))
+            .At(landed + half, () => _card.SetFaceUp(true))
+            .At(landed + half, node.TweenRotation(up.worldRotation, half))
+            .OnComplete(() => _landed = null);
     }
 
     private void Lift(Node parent)

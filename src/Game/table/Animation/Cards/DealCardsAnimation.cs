@@ -24,11 +24,8 @@ public class DealCardsAnimation(
         List<ICustomAnimation> parts = [];
         foreach (var (i, (card, from)) in _cards.Zip(_targetStatusList).Index())
         {
-            parts.Add(new CardMoveAnimation(card, from, _transContainer, _duration, i * _delay, OnArrival));
-            if (card.cardInfo is { faceUp: true })
-            {
-                parts.Add(new DelayAnimation(i * _delay + 2 * _duration + 2 * Clock.Delta));
-            }
+            parts.Add(new CardMoveAnimation(
+                card, from, _transContainer, _duration, i * _delay, turnsUpOnArrival: card.cardInfo is { faceUp: true }));
         }
 
         _composedAnimation = parts.Count > 0 ? new ParallelAnimation([.. parts]) : null;
@@ -36,12 +33,4 @@ public class DealCardsAnimation(
     }
 
     public void Cancel() => _composedAnimation?.Cancel();
-
-    private void OnArrival(CardUI card)
-    {
-        if (card.cardInfo is { faceUp: true })
-        {
-            CardMoveAnimation.FlipUp(card, _duration);
-        }
-    }
 }

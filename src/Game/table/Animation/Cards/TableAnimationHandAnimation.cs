@@ -37,7 +37,8 @@ public class TableAnimationHandAnimation(
 
             moves.Add(_targetCards.Contains(card)
                 ? new CardMoveAnimation(
-                    card, from, _transContainer, _animationDuration, ++_dealtCount * _animationDelay, OnCardAnimationFinished)
+                    card, from, _transContainer, _animationDuration, ++_dealtCount * _animationDelay, OnFlipAnimationFinished,
+                    turnsUpOnArrival: true)
                 : new CardMoveAnimation(card, from, _transContainer, _animationDuration));
         }
 
@@ -52,15 +53,12 @@ public class TableAnimationHandAnimation(
         return _cardAnimations.Execute();
     }
 
-    /// <summary>Flips that have begun end by themselves.</summary>
+    /// <summary>Flips that have begun end at once.</summary>
     public void Cancel()
     {
         _isComplete = true;
         _cardAnimations?.Cancel();
     }
-
-    private void OnCardAnimationFinished(CardUI card) =>
-        CardMoveAnimation.FlipUp(card, _animationDuration, OnFlipAnimationFinished);
 
     private void OnFlipAnimationFinished(CardUI card) => _isComplete |= ++_flipFinishedCount >= _dealtCount;
 }

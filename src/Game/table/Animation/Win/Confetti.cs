@@ -1,6 +1,9 @@
 namespace Game.CardGame;
 
-/// <summary>The confetti of the win animations. It outlives a skipped animation, and then removes itself.</summary>
+/// <summary>
+/// The confetti of the win animations. An animation readies it as it begins, so that firing it partway through makes nothing
+/// new. It outlives a skipped animation, and then removes itself.
+/// </summary>
 public static class Confetti
 {
     private const float LongestLife = 2.6f;
@@ -8,14 +11,35 @@ public static class Confetti
     private static readonly Color[] Tints =
         [Palette.Gold, Palette.Gold, Palette.Paper, Palette.Danger.Lighter(0.2f), Palette.Video.Lighter(0.2f)];
 
+    /// <summary>The volleys readied and not yet fired, and the area that they lie in.</summary>
+    private static (Node Area, Particles Left, Particles Right)? _ready;
+
+    /// <summary>Readies a volley at each bottom corner of an area, unless they are ready there.</summary>
+    public static void Load(Node area)
+    {
+        if (_ready is not { } ready || ready.Area != area || !ready.Left.IsAlive() || !ready.Right.IsAlive())
+        {
+            _ready = (area, Volley(area, Anchor.BottomLeft), Volley(area, Anchor.BottomRight));
+        }
+    }
+
     /// <summary>Fires a volley from each bottom corner of an area.</summary>
     public static void Fire(Node area)
     {
-        Volley(area, Anchor.BottomLeft);
-        Volley(area, Anchor.BottomRight);
+        Load(area);
+        var (_, left, right) = _ready!.Value;
+        _ready = null;
+        Fire(left);
+        Fire(right);
     }
 
-    private static void Volley(Node area, Vector2 corner)
+    private static void Fire(Particles volley)
+    {
+        volley.Play();
+        volley.Node.Get<Expiry>()!.Left = LongestLife;
+    }
+
+    private static Particles Volley(Node area, Vector2 corner)
     {
         var aim = (new Vector2(0.5f, 1.05f) - corner) * area.Size;
         var degrees = float.RadiansToDegrees(MathF.Atan2(aim.Y, aim.X));
@@ -33,7 +57,22 @@ public static class Confetti
             Sway = 24,
             Fade = (0, 0.25f),
         };
-        area.AddChild(volley.Named(nameof(Confetti)).At(corner)).Play();
-        volley.After(LongestLife, volley.Node.Destroy);
+        area.AddChild(volley.Named(nameof(Confetti)).At(corner)).Node.Add(new Expiry());
+        return volley;
+    }
+
+    /// <summary>Removes a fired volley once its last piece has gone.</summary>
+    private sealed class Expiry : Component
+    {
+        public float Left { get; set; } = float.PositiveInfinity;
+
+        protected override void Update()
+        {
+            if ((Left -= Clock.Delta) <= 0)
+            {
+                Left = float.PositiveInfinity;
+                Node.Destroy();
+            }
+        }
     }
 }

@@ -15,6 +15,11 @@ public static class WinClip
     public static void PlayWinClip(this ClipPlayer player, Clip? clip)
     {
         player.Node.GetInChildren<WinClipStage>()?.Begin();
+        if (clip is not null)
+        {
+            Confetti.Load(player.Node);
+        }
+
         player.Replace(Slot, clip);
         player.Play(State);
         player.Enabled = true;
