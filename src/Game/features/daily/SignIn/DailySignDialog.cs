@@ -198,7 +198,7 @@ public sealed partial class DailySignDialog : Component
         title.TweenScale(new Vector3(1.2f, -1, 1), 1).OnComplete(() => title.Active = false);
         SFXMgr.Effect(EffectSound.ShowDailySigned);
         Tween.Value(title, () => title.Position, position => title.Position = position,
-            title.Position with { Y = -15 }, 1).Delayed(0.1f);
+            title.Position with { Y = FallenHeight() }, 1).Delayed(0.1f);
         var icon = _icon.Node;
         var iconScale = icon.LocalScale;
         new Sequence(icon).Then(icon.TweenScale(1.3f * iconScale, 0.3f).Eased(Ease.InBack))
@@ -238,6 +238,16 @@ public sealed partial class DailySignDialog : Component
         yield return Wait.Until(() => arrived);
 
         OfferClaim();
+    }
+
+    /// <summary>
+    /// Where the paper comes to rest: 15 world units down, or a screen's height below the screen where a tall one reaches
+    /// further, so that it drops out of sight at once instead of slowing to a halt at the bottom edge.
+    /// </summary>
+    private static float FallenHeight()
+    {
+        var screen = Utils.MainCanvas?.WorldRect ?? default;
+        return MathF.Min(-15, screen.Min.Y - screen.Height);
     }
 
     private void OfferClaim()

@@ -5,6 +5,8 @@ public sealed partial class LuckySpinDialog
 {
     private const string kLampTweenerId = "lampAnimation";
 
+    private static readonly Vector3[] PrizeBend = [new(-0.5f, 0.5f, 0), new(-0.5f, -1, 0)];
+
     private Node? m_bonusContainer;
 
     private void SetLamps(Func<int, bool> isOn)
@@ -38,10 +40,13 @@ public sealed partial class LuckySpinDialog
         prize.SetParent(_revealPlace, keepWorld: true);
         Tween.Value(prize, 0, 1, 0.6f, t =>
         {
-            // The curve starts anew from wherever the prize is, which makes it glide.
+            // The curve starts anew from wherever the prize is, which makes it glide. Its bend is measured in canvas units:
+            // as large as world units, and added up frame after frame, it would carry the prize far off to the left and
+            // leave it there while the break that follows the stop holds the clock.
             var at = prize.Position;
             prize.Scaled(1 + t / 2).Position = Utils.CalculateBezierPoint(
-                t, at, at + new Vector3(-0.5f, 0.5f, 0), at + new Vector3(-0.5f, -1, 0), _revealPlace.Position);
+                t, at, at + (PrizeBend[0] / Canvas.UnitsPerWorldUnit), at + (PrizeBend[1] / Canvas.UnitsPerWorldUnit),
+                _revealPlace.Position);
         }).Eased(Ease.InQuad);
     }
 
