@@ -127,7 +127,8 @@ internal static class WindowBench
         game.BeginErrorReadLine();
         try
         {
-            Thread.Sleep(TimeSpan.FromSeconds(12));
+            // Settled, and measured before the first automatic hint, which plays 20 s after the deal and is an animation.
+            Thread.Sleep(TimeSpan.FromSeconds(7));
             double still = Share(game);
             long peak = BareWindow.PeakKilobytes(game.Id);
             double? minimised = Xdotool("search", "--name", "Spider Solitaire", "windowminimize") && Minimised(game)
