@@ -10,7 +10,7 @@ namespace Game.Tests;
 /// <remarks>
 /// The copies are never unloaded. Unloading them while other runs go on beside them crashed the runtime now and then (in
 /// shared generic code such as <c>Array.Empty</c> and <c>ArrayPool.Shared</c>), and so did making the JSON serializer forget
-/// their types while others were using it. A whole test run keeps about 3 GB.
+/// their types while others were using it. A whole test run keeps about 9 GB.
 /// </remarks>
 internal sealed class Isolation() : AssemblyLoadContext(isCollectible: false)
 {
