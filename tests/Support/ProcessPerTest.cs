@@ -9,8 +9,9 @@ namespace Game.Tests;
 
 /// <summary>
 /// Runs each test in a process of its own, which ends with it. A test's sandboxes keep their copies of the game (with
-/// their pictures and sounds) until their process ends, since unloading copies made the runtime fail now and then; one
-/// process for the whole run would keep every copy made in it.
+/// their pictures and sounds) until their process ends, since copies cannot be unloaded safely (see <see cref="Isolation"/>);
+/// one process for the whole run kept every copy made in it, about 9 GB. A failure reads as it would have in one process;
+/// a process that ends before its test does fails the test with what it printed.
 /// </summary>
 public sealed class ProcessPerTest(IMessageSink diagnostics) : XunitTestFramework(diagnostics)
 {
@@ -85,8 +86,8 @@ public sealed class ProcessPerTest(IMessageSink diagnostics) : XunitTestFramewor
     private sealed class InChild(IXunitTestCase inner) : LongLivedMarshalByRefObject, IXunitTestCase
 #pragma warning restore xUnit3001
     {
-        // Each process holds a whole game or a few, so at most eight run at once, however many cores wait for them.
-        private static readonly SemaphoreSlim Turns = new(Math.Min(Environment.ProcessorCount, 8));
+        // Each process holds a whole game or a few, so at most six run at once, however many cores wait for them.
+        private static readonly SemaphoreSlim Turns = new(Math.Min(Environment.ProcessorCount, 6));
 
         public string DisplayName => inner.DisplayName;
 
