@@ -67,7 +67,7 @@ public sealed partial class TaskDailySign : BasicTaskCreator<TaskDailySign>
     public void SetTodayIsSigned(int day, bool isJumpNewDay)
     {
         SetDailyAwardDay(day);
-        var time = isJumpNewDay ? Clock.Now.AddDays(-1) : Clock.Now;
+        var time = isJumpNewDay ? Clock.Now.PlusDays(-1) : Clock.Now;
         SetSettingString(TimeKey, UnixText(time));
         SetDailyBonusPush(history: false);
     }

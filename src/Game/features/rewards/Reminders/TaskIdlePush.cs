@@ -52,8 +52,8 @@ public sealed class TaskIdlePush : BasicTaskCreator<TaskIdlePush>
     /// <summary>Moves a time that falls in the night to the next morning.</summary>
     public static DateTime ConvertToSafeDateTime(DateTime t) => (t.Hour * 60 + t.Minute) switch
     {
-        < EarliestMinute => t.Date.AddMinutes(EarliestMinute),
-        > LatestMinute => t.Date.AddDays(1).AddMinutes(EarliestMinute),
+        < EarliestMinute => t.Date.PlusMinutes(EarliestMinute),
+        > LatestMinute => t.Date.PlusDays(1).PlusMinutes(EarliestMinute),
         _ => t,
     };
 
@@ -96,7 +96,7 @@ public sealed class TaskIdlePush : BasicTaskCreator<TaskIdlePush>
         if (++PauseTimes < PausesForReminder)
             return;
 
-        var time = ConvertToSafeDateTime(Clock.Now.AddSeconds(DelaySeconds));
+        var time = ConvertToSafeDateTime(Clock.Now.PlusSeconds(DelaySeconds));
         PushAppearTime = (int)Utils.ConvertToUnixTimestamp(time);
         Reminders.Schedule(pushId, time, GetPushStr());
     }
