@@ -106,15 +106,21 @@ internal sealed class PrefFile : IDisposable
     }
 
     /// <summary>Moves the file and its log, if there are any, to a name that is not taken.</summary>
-    public static void SetAside(string path)
+    /// <returns>The new name of the file.</returns>
+    public static string SetAside(string path)
     {
-        var aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged{n}")
-            .First(name => !File.Exists(name) && !Companions.Any(suffix => File.Exists(name + suffix)));
+        var aside = $"{path}.damaged{NextAside(path)}";
         foreach (var suffix in Companions.Append("").Where(suffix => File.Exists(path + suffix)))
         {
             File.Move(path + suffix, aside + suffix);
         }
+
+        return aside;
     }
+
+    /// <summary>The number of the name that <see cref="SetAside"/> would give the file now.</summary>
+    public static int NextAside(string path) => Enumerable.Range(1, int.MaxValue)
+        .First(n => !Companions.Append("").Any(suffix => File.Exists($"{path}.damaged{n}{suffix}")));
 
     public static bool MeansDamage(SqliteException e) =>
         e.SqliteErrorCode is SQLitePCL.raw.SQLITE_CORRUPT or SQLitePCL.raw.SQLITE_NOTADB or SQLitePCL.raw.SQLITE_ERROR;

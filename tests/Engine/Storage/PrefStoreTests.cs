@@ -78,16 +78,38 @@ public sealed class PrefStoreTests : IDisposable
     }
 
     [Fact]
-    public void With_both_files_damaged_both_are_kept_and_the_game_starts_anew()
+    public void With_every_file_damaged_all_are_kept_named_and_the_game_starts_anew()
     {
         File.WriteAllText(MainFile, "first");
         File.WriteAllText(_folder[PrefStore.CopyName], "second");
+        File.WriteAllText(_folder[PrefStore.OlderCopyName], "third");
 
         using var store = Open();
         store.Set("coins", 5);
 
         Assert.True(store.Save(refreshCopy: true));
-        Assert.Equal(["first", "second"], Directory.GetFiles(_folder.Path, "*.damaged1").Order().Select(File.ReadAllText));
+        Assert.Equal(["first", "second", "third"], store.Lost.Select(File.ReadAllText));
+        Assert.All(store.Lost, aside => Assert.EndsWith(".damaged1", aside, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_copy_of_an_earlier_run_outlives_damage_to_the_file_and_to_the_copy_of_this_run()
+    {
+        foreach (var name in new[] { "first run", "second run" })
+        {
+            using var store = Open();
+            Assert.Empty(store.Lost);
+            store.Set("name", name);
+            store.Save(refreshCopy: true);
+        }
+
+        File.WriteAllText(MainFile, "");
+        File.WriteAllText(_folder[PrefStore.CopyName], "noise");
+        using var again = Open();
+        Assert.Equal("first run", again.Get("name"));
+        Assert.Empty(again.Lost);
+        Assert.Contains(_reports, report => report.Contains("older good copy"));
+        Assert.Equal("noise", File.ReadAllText(_folder[PrefStore.CopyName + ".damaged1"]));
     }
 
     [Fact]
