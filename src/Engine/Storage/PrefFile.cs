@@ -16,8 +16,9 @@ internal sealed class PrefFile : IDisposable
 
     private readonly SqliteConnection _connection;
 
+    // The log is folded back into the file after every write-out, so that it stays a few pages long on a disk with little room.
     public PrefFile(string path)
-        : this(path, SqliteOpenMode.ReadWrite, "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL")
+        : this(path, SqliteOpenMode.ReadWrite, "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA journal_size_limit = 65536")
     {
     }
 
@@ -91,18 +92,26 @@ internal sealed class PrefFile : IDisposable
             INSERT INTO state VALUES (0)
             """;
         var draft = path + ".new";
-        File.Delete(draft);
-        using (var file = new PrefFile(draft, SqliteOpenMode.ReadWriteCreate, Schema))
+        try
         {
-            file.Write(values.Keys, values);
-        }
+            File.Delete(draft);
+            using (var file = new PrefFile(draft, SqliteOpenMode.ReadWriteCreate, Schema))
+            {
+                file.Write(values.Keys, values);
+            }
 
-        using (var written = File.OpenWrite(draft))
+            using (var written = File.OpenWrite(draft))
+            {
+                written.Flush(flushToDisk: true);
+            }
+
+            File.Move(draft, path, overwrite: true);
+        }
+        finally
         {
-            written.Flush(flushToDisk: true);
+            // A draft that did not take the file's place, as on a full disk, is of no use to anyone.
+            File.Delete(draft);
         }
-
-        File.Move(draft, path, overwrite: true);
     }
 
     /// <summary>Moves the file and its log, if there are any, to a name that is not taken.</summary>
@@ -143,6 +152,7 @@ internal sealed class PrefFile : IDisposable
         }
         Run("UPDATE state SET checksum = $0", Checksum(values));
         transaction.Commit();
+        Run("PRAGMA wal_checkpoint(TRUNCATE)");
     }
 
     public void Dispose() => _connection.Dispose();

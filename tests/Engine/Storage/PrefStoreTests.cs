@@ -134,6 +134,39 @@ public sealed class PrefStoreTests : IDisposable
     }
 
     [Fact]
+    public void The_log_stays_a_few_pages_long_however_much_is_written()
+    {
+        using var store = Open();
+        for (var generation = 1; generation <= 200; generation++)
+        {
+            store.Set("round", Payload(generation));
+            Assert.True(store.Save(refreshCopy: generation % 50 == 0));
+        }
+
+        Assert.InRange(new FileInfo(MainFile + "-wal").Length, 0, 64 * 1024);
+        Assert.Equal(Payload(200), store.Get("round"));
+    }
+
+    [Fact]
+    public void A_copy_that_cannot_be_written_leaves_no_draft_and_is_written_once_it_can()
+    {
+        Directory.CreateDirectory(Path.Combine(_folder[PrefStore.CopyName], "in the way"));
+        using (var store = Open())
+        {
+            store.Set("coins", 5);
+            Assert.False(store.Save(refreshCopy: true));
+            Assert.Empty(Directory.GetFiles(_folder.Path, "*.new"));
+
+            Directory.Delete(_folder[PrefStore.CopyName], recursive: true);
+            Assert.True(store.Save(refreshCopy: true));
+        }
+
+        File.Delete(MainFile);
+        using var fromCopy = Open();
+        Assert.Equal(5, fromCopy.Get("coins"));
+    }
+
+    [Fact]
     public void A_second_instance_is_turned_away_until_the_first_has_gone()
     {
         using (Open())
