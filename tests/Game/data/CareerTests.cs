@@ -109,6 +109,21 @@ public class CareerTests
     }
 
     [Fact]
+    public void Days_after_2038_still_begin_and_are_counted_from_the_first()
+    {
+        using var profile = new Profile { Now = new DateTime(2040, 1, 1, 10, 0, 0) };
+        profile.Play(pilot =>
+        {
+            Boot(pilot);
+            Assert.Equal(0, Me.days);
+            Win();
+            pilot.ShiftClock(TimeSpan.FromDays(1));
+            DataMgr.S.CheckNewDay();
+            Assert.Equal((0, 1), (Me.dailyWinCount, Me.days));
+        });
+    }
+
+    [Fact]
     public void A_day_without_a_midnight_starts_only_once() => Sandbox.Run(pilot =>
     {
         Boot(pilot);

@@ -22,7 +22,7 @@ public sealed class TaskIdlePush : BasicTaskCreator<TaskIdlePush>
         taskName = "IdlePush";
     }
 
-    private static int Now => (int)Utils.ConvertToUnixTimestamp(Clock.UtcNow);
+    private static int Now => Utils.ToStoredSeconds(Utils.ConvertToUnixTimestamp(Clock.UtcNow));
 
     private int PauseTimes
     {
@@ -97,7 +97,7 @@ public sealed class TaskIdlePush : BasicTaskCreator<TaskIdlePush>
             return;
 
         var time = ConvertToSafeDateTime(Clock.Now.PlusSeconds(DelaySeconds));
-        PushAppearTime = (int)Utils.ConvertToUnixTimestamp(time);
+        PushAppearTime = Utils.ToStoredSeconds(Utils.ConvertToUnixTimestamp(time));
         Reminders.Schedule(pushId, time, GetPushStr());
     }
 
