@@ -124,6 +124,19 @@ public class CareerTests
     }
 
     [Fact]
+    public void Coins_and_experience_at_the_largest_amount_stay_there_through_a_win_and_its_rewards() => Sandbox.Run(pilot =>
+    {
+        pilot.StartPlaying();
+        (Me.coins, Me.totalExp) = (int.MaxValue, int.MaxValue);
+        int level = Me.level;
+        pilot.WinQuickly();
+        pilot.GoOnToNextDeal();
+        Coins.Grant(500, ECoinGainType.levelwin);
+        pilot.Wait(3);
+        Assert.Equal((int.MaxValue, int.MaxValue, level), (Me.coins, Me.totalExp, Me.level));
+    });
+
+    [Fact]
     public void A_day_without_a_midnight_starts_only_once() => Sandbox.Run(pilot =>
     {
         Boot(pilot);
