@@ -117,6 +117,36 @@ public class SignInTests
     }
 
     [Fact]
+    public void A_claim_after_2106_is_kept_and_the_board_pays_once_that_day()
+    {
+        using var profile = new Profile { Now = new DateTime(2200, 1, 1, 10, 0, 0) };
+        int coins = 0;
+        profile.Play(pilot =>
+        {
+            pilot.StartPlaying();
+            Player.totalWinCount = 5;
+            int before = Player.coins;
+            pilot.OpenSignIn();
+            pilot.WaitUntil(() => pilot.CanTap("DailySignDialog/Done"));
+            pilot.Tap("DailySignDialog/Done");
+            pilot.WaitUntil(() => !pilot.Screens.Contains(nameof(DailySignDialog)));
+            Assert.Equal(before + 40, coins = Player.coins);
+        });
+
+        // Each start offers the board while the day is unclaimed, and the way through the popups would claim it.
+        foreach (var later in new[] { new DateTime(2200, 1, 1, 10, 5, 0), new DateTime(2200, 1, 1, 11, 0, 0) })
+        {
+            profile.Now = later;
+            profile.Play(pilot =>
+            {
+                pilot.StartPlaying();
+                Assert.True(Sign.GetTodayIsSigned());
+                Assert.Equal((coins, 1), (Player.coins, Sign.GetDailyAwardDay()));
+            });
+        }
+    }
+
+    [Fact]
     public void A_new_day_of_the_time_zone_does_not_reopen_a_claimed_day()
     {
         using var profile = new Profile { Now = new DateTime(2026, 3, 14, 23, 0, 0) };

@@ -77,7 +77,7 @@ public sealed partial class DailySignDialog : Component
 
     protected override void Update()
     {
-        var left = Clock.Now.Date.AddDays(1) - Clock.Now;
+        var left = Clock.Now.Date.PlusDays(1) - Clock.Now;
         string time = $"{(int)left.TotalHours:D2}:{left.Minutes:D2}:{left.Seconds:D2}";
         bool portrait = Screen.IsPortrait;
         m_textNextRefreshTime.LineSpacing = portrait ? 1.2f : 1.5f;
