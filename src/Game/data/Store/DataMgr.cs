@@ -117,7 +117,12 @@ public sealed class DataMgr : TSingleton<DataMgr>, CommonDataMgrDelegate
 
     public void OnUpdateTime()
     {
-        CheckNewDay();
+        // The player's record asks the game services whether the saved round is untouched; a day turned before they are
+        // bound would keep the deal that was to go with it.
+        if (GameService.GameServiceLocator.IsBound)
+        {
+            CheckNewDay();
+        }
         player.OnUpdateTime();
         taData.OnUpdateTime();
     }

@@ -1,3 +1,5 @@
+using DealGrader;
+
 namespace Game.Tests;
 
 public class SignInTests
@@ -66,6 +68,10 @@ public class SignInTests
         {
             pilot.StartPlaying();
             Player.totalWinCount = 5;
+
+            // A deal without a move would not outlast the day.
+            pilot.Play(Move.Deal);
+            pilot.WaitUntil(() => GameMgr.S.playingRound?.isDirty == true && pilot.IsPlayable());
         });
         profile.Now = profile.Now.AddDays(1);
         profile.Play(pilot =>
