@@ -55,6 +55,10 @@ public class SignInTests
             pilot.OpenSignIn();
             pilot.WaitUntil(() => pilot.Texts.Contains("Local Time Error!"));
             Assert.DoesNotContain(nameof(DailySignDialog), pilot.Screens);
+
+            // The tile counts no day below none.
+            Assert.Contains("0/7", pilot.Texts);
+            Assert.DoesNotContain(pilot.Texts, text => text.StartsWith('-'));
         });
     }
 
