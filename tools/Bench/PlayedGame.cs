@@ -60,7 +60,8 @@ internal static class PlayedGame
             Game.CardGame.ServiceLocator.ThemeService.SetSpecifiedAnimationIndex(win.Index);
         }
 
-        foreach (var frame in Measured(name, Wait(30))) yield return frame;
+        foreach (var frame in Wait(SettleSeconds)) yield return frame;
+        foreach (var frame in Measured(name, Wait(20))) yield return frame;
     }
 
     private static IEnumerable<object?> Script()
