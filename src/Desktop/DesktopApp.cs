@@ -37,9 +37,9 @@ public static class DesktopApp
                 Play(line, start);
             }
 
-            return 0;
+            return App.HasFailed ? 1 : 0;
         }
-        catch (Exception e) when (e is UsageException or FolderInUseException or NoWindowException)
+        catch (Exception e) when (e is UsageException or FolderInUseException or NoWindowException or IncompleteInstallException)
         {
             WindowsConsole.Tell(e.Message);
             return e is UsageException ? 2 : 1;
@@ -49,6 +49,7 @@ public static class DesktopApp
     private static void Play(CommandLine line, Action<string?> start)
     {
         var (width, height) = line.Size;
+        Install.Verify();
         EngineLog.Logged += entry =>
         {
             if (entry.Kind != LogKind.Info)

@@ -21,15 +21,8 @@ internal sealed unsafe class SoundOutput : IDisposable
     public SoundOutput()
     {
         HushAlsa();
-
-        // The sound servers are reached through the runtime folder too; without it only ALSA can answer, and quietly.
-        if (OperatingSystem.IsLinux() && GameWindow.NoRuntimeFolder && SDL_GetHint(SDL_HINT_AUDIO_DRIVER) is null)
-        {
-            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "alsa");
-        }
-
         var format = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = 1, freq = Audio.SampleRate };
-        if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
+        if (Drivers.ChooseAudio() && SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
             _stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, 0);
         }

@@ -78,6 +78,33 @@ public sealed class StartUpTests
         });
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Only_a_round_with_a_move_outlasts_the_day(bool moved)
+    {
+        using var profile = new Profile();
+        string table = "";
+        profile.Play(pilot =>
+        {
+            pilot.StartPlaying();
+            if (moved)
+            {
+                pilot.Play(Move.Deal);
+                pilot.WaitUntil(() => GameMgr.S.playingRound?.isDirty == true && pilot.IsPlayable());
+            }
+
+            table = GameMgr.S.playingRound?.tableSnapshot ?? "";
+        });
+        profile.Now = profile.Now.Date.AddDays(1).AddHours(9);
+        profile.Play(pilot =>
+        {
+            pilot.StartPlaying();
+            Assert.Equal(moved, GameMgr.S.isResumedRound);
+            Assert.Equal(moved, GameMgr.S.playingRound?.tableSnapshot == table);
+        });
+    }
+
     [Fact]
     public void Popups_go_by_priority_then_by_arrival_also_when_a_handler_takes_the_next()
     {

@@ -86,7 +86,7 @@ public sealed class DataMgr : TSingleton<DataMgr>, CommonDataMgrDelegate
     public void CheckNewDay()
     {
         // Instants are compared, not wall-clock times: on the day that summer time starts, some zones have no midnight.
-        int today = (int)Utils.ConvertToUnixTimestamp(Clock.Now.Date);
+        int today = Utils.ToStoredSeconds(Utils.ConvertToUnixTimestamp(Clock.Now.Date));
         int lastSeen = PlayerPrefsMgr.GetInt(PreDayKey);
         if (lastSeen == today)
         {
@@ -117,7 +117,12 @@ public sealed class DataMgr : TSingleton<DataMgr>, CommonDataMgrDelegate
 
     public void OnUpdateTime()
     {
-        CheckNewDay();
+        // The player's record asks the game services whether the saved round is untouched; a day turned before they are
+        // bound would keep the deal that was to go with it.
+        if (GameService.GameServiceLocator.IsBound)
+        {
+            CheckNewDay();
+        }
         player.OnUpdateTime();
         taData.OnUpdateTime();
     }
