@@ -36,9 +36,9 @@ public static class DesktopApp
                 Play(line, start);
             }
 
-            return 0;
+            return App.HasFailed ? 1 : 0;
         }
-        catch (Exception e) when (e is UsageException or FolderInUseException or NoWindowException)
+        catch (Exception e) when (e is UsageException or FolderInUseException or NoWindowException or IncompleteInstallException)
         {
             Console.Error.WriteLine(e.Message);
             return e is UsageException ? 2 : 1;
@@ -48,6 +48,7 @@ public static class DesktopApp
     private static void Play(CommandLine line, Action<string?> start)
     {
         var (width, height) = line.Size;
+        Install.Verify();
         EngineLog.Logged += entry =>
         {
             if (entry.Kind != LogKind.Info)

@@ -77,6 +77,44 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(code, result.Code);
     }
 
+    [WindowTheory]
+    [InlineData("fonts", "the font")]
+    [InlineData("", "the folder")]
+    public async Task A_missing_part_of_the_install_is_named_in_one_line_and_the_game_fails_to_start(string missing, string message)
+    {
+        using var install = new TempFolder();
+        string content = Path.Combine(install.Path, "content");
+        if (missing != "")
+        {
+            Directory.CreateDirectory(content);
+            foreach (var part in Directory.GetDirectories(Path.Combine(AppContext.BaseDirectory, "content")))
+            {
+                if (Path.GetFileName(part) != missing)
+                {
+                    Directory.CreateSymbolicLink(Path.Combine(content, Path.GetFileName(part)), part);
+                }
+            }
+        }
+
+        using var display = new VirtualDisplay();
+        var result = await RunToEnd("Tests", ["game-from", content, "--data", _data.Path], display.Name);
+
+        Assert.Contains(message, Assert.Single(result.Lines));
+        Assert.Contains(Path.Combine(content, missing), result.Lines[0]);
+        Assert.Equal(1, result.Code);
+    }
+
+    [WindowTheory]
+    [InlineData("failing-game")]
+    public async Task An_error_that_ends_the_game_ends_the_process_with_a_failing_code(string mode)
+    {
+        using var display = new VirtualDisplay();
+        var result = await RunToEnd("Tests", [mode, "--data", _data.Path], display.Name);
+
+        Assert.Contains(result.Lines, line => line.Contains("The game is closing because of an error", StringComparison.Ordinal));
+        Assert.Equal(1, result.Code);
+    }
+
     private static (string BeforeTyping, Frame Landscape, Frame Portrait) PlayInPilot()
     {
         (string BeforeTyping, Frame Landscape, Frame Portrait) seen = default;
@@ -128,9 +166,12 @@ public sealed class WindowTests : IDisposable
         Assert.Fail($"Expected '{wanted}', but heard:\n{string.Join('\n', heard)}\n{await game.StandardError.ReadToEndAsync()}");
     }
 
-    private static async Task<(int Code, string[] Lines)> RunToEnd(string[] options, string? display)
+    private static Task<(int Code, string[] Lines)> RunToEnd(string[] options, string? display) =>
+        RunToEnd("Desktop", options, display);
+
+    private static async Task<(int Code, string[] Lines)> RunToEnd(string assembly, string[] options, string? display)
     {
-        using var game = ChildProcess.Start("Desktop", options,
+        using var game = ChildProcess.Start(assembly, options,
             ("DISPLAY", display), ("WAYLAND_DISPLAY", null), ("XDG_RUNTIME_DIR", null));
         try
         {

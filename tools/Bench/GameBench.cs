@@ -87,7 +87,7 @@ internal static class GameBench
     }
 
     /// <summary>The fall, the first 2D choreography and the first 3D one.</summary>
-    private static IEnumerable<(string Kind, int Index)> WinKinds()
+    internal static IEnumerable<(string Kind, int Index)> WinKinds()
     {
         var themes = Game.CardGame.DataMgr.S.cardGameDefines.winAnimationThemes;
         var fall = Array.FindIndex(themes, theme => theme.aniType == Game.CardGame.AnimationTheme.EAniType.Fall);

@@ -9,7 +9,7 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
 {
     private SKBitmap? _bitmap;
     private SKCanvas? _canvas;
-    private const int MostRects = 8;
+    private const int MostRects = 48;
 
     private readonly SDL_Rect[] _rects = new SDL_Rect[MostRects];
     private SDL_Surface* _frame;

@@ -20,7 +20,7 @@ internal sealed class Reminders
 
     public void SetNotificationNew(string body, string title, int seconds, int nid)
     {
-        _file.Value[nid] = new Reminder(title, body, Clock.UtcNow.AddSeconds(seconds));
+        _file.Value[nid] = new Reminder(title, body, Clock.UtcNow.PlusSeconds(seconds));
         Save();
     }
 

@@ -16,8 +16,9 @@ internal sealed class PrefFile : IDisposable
 
     private readonly SqliteConnection _connection;
 
+    // The log is folded back into the file after every write-out, so that it stays a few pages long on a disk with little room.
     public PrefFile(string path)
-        : this(path, SqliteOpenMode.ReadWrite, "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL")
+        : this(path, SqliteOpenMode.ReadWrite, "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA journal_size_limit = 65536")
     {
     }
 
@@ -91,30 +92,44 @@ internal sealed class PrefFile : IDisposable
             INSERT INTO state VALUES (0)
             """;
         var draft = path + ".new";
-        File.Delete(draft);
-        using (var file = new PrefFile(draft, SqliteOpenMode.ReadWriteCreate, Schema))
+        try
         {
-            file.Write(values.Keys, values);
-        }
+            File.Delete(draft);
+            using (var file = new PrefFile(draft, SqliteOpenMode.ReadWriteCreate, Schema))
+            {
+                file.Write(values.Keys, values);
+            }
 
-        using (var written = File.OpenWrite(draft))
+            using (var written = File.OpenWrite(draft))
+            {
+                written.Flush(flushToDisk: true);
+            }
+
+            File.Move(draft, path, overwrite: true);
+        }
+        finally
         {
-            written.Flush(flushToDisk: true);
+            // A draft that did not take the file's place, as on a full disk, is of no use to anyone.
+            File.Delete(draft);
         }
-
-        File.Move(draft, path, overwrite: true);
     }
 
     /// <summary>Moves the file and its log, if there are any, to a name that is not taken.</summary>
-    public static void SetAside(string path)
+    /// <returns>The new name of the file.</returns>
+    public static string SetAside(string path)
     {
-        var aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged{n}")
-            .First(name => !File.Exists(name) && !Companions.Any(suffix => File.Exists(name + suffix)));
+        var aside = $"{path}.damaged{NextAside(path)}";
         foreach (var suffix in Companions.Append("").Where(suffix => File.Exists(path + suffix)))
         {
             File.Move(path + suffix, aside + suffix);
         }
+
+        return aside;
     }
+
+    /// <summary>The number of the name that <see cref="SetAside"/> would give the file now.</summary>
+    public static int NextAside(string path) => Enumerable.Range(1, int.MaxValue)
+        .First(n => !Companions.Append("").Any(suffix => File.Exists($"{path}.damaged{n}{suffix}")));
 
     public static bool MeansDamage(SqliteException e) =>
         e.SqliteErrorCode is SQLitePCL.raw.SQLITE_CORRUPT or SQLitePCL.raw.SQLITE_NOTADB or SQLitePCL.raw.SQLITE_ERROR;
@@ -137,6 +152,7 @@ internal sealed class PrefFile : IDisposable
         }
         Run("UPDATE state SET checksum = $0", Checksum(values));
         transaction.Commit();
+        Run("PRAGMA wal_checkpoint(TRUNCATE)");
     }
 
     public void Dispose() => _connection.Dispose();

@@ -1,3 +1,4 @@
+using Engine.Motion;
 using SkiaSharp;
 
 namespace Game.Tests;
@@ -90,6 +91,47 @@ public class RendererTests
             using var whole = pilot.Draw();
             Assert.Equal(whole.Bytes, kept.Bytes);
         }
+    });
+
+    [Fact]
+    public void Particles_are_redrawn_each_where_it_was_and_is_and_the_frame_matches_one_drawn_whole() => Sandbox.Run(pilot =>
+    {
+        var shower = new Particles(Art.Get("props/confetti_strip"), Art.Get("props/confetti_dot"))
+        {
+            Burst = 24,
+            Size = (20, 38),
+            Speed = (60, 200),
+            Spin = (-300, 300),
+            Sway = 20,
+            Lifetime = 2,
+        }.Stretched();
+        Stage.Add(new Canvas().With(new Box(new Color(0, 0.4f, 0.2f)).Stretched(), new Box(Blue).Sized(300), shower));
+        using var kept = new SKBitmap(Screen.Width, Screen.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(kept);
+        pilot.Step();
+        shower.Play();
+        pilot.Step();
+        Renderer.Draw(canvas);
+
+        // Through the flight and past the last piece's end, which clears where it was.
+        for (var frame = 0; frame < 130; frame++)
+        {
+            pilot.Step();
+            Renderer.Draw(canvas, kept: true);
+            if (frame % 16 == 0 || shower.Count == 0)
+            {
+                Assert.InRange(Renderer.DrawnRects.Sum(rect => rect.Width * rect.Height), 1, Screen.Width * Screen.Height / 3f);
+                using var whole = pilot.Draw();
+                Assert.Equal(whole.Bytes, kept.Bytes);
+            }
+
+            if (shower.Count == 0)
+            {
+                return;
+            }
+        }
+
+        Assert.Fail("The pieces outlived their lifetime.");
     });
 
     [Fact]

@@ -65,6 +65,39 @@ public sealed class DamagedInputTests
     }
 
     [Fact]
+    public void With_every_copy_of_the_progress_damaged_the_player_is_told_where_they_are_and_offered_the_backup()
+    {
+        using var profile = new Profile();
+        profile.Play(pilot => pilot.UploadAPlayedCopy());
+        profile.Play(pilot => pilot.StartPlaying());
+        string[] copies = [PrefStore.FileName, PrefStore.CopyName, PrefStore.OlderCopyName];
+        foreach (string copy in copies)
+        {
+            File.WriteAllText(Path.Combine(profile.DataFolder, copy), "damaged");
+        }
+
+        profile.Play(pilot =>
+        {
+            pilot.Start();
+            pilot.WaitUntil(() => pilot.Screens.Contains(nameof(UIDialogName.CommonAlert)));
+            string told = string.Join('\n', pilot.Texts);
+            Assert.Contains(Loc.Get("Backup.Damaged.Title"), told);
+            Assert.Contains(Path.GetFullPath(profile.DataFolder), told);
+            Assert.All(copies, copy => Assert.Contains($"{copy}.damaged1", told));
+            pilot.Tap("Done");
+            pilot.WaitUntil(() => pilot.CanTap("Download"));
+            pilot.Tap("Download");
+            pilot.WaitUntil(() => pilot.CanTap("Confirm"));
+            pilot.Tap("Confirm");
+            pilot.WaitUntil(() => Scenes.Current == LoadingScene.Name);
+            pilot.StartPlayingAgain();
+            Assert.Equal(2500, DataMgr.S.player.coins);
+        });
+
+        Assert.All(copies, copy => Assert.Equal("damaged", File.ReadAllText(Path.Combine(profile.DataFolder, $"{copy}.damaged1"))));
+    }
+
+    [Fact]
     public void A_card_face_that_cannot_be_read_gives_way_to_the_default_one() => Sandbox.Run(pilot =>
     {
         using var install = new TempFolder();

@@ -13,12 +13,33 @@ public sealed class SpiderHintPile : PileUI
     protected override Node Build() => base.Build().Having(new Group { TakesHits = false });
 }
 
-/// <summary>The folded stack: where the cards gather after a game, and where the next deal comes from.</summary>
+/// <summary>
+/// The folded stack: where the cards gather after a game, and where the next deal comes from. It is seen only while a deal
+/// takes cards from it; waiting, it would lie under the dialogs between games as if left behind. It stays in its place, so
+/// that deals and wins keep their paths.
+/// </summary>
 public sealed class SpiderDealCardsPile : PileUI
 {
-    protected override Node Build() => base.Build().Having(new Group { TakesHits = false });
+    private const float FadeSeconds = 0.2f;
 
-    protected override void OnPileFoldStateChanged(CardFoldStateChangedEvent fold) => AddAtRest(fold.Context.cards);
+    private readonly Group _group = new() { TakesHits = false };
+    private Tween? _fading;
+
+    /// <summary>Shows the stack at once, for the deal that starts now.</summary>
+    public void ShowForDeal()
+    {
+        _fading?.Kill();
+        _group.Alpha = 1;
+    }
+
+    protected override Node Build() => base.Build().Having(_group);
+
+    protected override void OnPileFoldStateChanged(CardFoldStateChangedEvent fold)
+    {
+        AddAtRest(fold.Context.cards);
+        _fading?.Kill();
+        _fading = _group.TweenFade(0, FadeSeconds);
+    }
 }
 
 /// <summary>Holds the cards that a collection, the wand or a win animation flies about.</summary>

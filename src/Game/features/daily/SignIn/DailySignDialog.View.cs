@@ -39,7 +39,7 @@ public sealed partial class DailySignDialog
                         doneButtonNew = PrimaryButton("Claim").Named("Done").Wide(ButtonWidth),
                         videoButtonNew = VideoButton("").Named("Video").Wide(ButtonWidth)
                             .Having(new GuideButton { guideTag = GuideTag, fingerOffset = new Vector2(70, -40) })))
-                .Sized(Frame.UsualWidth, 320).At(Anchor.Center, y: -300).Hidden().Node));
+                .Sized(Frame.UsualWidth, 320).At(Anchor.Center, y: -240).Hidden().Node));
     }
 
     /// <summary>A day of the week: its face-down paper over what it pays, which shows once the day is claimed.</summary>

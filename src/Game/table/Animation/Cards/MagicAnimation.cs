@@ -55,11 +55,13 @@ public class MagicAnimation(
         var spacing = MathF.Max(_pileUITableau?.faceInterval ?? 0, LeastSpacing);
         var x = _cards[0].Node.LocalPosition.X;
         var y = (AdaptMgr.S.isPortrait ? -480 : -600) + Card.SuitSize * spacing;
+        if (Room() is var (top, bottom))
+        {
+            // Where the column would not fit, it closes up, so that all of it stays on the table.
+            var length = Math.Clamp(top - bottom, 0, spacing * (Card.SuitSize - 1));
+            (y, spacing) = (Math.Clamp(y, bottom + length, MathF.Max(top, bottom + length)), length / (Card.SuitSize - 1));
+        }
 
-        // In a low window the column closes up, so that all of it stays on the table.
-        var room = (_pileUIAnimation?.pileBaseUI.Size.Y ?? float.MaxValue) - CardUI.Size.Y;
-        var length = MathF.Min(spacing * (Card.SuitSize - 1), room);
-        (y, spacing) = (MathF.Min(MathF.Max(y, length - room / 2), room / 2), length / (Card.SuitSize - 1));
         foreach (var card in _cards)
         {
             card.Node.LocalPosition = new Vector3(x, y, 0);
@@ -67,6 +69,26 @@ public class MagicAnimation(
             card.SaveCurrentUIStatus();
             y -= spacing;
         }
+    }
+
+    /// <summary>
+    /// The highest and the lowest place of a card's middle in the column: below the top row, so that the set covers neither
+    /// the stock nor the collected runs, nor the bars beside them, and above the table's bottom edge.
+    /// </summary>
+    private (float Top, float Bottom)? Room()
+    {
+        if (_pileUIAnimation?.pileBaseUI is not { } container)
+        {
+            return null;
+        }
+
+        var top = container.Rect.Max.Y;
+        if (_pileUITableau?.Node is { } column)
+        {
+            top = MathF.Min(top, container.ToLocal(column.ToWorld(new Vector3(0, column.Rect.Max.Y, 0))).Y);
+        }
+
+        return (top - CardUI.Size.Y / 2, container.Rect.Min.Y + CardUI.Size.Y / 2);
     }
 
     private void OnCardAnimationFinished(CardUI card)
