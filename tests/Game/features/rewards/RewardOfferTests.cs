@@ -39,6 +39,23 @@ public class RewardOfferTests
     });
 
     [Fact]
+    public void The_break_after_a_lucky_card_lets_the_other_cards_turn_up_behind_it() => Sandbox.Run(pilot =>
+    {
+        pilot.StartPlaying();
+        pilot.WaitUntil(() => pilot.CanTap(nameof(ButtonFlipCard)));
+        pilot.Tap(nameof(ButtonFlipCard));
+        pilot.WaitUntil(() => pilot.Texts.Contains(Loc.Get("Flip.Hint")));
+        pilot.Wait(0.5);
+        pilot.Tap("LuckyCard2");
+        pilot.WaitUntil(() => pilot.Screens.Contains("ADBreak"));
+        pilot.Wait(1.5);
+        Assert.Contains("ADBreak", pilot.Screens);
+        var cards = pilot.Find(nameof(UIFlipCardDialog))!.GetAllInChildren<UIAdRewardCard>();
+        Assert.All(cards, card => Assert.Equal(1, card.Node.Find("Content")!.LocalScale.Y));
+        Assert.All(new[] { "25", "50", "75", "100", "125" }, value => Assert.Contains(value, pilot.Texts));
+    });
+
+    [Fact]
     public void The_free_wheel_is_offered_while_spins_are_left_and_pays_once_only_after_it_stops() => Sandbox.Run(pilot =>
     {
         pilot.StartPlaying();
