@@ -39,7 +39,7 @@ public static class DesktopApp
 
             return App.HasFailed ? 1 : 0;
         }
-        catch (Exception e) when (e is UsageException or FolderInUseException or NoWindowException or IncompleteInstallException)
+        catch (Exception e) when (e is UsageException or FolderInUseException or NotAFolderException or NoWindowException or IncompleteInstallException)
         {
             WindowsConsole.Tell(e.Message);
             return e is UsageException ? 2 : 1;
@@ -50,6 +50,8 @@ public static class DesktopApp
     {
         var (width, height) = line.Size;
         Install.Verify();
+        var dataFolder = line["--data"] ?? DefaultDataFolder;
+        Host.CheckDataFolder(dataFolder);
         EngineLog.Logged += entry =>
         {
             if (entry.Kind != LogKind.Info)
@@ -59,8 +61,9 @@ public static class DesktopApp
         };
 
         // The progress is read while the window opens, which shows once the data folder is known to be free.
-        var opening = Task.Run(() => new Host(line["--data"] ?? DefaultDataFolder, TimeProvider.System, Random.Shared.NextInt64()));
-        using var window = OpenWindow(width, height, shrinkToDisplay: !line.Has("--size"), opening);
+        var opening = Task.Run(() => new Host(dataFolder, TimeProvider.System, Random.Shared.NextInt64()));
+        // A size that was asked for is kept, as far as the display has room for it.
+        using var window = OpenWindow(width, height, shrinkToDisplay: true, opening);
         using var host = opening.GetAwaiter().GetResult();
         window.Show();
         using var sound = new SoundOutput();

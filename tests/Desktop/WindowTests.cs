@@ -68,10 +68,15 @@ public sealed class WindowTests : IDisposable
     [InlineData("--size", 2, "needs a value")]
     [InlineData("--size 0x800", 2, "not a number of pixels")]
     [InlineData("--size 800x600", 1, "no display")]
+    [InlineData("--size 16384x16384", 2, "not a number of pixels from 1 to 8192")]
+    [InlineData("--scene --size 800x600", 2, "--scene needs a value")]
+    [InlineData("--data FILE", 1, "is a file, not a folder")]
     [InlineData("--version", 0, "1.")]
     public async Task What_keeps_the_game_from_starting_is_said_in_one_line(string options, int code, string message)
     {
-        var result = await RunToEnd(["--data", _data.Path, .. options.Split(' ')], display: null);
+        string file = Path.Combine(_data.Path, "notes.txt");
+        File.WriteAllText(file, "");
+        var result = await RunToEnd(["--data", _data.Path, .. options.Replace("FILE", file).Split(' ')], display: null);
 
         Assert.Contains(message, Assert.Single(result.Lines));
         Assert.Equal(code, result.Code);
@@ -102,6 +107,31 @@ public sealed class WindowTests : IDisposable
         Assert.Contains(message, Assert.Single(result.Lines));
         Assert.Contains(Path.Combine(content, missing), result.Lines[0]);
         Assert.Equal(1, result.Code);
+    }
+
+    [WindowTheory]
+    [InlineData("4000x2500")]
+    public async Task A_size_larger_than_the_display_is_bounded_by_it(string size)
+    {
+        using var display = new VirtualDisplay();
+        using var game = ChildProcess.Start("Tests", ["game", "--data", _data.Path, "--size", size],
+            ("DISPLAY", display.Name), ("WAYLAND_DISPLAY", null), ("SDL_AUDIO_DRIVER", "none"));
+        try
+        {
+            await game.StandardOutput.ReadLineAsync().WaitAsync(Patience);
+            var window = display.Do("search --onlyvisible --name Spider");
+            var geometry = System.Text.RegularExpressions.Regex.Match(display.Do($"getwindowgeometry {window}"), @"Geometry: (\d+)x(\d+)");
+            Assert.InRange(int.Parse(geometry.Groups[1].Value), 1000, 1400);
+            Assert.InRange(int.Parse(geometry.Groups[2].Value), 600, 1100);
+            ChildProcess.Terminate(game);
+            await game.WaitForExitAsync().WaitAsync(Patience);
+        }
+        finally
+        {
+            game.Kill();
+        }
+
+        Assert.Equal(0, game.ExitCode);
     }
 
     [WindowTheory]

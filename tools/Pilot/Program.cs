@@ -44,7 +44,7 @@ internal static class PilotProgram
             Install.Verify();
             return Serve(options);
         }
-        catch (Exception e) when (e is UsageException or FolderInUseException or IncompleteInstallException)
+        catch (Exception e) when (e is UsageException or FolderInUseException or NotAFolderException or IncompleteInstallException)
         {
             Console.Error.WriteLine(e.Message);
             return e is UsageException ? 2 : 1;

@@ -54,6 +54,14 @@ internal sealed unsafe class FrameLoop : IDisposable
             while (!_closing && !App.QuitRequested)
             {
                 TakeEvents();
+
+                // A close among the events has already quit and written: a rest of the paused game would only keep the
+                // process alive for a second more.
+                if (_closing)
+                {
+                    break;
+                }
+
                 if (Stage.IsPaused)
                 {
                     Rest();

@@ -18,6 +18,8 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
 
     public bool KeepsFrame { get; private set; }
 
+    public SKPixmap? Pixels { get; private set; }
+
     /// <summary>An SDL surface over the bitmap's own pixels.</summary>
     public static SDL_Surface* Wrap(SKBitmap bitmap, SDL_PixelFormat format) =>
         SDL_CreateSurfaceFrom(bitmap.Width, bitmap.Height, format, bitmap.GetPixels(), bitmap.RowBytes);
@@ -31,6 +33,7 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
             // Skia draws into this order of channels nearly three times as fast as into the other.
             _bitmap = new SKBitmap(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
             _canvas = new SKCanvas(_bitmap);
+            Pixels = _bitmap.PeekPixels();
             _frame = Wrap(_bitmap, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888);
             KeepsFrame = false;
         }
@@ -85,6 +88,8 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
 
     private void ReleaseFrame()
     {
+        Pixels?.Dispose();
+        Pixels = null;
         SDL_DestroySurface(_frame);
         _canvas?.Dispose();
         _bitmap?.Dispose();

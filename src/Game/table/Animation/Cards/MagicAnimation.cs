@@ -55,10 +55,12 @@ public class MagicAnimation(
         var spacing = MathF.Max(_pileUITableau?.faceInterval ?? 0, LeastSpacing);
         var x = _cards[0].Node.LocalPosition.X;
         var y = (AdaptMgr.S.isPortrait ? -480 : -600) + Card.SuitSize * spacing;
-        if (Room() is var (top, bottom))
+        if (Room() is var (top, bottom, ceiling))
         {
-            // Where the column would not fit, it closes up, so that all of it stays on the table.
-            var length = Math.Clamp(top - bottom, 0, spacing * (Card.SuitSize - 1));
+            // Where the column would not fit, it closes up; so that each card still shows its rank, it rather reaches up into
+            // the top row, as far as it must, but never off the table.
+            var readable = MathF.Min(MathF.Min(ColumnSpacing.FaceInterval, spacing) * (Card.SuitSize - 1), ceiling - bottom);
+            var length = MathF.Max(0, Math.Clamp(top - bottom, readable, spacing * (Card.SuitSize - 1)));
             (y, spacing) = (Math.Clamp(y, bottom + length, MathF.Max(top, bottom + length)), length / (Card.SuitSize - 1));
         }
 
@@ -72,23 +74,25 @@ public class MagicAnimation(
     }
 
     /// <summary>
-    /// The highest and the lowest place of a card's middle in the column: below the top row, so that the set covers neither
-    /// the stock nor the collected runs, nor the bars beside them, and above the table's bottom edge.
+    /// The places of a card's middle in the column: the highest below the top row, so that the set covers neither the stock
+    /// nor the collected runs, nor the bars beside them; the lowest above the table's bottom edge; the highest on the table.
     /// </summary>
-    private (float Top, float Bottom)? Room()
+    private (float Top, float Bottom, float Ceiling)? Room()
     {
         if (_pileUIAnimation?.pileBaseUI is not { } container)
         {
             return null;
         }
 
-        var top = container.Rect.Max.Y;
+        var ceiling = container.Rect.Max.Y;
+        var top = ceiling;
         if (_pileUITableau?.Node is { } column)
         {
             top = MathF.Min(top, container.ToLocal(column.ToWorld(new Vector3(0, column.Rect.Max.Y, 0))).Y);
         }
 
-        return (top - CardUI.Size.Y / 2, container.Rect.Min.Y + CardUI.Size.Y / 2);
+        var half = CardUI.Size.Y / 2;
+        return (top - half, container.Rect.Min.Y + half, ceiling - half);
     }
 
     private void OnCardAnimationFinished(CardUI card)
