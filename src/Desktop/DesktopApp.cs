@@ -24,6 +24,7 @@ public static class DesktopApp
     /// <param name="start">Fills the stage, given the scene that was asked for.</param>
     public static int Run(string[] arguments, Action<string?> start)
     {
+        WindowsConsole.Join();
         try
         {
             var line = new CommandLine(arguments, ["--data", "--size", "--scene"], ["--help", "--version"]);
@@ -40,7 +41,7 @@ public static class DesktopApp
         }
         catch (Exception e) when (e is UsageException or FolderInUseException or NotAFolderException or NoWindowException or IncompleteInstallException)
         {
-            Console.Error.WriteLine(e.Message);
+            WindowsConsole.Tell(e.Message);
             return e is UsageException ? 2 : 1;
         }
     }

@@ -99,7 +99,7 @@ internal sealed unsafe class GameWindow : IDesktop, IDisposable
     public void Draw()
     {
         var canvas = _surface.CanvasOf(_pixels);
-        Renderer.Draw(canvas, _origin, _surface.KeepsFrame);
+        Renderer.Draw(canvas, _origin, _surface.KeepsFrame, _surface.Pixels);
         _surface.Present(Renderer.DrawnRects);
     }
 
@@ -129,6 +129,7 @@ internal sealed unsafe class GameWindow : IDesktop, IDisposable
         SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
+        Drivers.ChooseVideo();
 
         // Without a display SDL settles for a driver that shows nothing, and the game would run unseen.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))

@@ -20,11 +20,10 @@ public sealed partial class HomeDialog
 
     protected override Node Build()
     {
-        var tiles = Tiles();
+        var (tiles, play) = (Tiles(), new ButtonPlay(dealsOnClick: false));
+        m_buttonNewGame = play.button;
         var frame = DialogFrame("Home.Title", close: out m_buttonClose,
-            EvenRow(Space.M,
-                m_buttonRestart = SecondaryButton("Home.Restart", "restart").Named("Restart"),
-                m_buttonNewGame = PrimaryButton("Home.NewGame", "play").Named("NewGame")),
+            EvenRow(Space.M, m_buttonRestart = SecondaryButton("Home.Restart", "restart").Named("Restart"), play),
             Divider(),
             tiles,
             m_buttonDataMigration = StyledButton(ButtonStyle.Quiet, "Home.Recover", "cloud_down").Compact().Named("Recover"))
