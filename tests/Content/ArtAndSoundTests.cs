@@ -1,11 +1,12 @@
 using System.Runtime.InteropServices;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using System.Text.RegularExpressions;
 
 namespace Game.Tests;
 
 /// <summary>Checks of the pictures and sounds that ship.</summary>
-public class ArtAndSoundTests
+public partial class ArtAndSoundTests
 {
     [Fact]
     public void Every_sound_is_there_at_an_even_loudness_without_clipping_or_clicks() => Sandbox.Run(_ =>
@@ -45,7 +46,7 @@ public class ArtAndSoundTests
         var image = Stage.Add(new Canvas()).Node.AddChild(new Image());
         image.Node.Size = new Vector2(1920, 1200);
         pilot.Resize(160, 100);
-        var tables = JsonSerializer.Deserialize<Table[]>(ResMgr.S.LoadAsset<string>("themes", "TableColors") ?? "[]") ?? [];
+        var tables = JsonSerializer.Deserialize(ResMgr.S.LoadAsset<string>("themes", "TableColors") ?? "[]", TableForm.Default.TableArray) ?? [];
         Assert.NotEmpty(tables);
         foreach (var table in tables)
         {
@@ -76,4 +77,7 @@ public class ArtAndSoundTests
     });
 
     private sealed record Table(string id, Dictionary<string, string> colors);
+
+    [JsonSerializable(typeof(Table[]))]
+    private sealed partial class TableForm : JsonSerializerContext;
 }

@@ -45,7 +45,7 @@ public partial class TextsTests
 
     private static Dictionary<string, string> TermsOf(string code) =>
         Directory.GetFiles(Path.Combine(TextsFolder, code), "*.json")
-            .SelectMany(file => JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(file)) ?? [])
+            .SelectMany(file => JsonSerializer.Deserialize(File.ReadAllText(file), TermsForm.Default.DictionaryStringString) ?? [])
             .GroupBy(term => term.Key)
             .ToDictionary(group => group.Key, group => group.Last().Value);
 

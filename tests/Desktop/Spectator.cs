@@ -1,4 +1,6 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using DealGrader;
 using Desktop;
 
@@ -12,10 +14,14 @@ internal sealed record Glimpse(
     string Scene, string[] Screens, Dictionary<string, Vector2> Controls, string[] Status,
     string Table, int Moves, Gesture? NextMove)
 {
-    public static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
+    public static JsonTypeInfo<Glimpse> Json => GlimpseForm.Default.Glimpse;
 
     public bool IsPlayable => Screens is [nameof(GamePage)] && Controls.ContainsKey("Hint");
 }
+
+[JsonSourceGenerationOptions(IncludeFields = true)]
+[JsonSerializable(typeof(Glimpse))]
+internal sealed partial class GlimpseForm : JsonSerializerContext;
 
 /// <summary>Watches the real game and tells standard output what there is to see, so that a test knows where to click.</summary>
 internal sealed class Spectator : Component

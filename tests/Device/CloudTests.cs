@@ -11,7 +11,7 @@ public class CloudTests
     public void Two_installs_that_share_a_folder_exchange_a_document()
     {
         using var shared = new TempFolder();
-        string settings = $$"""{ "cloudFolder": {{JsonSerializer.Serialize(Path.Combine(shared.Path, "inner"))}} }""";
+        string settings = $$"""{ "cloudFolder": {{JsonValue.Create(Path.Combine(shared.Path, "inner")).ToJsonString()}} }""";
         Sandbox.Run(pilot =>
         {
             pilot.StartServices(settings);

@@ -12,6 +12,56 @@ namespace Bench;
 internal static unsafe class BareWindow
 {
     public const string Option = "--bare-window";
+    public const string MovingOption = "--bare-window-moving";
+
+    private const double MovingSeconds = 6;
+
+    /// <summary>
+    /// The processor's way, as the game takes it where OpenGL draws with the processor: a background and as many moving
+    /// pictures as the game has cards, drawn whole into the window's pixels 60 times a second. It prints its processor time,
+    /// the time passed and the frames shown.
+    /// </summary>
+    public static int RunMoving()
+    {
+        SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+        {
+            Console.WriteLine("no window");
+            return 1;
+        }
+
+        var size = FrameBench.Window;
+        var window = SDL_CreateWindow("Bare window", size.Width, size.Height, 0);
+        using var bitmap = new SKBitmap(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(bitmap);
+        var frame = SDL_CreateSurfaceFrom(size.Width, size.Height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, bitmap.GetPixels(), bitmap.RowBytes);
+        using var table = FrameBench.PaintTable(size);
+        using var card = FrameBench.PaintCard(FrameBench.Card);
+
+        var (cpu, watch, frames) = (PlayedGame.ProcessorSeconds(), Stopwatch.StartNew(), 0);
+        for (; watch.Elapsed.TotalSeconds < MovingSeconds; frames++)
+        {
+            SDL_Event e;
+            while (SDL_PollEvent(&e))
+            {
+            }
+
+            FrameBench.DrawBare(canvas, table, card, frames / 60f);
+            SDL_BlitSurface(frame, null, SDL_GetWindowSurface(window), null);
+            SDL_UpdateWindowSurface(window);
+            var rest = (frames + 1) / 60.0 - watch.Elapsed.TotalSeconds;
+            if (rest > 0)
+            {
+                SDL_DelayNS((ulong)(rest * 1e9));
+            }
+        }
+
+        Console.WriteLine(FormattableString.Invariant($"{PlayedGame.ProcessorSeconds() - cpu} {watch.Elapsed.TotalSeconds} {frames}"));
+        SDL_DestroySurface(frame);
+        SDL_DestroyWindow(window);
+        SDL_Quit();
+        return 0;
+    }
 
     public static int Run()
     {

@@ -15,8 +15,8 @@ internal static class FrameBench
     private const float FrameSeconds = 1 / 60f;
     private const float LapSeconds = 1.5f;
 
-    private static readonly SKSizeI Window = new(1280, 800);
-    private static readonly SKSizeI Card = new(112, 156);
+    internal static readonly SKSizeI Window = new(1280, 800);
+    internal static readonly SKSizeI Card = new(112, 156);
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     /// <summary>Returns the bare loop's median, the floor of the other figures.</summary>
@@ -56,7 +56,7 @@ internal static class FrameBench
         return Median(floor);
     }
 
-    private static void DrawBare(SKCanvas canvas, SKImage table, SKImage card, float seconds)
+    internal static void DrawBare(SKCanvas canvas, SKImage table, SKImage card, float seconds)
     {
         canvas.DrawImage(table, 0, 0, Smooth);
         var progress = 1 - MathF.Abs(seconds / LapSeconds % 2 - 1);
@@ -118,14 +118,14 @@ internal static class FrameBench
 
     private static Sprite? ToSprite(SKImage picture) => Sprite.Decode("bench", picture.Encode().ToArray());
 
-    private static SKImage PaintTable(SKSizeI size) => Paint(size, SKAlphaType.Opaque, (canvas, bounds, paint) =>
+    internal static SKImage PaintTable(SKSizeI size) => Paint(size, SKAlphaType.Opaque, (canvas, bounds, paint) =>
     {
         paint.Shader = SKShader.CreateRadialGradient(
             new SKPoint(bounds.MidX, bounds.MidY), bounds.Width, [SKColors.SeaGreen, SKColors.Black], SKShaderTileMode.Clamp);
         canvas.DrawPaint(paint);
     });
 
-    private static SKImage PaintCard(SKSizeI size) => Paint(size, SKAlphaType.Premul, (canvas, bounds, paint) =>
+    internal static SKImage PaintCard(SKSizeI size) => Paint(size, SKAlphaType.Premul, (canvas, bounds, paint) =>
     {
         paint.Color = SKColors.Ivory;
         canvas.DrawRoundRect(bounds, bounds.Width / 12, bounds.Width / 12, paint);

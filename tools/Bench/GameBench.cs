@@ -25,7 +25,8 @@ internal static class GameBench
         {
             using var pilot = new Pilot(new PilotOptions(data));
             using var surface = SKSurface.Create(new SKImageInfo(1280, 800, SKColorType.Bgra8888));
-            var frames = new Frames(pilot, surface.Canvas);
+            using var pixels = surface.PeekPixels();
+            var frames = new Frames(pilot, surface.Canvas, pixels);
 
             // A game far on, resumed: its next move saves all its steps.
             var (round, card) = Played(Steps);
@@ -87,7 +88,7 @@ internal static class GameBench
     }
 
     /// <summary>The fall, the first 2D choreography and the first 3D one.</summary>
-    private static IEnumerable<(string Kind, int Index)> WinKinds()
+    internal static IEnumerable<(string Kind, int Index)> WinKinds()
     {
         var themes = Game.CardGame.DataMgr.S.cardGameDefines.winAnimationThemes;
         var fall = Array.FindIndex(themes, theme => theme.aniType == Game.CardGame.AnimationTheme.EAniType.Fall);
@@ -128,13 +129,14 @@ internal static class GameBench
 
         private readonly Pilot pilot;
         private readonly SKCanvas canvas;
+        private readonly SKPixmap pixels;
         private bool _event;
         private List<string>? _screens;
         private AnimationToken?[]? _animations;
 
-        public Frames(Pilot pilot, SKCanvas canvas)
+        public Frames(Pilot pilot, SKCanvas canvas, SKPixmap pixels)
         {
-            (this.pilot, this.canvas) = (pilot, canvas);
+            (this.pilot, this.canvas, this.pixels) = (pilot, canvas, pixels);
             Prefs.Saving += () => _event = true;
             Engine.Audio.Played += _ => _event = true;
         }
@@ -152,7 +154,7 @@ internal static class GameBench
             bool drawn = Screen.NeedsDraw;
             if (drawn)
             {
-                Renderer.Draw(canvas, kept: true);
+                Renderer.Draw(canvas, kept: true, pixels: pixels);
             }
 
             return drawn;
@@ -282,7 +284,7 @@ internal static class GameBench
             long stepped = GC.GetAllocatedBytesForCurrentThread();
             if (Screen.NeedsDraw)
             {
-                Renderer.Draw(canvas, kept: true);
+                Renderer.Draw(canvas, kept: true, pixels: pixels);
             }
 
             double time = Stopwatch.GetElapsedTime(start).TotalMilliseconds;

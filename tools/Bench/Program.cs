@@ -5,6 +5,16 @@ if (args is [BareWindow.Option])
     return BareWindow.Run();
 }
 
+if (args is [BareWindow.MovingOption])
+{
+    return BareWindow.RunMoving();
+}
+
+if (args is [PlayedGame.Option, .. var played])
+{
+    return PlayedGame.Run(played);
+}
+
 if (args is [TimedGame.Option, .. var options])
 {
     return TimedGame.Run(options);

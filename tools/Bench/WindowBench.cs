@@ -39,16 +39,20 @@ internal static class WindowBench
             // turns, so that the machine's other work weighs on both alike.
             Pilot(data, "set Player_userSkillTag 1", "start", "wait 8", "quit");
             var runs = Enumerable.Range(0, 3)
-                .Select(_ => (Bare: Measure(BareWindow.Option), Start: StartUntilPlayable(data)))
+                .Select(_ => (Bare: Measure(BareWindow.Option), Start: Measure(TimedGame.Option, "--data", data)))
                 .ToArray();
-            var (bare, start) = (Median([.. runs.Select(run => run.Bare[0])]), Median([.. runs.Select(run => run.Start)]));
+            var bare = Median([.. runs.Select(run => run.Bare[0])]);
+            var start = Median([.. runs.Select(run => run.Start[0] - LoadingWaitMilliseconds)]);
             report.Figure("bare window: its first frame", bare, "ms");
             report.Figure("a later start to the table, less its wait", start, "ms");
             report.Figure("  against the bare window's first frame", start / bare, "times", atMost: 2.5);
+            // Code that the runtime still compiles as the game starts: what the build compiled ahead could not cover.
+            report.Figure("  of which compiling on the main thread", Median([.. runs.Select(run => run.Start[1])]), "ms");
+            report.Figure("  methods compiled there", Median([.. runs.Select(run => run.Start[2])]), "methods");
 
             var (peak, still, minimised) = InWindow(data);
             report.Figure("peak memory, against the bare window's", peak / runs[^1].Bare[1], "times", atMost: 1.75);
-            report.Figure("a still table", still * 100, "% core", atMost: 3);
+            report.Figure("a still table, its buttons pulsing", still * 100, "% core", atMost: 2);
             if (minimised is { } share)
             {
                 report.Figure("a minimised window", share * 100, "% core", atMost: 1);
@@ -59,6 +63,8 @@ internal static class WindowBench
                     ? $"  a minimised window: no window manager ({WindowManager}) was found to minimise it"
                     : "  a minimised window: the window could not be minimised");
             }
+
+            Played(report, data);
         }
         finally
         {
@@ -100,9 +106,6 @@ internal static class WindowBench
         }
     }
 
-    /// <summary>From the process's start until the table in the real window takes input, less the loading screen's wait.</summary>
-    private static double StartUntilPlayable(string data) => Measure(TimedGame.Option, "--data", data)[0] - LoadingWaitMilliseconds;
-
     /// <summary>Runs this program with the options; it prints a time in milliseconds, and what else it measured.</summary>
     private static double[] Measure(params string[] options)
     {
@@ -140,6 +143,80 @@ internal static class WindowBench
         {
             game.Kill();
             game.WaitForExit();
+        }
+    }
+
+    /// <summary>
+    /// The real window played by a script, beside a bare window that draws as many moving pictures whole each frame, and
+    /// then closed as a player closes it.
+    /// </summary>
+    private static void Played(Report report, string data)
+    {
+        var bare = Measure(BareWindow.MovingOption);
+        report.Heading("The game in its window, played, against a bare window that moves 104 pictures");
+        report.Figure("bare window: its share of a core", bare[0] / bare[1] * 100, "% core");
+        report.Figure("  its frames a second", bare[2] / bare[1], "frames");
+
+        using var game = Process.Start(new ProcessStartInfo(Path.Combine(Here, "Bench"), [PlayedGame.Option, "--data", data])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+        game.BeginErrorReadLine();
+        var lastSave = DateTime.MinValue;
+        try
+        {
+            for (var line = game.StandardOutput.ReadLine(); line is not null and not "done"; line = game.StandardOutput.ReadLine())
+            {
+                var words = line.Split(' ');
+                var numbers = words[1..].Select(word => double.Parse(word, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+                switch (words[0].Split(':'))
+                {
+                    case ["saved"]:
+                        lastSave = new DateTime((long)numbers[0], DateTimeKind.Utc);
+                        break;
+                    case ["deal"]:
+                        report.Figure("a row dealt from the stock", numbers[0], "s cpu", atMost: 0.3);
+                        report.Figure("  its frames a second", numbers[2] / numbers[1], "frames");
+                        break;
+                    case ["hint"]:
+                        report.Figure("the automatic hint, over its cycle", numbers[0] / numbers[1] * 100, "% core", atMost: 4);
+                        break;
+                    case ["win", var kind]:
+                        report.Figure($"the win: {kind}", numbers[0] / numbers[1] * 100, "% core");
+                        report.Figure("  its frames a second", numbers[2] / numbers[1], "frames");
+                        break;
+                    case ["screen", var name]:
+                        report.Figure($"{name} waiting for a click", numbers[0] / numbers[1] * 100, "% core", atMost: 15);
+                        report.Figure("  its frames a second", numbers[2] / numbers[1], "frames");
+                        break;
+                }
+            }
+
+            // As a player closes it: the window manager asks the window to close.
+            var asked = DateTime.UtcNow;
+            Xdotool("search", "--name", "Spider Solitaire", "windowactivate", "--sync");
+            Xdotool("key", "alt+F4");
+            for (var line = game.StandardOutput.ReadLine(); line is not null; line = game.StandardOutput.ReadLine())
+            {
+                if (line.StartsWith("saved ", StringComparison.Ordinal))
+                {
+                    lastSave = new DateTime(long.Parse(line[6..]), DateTimeKind.Utc);
+                }
+            }
+
+            game.WaitForExit();
+            var ended = DateTime.UtcNow;
+            report.Figure("closed: from the request to the process's end", (ended - asked).TotalSeconds, "s");
+            report.Figure("  from its last save", (ended - (lastSave > asked ? lastSave : asked)).TotalSeconds, "s", atMost: 0.5);
+        }
+        finally
+        {
+            if (!game.HasExited)
+            {
+                game.Kill();
+                game.WaitForExit();
+            }
         }
     }
 

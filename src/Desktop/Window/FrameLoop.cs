@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Engine;
 using SDL;
@@ -29,6 +30,8 @@ internal sealed unsafe class FrameLoop : IDisposable
     private readonly PosixSignalRegistration[] _signals;
     private readonly Stopwatch _watch = new();
     private volatile bool _closing;
+    private GCHandle _self;
+    private bool _quit;
     private double _lastFrame;
     private double _resizingUntil;
     private double _lastDrawn;
@@ -37,6 +40,8 @@ internal sealed unsafe class FrameLoop : IDisposable
     {
         (_host, _window, _sound, _input) = (host, window, sound, new WindowInput(window));
         _signals = [CloseOn(PosixSignal.SIGTERM), CloseOn(PosixSignal.SIGINT), CloseOn(PosixSignal.SIGHUP)];
+        _self = GCHandle.Alloc(this);
+        SDL_AddEventWatch(&QuitAtOnce, GCHandle.ToIntPtr(_self));
     }
 
     private double Now => _watch.Elapsed.TotalSeconds;
@@ -49,6 +54,14 @@ internal sealed unsafe class FrameLoop : IDisposable
             while (!_closing && !App.QuitRequested)
             {
                 TakeEvents();
+
+                // A close among the events has already quit and written: a rest of the paused game would only keep the
+                // process alive for a second more.
+                if (_closing)
+                {
+                    break;
+                }
+
                 if (Stage.IsPaused)
                 {
                     Rest();
@@ -61,11 +74,40 @@ internal sealed unsafe class FrameLoop : IDisposable
         }
         finally
         {
+            Quit();
+        }
+    }
+
+    public void Dispose()
+    {
+        SDL_RemoveEventWatch(&QuitAtOnce, GCHandle.ToIntPtr(_self));
+        _self.Free();
+        Array.ForEach(_signals, signal => signal.Dispose());
+    }
+
+    private void Quit()
+    {
+        if (!_quit)
+        {
+            _quit = true;
             _host.Quit();
         }
     }
 
-    public void Dispose() => Array.ForEach(_signals, signal => signal.Dispose());
+    // At a logoff or a shutdown the system may end the process as soon as its message has been answered, before the loop
+    // would see the event, so the game quits and writes inside it. SDL sees these while it takes the events, on this thread.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static SDLBool QuitAtOnce(nint self, SDL_Event* e)
+    {
+        if (e->Type is SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_TERMINATING && SDL_IsMainThread()
+            && GCHandle.FromIntPtr(self).Target is FrameLoop loop)
+        {
+            loop._closing = true;
+            EngineLog.Guard(loop.Quit);
+        }
+
+        return true;
+    }
 
     private PosixSignalRegistration CloseOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>
     {

@@ -99,7 +99,7 @@ internal sealed unsafe class GameWindow : IDesktop, IDisposable
     public void Draw()
     {
         var canvas = _surface.CanvasOf(_pixels);
-        Renderer.Draw(canvas, _origin, _surface.KeepsFrame);
+        Renderer.Draw(canvas, _origin, _surface.KeepsFrame, _surface.Pixels);
         _surface.Present(Renderer.DrawnRects);
     }
 

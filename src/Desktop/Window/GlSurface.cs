@@ -75,6 +75,8 @@ internal sealed unsafe class GlSurface : IWindowSurface
         return getString is null ? null : System.Runtime.InteropServices.Marshal.PtrToStringUTF8((IntPtr)getString(GlRenderer));
     }
 
+    public SKPixmap? Pixels => null;
+
     public SKCanvas CanvasOf(SKSizeI size)
     {
         if (_surface is null || _target?.Size != size)

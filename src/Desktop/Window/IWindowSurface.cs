@@ -11,6 +11,9 @@ internal unsafe interface IWindowSurface : IDisposable
     /// <summary>Whether the canvas still holds the frame last presented, so that only what has changed need be drawn.</summary>
     bool KeepsFrame { get; }
 
+    /// <summary>The pixels under the canvas, where the processor draws into memory; null on the graphics card.</summary>
+    SKPixmap? Pixels { get; }
+
     /// <summary>The canvas for the next frame, made anew when the size in pixels has changed.</summary>
     SKCanvas CanvasOf(SKSizeI size);
 

@@ -9,7 +9,7 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
 {
     private SKBitmap? _bitmap;
     private SKCanvas? _canvas;
-    private const int MostRects = 8;
+    private const int MostRects = 48;
 
     private readonly SDL_Rect[] _rects = new SDL_Rect[MostRects];
     private SDL_Surface* _frame;
@@ -17,6 +17,8 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
     public SDL_Window* Window => window;
 
     public bool KeepsFrame { get; private set; }
+
+    public SKPixmap? Pixels { get; private set; }
 
     /// <summary>An SDL surface over the bitmap's own pixels.</summary>
     public static SDL_Surface* Wrap(SKBitmap bitmap, SDL_PixelFormat format) =>
@@ -31,6 +33,7 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
             // Skia draws into this order of channels nearly three times as fast as into the other.
             _bitmap = new SKBitmap(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
             _canvas = new SKCanvas(_bitmap);
+            Pixels = _bitmap.PeekPixels();
             _frame = Wrap(_bitmap, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888);
             KeepsFrame = false;
         }
@@ -85,6 +88,8 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
 
     private void ReleaseFrame()
     {
+        Pixels?.Dispose();
+        Pixels = null;
         SDL_DestroySurface(_frame);
         _canvas?.Dispose();
         _bitmap?.Dispose();

@@ -10,7 +10,7 @@ internal sealed class StoredFile<T> where T : class, new()
     private static readonly JsonSerializerOptions Options = new(JsonSerializerDefaults.Web)
     {
         RespectNullableAnnotations = true,
-        TypeInfoResolver = StoredForms.Resolver,
+        TypeInfoResolver = StoredForms.Default,
     };
 
     private readonly string _path;

@@ -8,7 +8,8 @@ namespace Engine.UI;
 /// </summary>
 internal static class Damage
 {
-    private const int MostRects = 4;
+    // Enough for the pieces of a shower of confetti to be redrawn apart.
+    private const int MostRects = 48;
 
     // Ink that strays from a rectangle: antialiasing, and pictures set down on whole pixels.
     internal const float Spill = 2;
@@ -50,7 +51,7 @@ internal static class Damage
         Rects.Clear();
         foreach (var node in Changed)
         {
-            Add(node.ScreenBounds);
+            AddOld(node);
         }
 
         Measure(Stage.Root, null, default);
@@ -119,25 +120,64 @@ internal static class Damage
             worldToScreen = new Matrix3x2(scale, 0, 0, -scale, centre.X, centre.Y);
         }
 
-        var bounds = canvas is not null && node.Graphic is { IsRunning: true } graphic and not HitArea
-            ? InkOf(node, graphic, worldToScreen)
-            : SKRect.Empty;
+        var graphic = canvas is not null && node.Graphic is { IsRunning: true } running and not HitArea ? running : null;
+        var pieces = graphic?.Pieces;
+        var bounds = graphic is null ? SKRect.Empty : pieces is null ? InkOf(node, graphic, worldToScreen) : PiecesOf(node, graphic);
+        var below = SKRect.Empty;
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
         {
             if (children[i].IsLive)
             {
-                bounds = Union(bounds, Measure(children[i], canvas, worldToScreen));
+                below = Union(below, Measure(children[i], canvas, worldToScreen));
             }
         }
 
-        node.ScreenBounds = bounds;
-        if (node.IsDamaged)
+        node.ScreenBounds = Union(bounds, below);
+        if (node.IsDamaged && pieces is not null)
         {
-            Add(bounds);
+            AddEach(pieces);
+            Add(below);
+        }
+        else if (node.IsDamaged)
+        {
+            Add(node.ScreenBounds);
         }
 
-        return bounds;
+        return node.ScreenBounds;
+
+        SKRect PiecesOf(Node node, Graphic graphic)
+        {
+            graphic.MeasurePieces(node.Flattened() * worldToScreen);
+            var union = SKRect.Empty;
+            foreach (var piece in graphic.Pieces!)
+            {
+                union = Union(union, piece);
+            }
+
+            return union;
+        }
+    }
+
+    /// <summary>Where a changed node was when last measured: each of its pieces apart, if its graphic has them.</summary>
+    private static void AddOld(Node node)
+    {
+        if (node.Graphic?.Pieces is { } pieces && node.Children.Count == 0)
+        {
+            AddEach(pieces);
+        }
+        else
+        {
+            Add(node.ScreenBounds);
+        }
+    }
+
+    private static void AddEach(List<SKRect> pieces)
+    {
+        foreach (var piece in pieces)
+        {
+            Add(piece);
+        }
     }
 
     private static SKRect InkOf(Node node, Graphic graphic, in Matrix3x2 worldToScreen)

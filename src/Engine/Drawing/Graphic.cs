@@ -28,6 +28,17 @@ public abstract class Graphic : Component
     /// <summary>Whether all that it draws lies near its node's rectangle; otherwise any change to it redraws the screen.</summary>
     internal virtual bool IsBounded => true;
 
+    /// <summary>
+    /// Small pieces apart from each other, each of which is redrawn alone when it changes, in place of the rectangle around
+    /// them all; null for a graphic drawn in one piece. Their screen rectangles are measured before each frame.
+    /// </summary>
+    internal virtual List<SkiaSharp.SKRect>? Pieces => null;
+
+    /// <summary>Measures the <see cref="Pieces"/> anew, in screen pixels, through the node's matrix to the screen.</summary>
+    internal virtual void MeasurePieces(in Matrix3x2 toScreen)
+    {
+    }
+
     /// <summary>How far, in the node's units, what it draws may reach beyond the node's rectangle on each side.</summary>
     internal virtual float Overhang => 0;
 

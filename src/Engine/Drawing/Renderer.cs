@@ -24,15 +24,22 @@ public static class Renderer
     /// <param name="kept">
     /// The target still holds the frame drawn before, untouched: then only what has changed since is drawn again.
     /// </param>
-    public static void Draw(SKCanvas target, Vector2 origin = default, bool kept = false)
+    /// <param name="pixels">The target's own pixels, where the processor draws: a frame drawn whole is drawn in bands.</param>
+    public static void Draw(SKCanvas target, Vector2 origin = default, bool kept = false, SKPixmap? pixels = null)
     {
         Node.FlushLayout();
         Screen.NeedsDraw = false;
         FramesDrawn++;
         IsDrawing = true;
-        Painter.Canvas = target;
         var screen = SKRect.Create(origin.X, origin.Y, Screen.Width, Screen.Height);
         _partly = !Damage.Measure(screen, kept);
+        var bands = pixels is not null && !_partly ? Bands.For(pixels) : null;
+        if (bands is not null)
+        {
+            target = bands.Begin();
+        }
+
+        Painter.Canvas = target;
         var saved = target.Save();
         if (_partly)
         {
@@ -54,6 +61,7 @@ public static class Renderer
         }
 
         target.RestoreToCount(saved);
+        bands?.Play();
         (_partly, IsDrawing) = (false, false);
         Rendition.DropUnused();
         TintedPixels.DropUnused();

@@ -14,10 +14,14 @@ internal sealed class PrefFile : IDisposable
 
     private static readonly string[] Companions = ["-wal", "-shm"];
 
+    // Enough to look at what went wrong, too few to fill a disk.
+    private const int KeptAside = 3;
+
     private readonly SqliteConnection _connection;
 
+    // The log is folded back into the file after every write-out, so that it stays a few pages long on a disk with little room.
     public PrefFile(string path)
-        : this(path, SqliteOpenMode.ReadWrite, "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL")
+        : this(path, SqliteOpenMode.ReadWrite, "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA journal_size_limit = 65536")
     {
     }
 
@@ -91,29 +95,66 @@ internal sealed class PrefFile : IDisposable
             INSERT INTO state VALUES (0)
             """;
         var draft = path + ".new";
-        File.Delete(draft);
-        using (var file = new PrefFile(draft, SqliteOpenMode.ReadWriteCreate, Schema))
+        try
         {
-            file.Write(values.Keys, values);
-        }
+            File.Delete(draft);
+            using (var file = new PrefFile(draft, SqliteOpenMode.ReadWriteCreate, Schema))
+            {
+                file.Write(values.Keys, values);
+            }
 
-        using (var written = File.OpenWrite(draft))
+            using (var written = File.OpenWrite(draft))
+            {
+                written.Flush(flushToDisk: true);
+            }
+
+            File.Move(draft, path, overwrite: true);
+        }
+        finally
         {
-            written.Flush(flushToDisk: true);
+            // A draft that did not take the file's place, as on a full disk, is of no use to anyone.
+            File.Delete(draft);
         }
-
-        File.Move(draft, path, overwrite: true);
     }
 
-    /// <summary>Moves the file and its log, if there are any, to a name that is not taken.</summary>
-    public static void SetAside(string path)
+    /// <summary>
+    /// Moves the file and its log, if there are any, to a name that is not taken, numbered after those set aside before, of
+    /// which only the last few are kept.
+    /// </summary>
+    /// <returns>The new name of the file.</returns>
+    public static string SetAside(string path)
     {
-        var aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged{n}")
-            .First(name => !File.Exists(name) && !Companions.Any(suffix => File.Exists(name + suffix)));
+        var number = NextAside(path);
+        var aside = $"{path}.damaged{number}";
         foreach (var suffix in Companions.Append("").Where(suffix => File.Exists(path + suffix)))
         {
             File.Move(path + suffix, aside + suffix);
         }
+
+        foreach (var old in AsideNumbers(path).Where(old => old <= number - KeptAside))
+        {
+            foreach (var suffix in Companions.Append(""))
+            {
+                File.Delete($"{path}.damaged{old}{suffix}");
+            }
+        }
+
+        return aside;
+    }
+
+    /// <summary>The number of the name that <see cref="SetAside"/> would give the file now.</summary>
+    public static int NextAside(string path) => AsideNumbers(path).DefaultIfEmpty(0).Max() + 1;
+
+    private static IEnumerable<int> AsideNumbers(string path)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        var prefix = Path.GetFileName(path) + ".damaged";
+        return Directory.EnumerateFiles(folder, prefix + "*")
+            .Select(file => Path.GetFileName(file)[prefix.Length..])
+            .Select(rest => Companions.FirstOrDefault(rest.EndsWith) is { } suffix ? rest[..^suffix.Length] : rest)
+            .Select(number => int.TryParse(number, System.Globalization.CultureInfo.InvariantCulture, out var n) ? n : 0)
+            .Where(n => n > 0)
+            .Distinct();
     }
 
     public static bool MeansDamage(SqliteException e) =>
@@ -137,6 +178,7 @@ internal sealed class PrefFile : IDisposable
         }
         Run("UPDATE state SET checksum = $0", Checksum(values));
         transaction.Commit();
+        Run("PRAGMA wal_checkpoint(TRUNCATE)");
     }
 
     public void Dispose() => _connection.Dispose();

@@ -7,13 +7,16 @@ public sealed class FolderInUseException(string folder)
     : Exception($"The game is already running with the data folder {folder}.");
 
 /// <summary>
-/// The values behind <see cref="Prefs"/>, and the care of their folder: one instance at a time, a last good copy, a damaged
-/// file set aside, and a failed write tried again.
+/// The values behind <see cref="Prefs"/>, and the care of their folder: one instance at a time, two good copies of different
+/// ages, a damaged file set aside, and a failed write tried again.
 /// </summary>
 public sealed class PrefStore : IDisposable
 {
     public const string FileName = "prefs.db";
     public const string CopyName = "prefs.good.db";
+
+    /// <summary>The good copy of an earlier run, which a bad write in this one cannot reach.</summary>
+    public const string OlderCopyName = "prefs.older.db";
 
     // A round in play is saved once a second, so the copy is never much more than a minute behind.
     private const int WritesPerCopy = 60;
@@ -26,6 +29,7 @@ public sealed class PrefStore : IDisposable
     private PrefFile? _file;
     private bool _fileIsSound;
     private int _writesSinceCopy;
+    private bool _copyIsOfThisRun;
 
     /// <summary>A store that lives in memory only.</summary>
     public PrefStore()
@@ -47,22 +51,38 @@ public sealed class PrefStore : IDisposable
             ReportFailure(e);
         }
 
-        _fileIsSound = TryLoad(Path.Combine(folder, FileName));
+        var main = Path.Combine(folder, FileName);
+        _fileIsSound = TryLoad(main);
         if (_fileIsSound)
         {
             _writesSinceCopy = WritesPerCopy;
         }
-        else if (TryLoad(Path.Combine(folder, CopyName)))
+        else if (new[] { CopyName, OlderCopyName }.FirstOrDefault(copy => TryLoad(Path.Combine(folder, copy))) is { } copy)
         {
-            report("The saved progress was restored from its last good copy.");
+            report($"The saved progress was restored from its {(copy == CopyName ? "last" : "older")} good copy.");
+            if (copy == OlderCopyName)
+            {
+                TrySetAside(Path.Combine(folder, CopyName));
+            }
         }
-        else if (File.Exists(Path.Combine(folder, CopyName)))
+        else
         {
-            TrySetAside(Path.Combine(folder, CopyName));
+            // Nothing could be read: what was there is kept for the player to see, and the game starts anew.
+            Lost = [.. new[] { CopyName, OlderCopyName }.Select(name => TrySetAside(Path.Combine(folder, name))).OfType<string>()];
+            if (File.Exists(main))
+            {
+                Lost = [Path.Combine(folder, $"{FileName}.damaged{PrefFile.NextAside(main)}"), .. Lost];
+            }
         }
 
         Save();
     }
+
+    /// <summary>
+    /// The damaged files that were set aside at the opening, when none of them could be read and the progress starts anew;
+    /// empty otherwise.
+    /// </summary>
+    public IReadOnlyList<string> Lost { get; private set; } = [];
 
     public IReadOnlyCollection<string> Keys => _values.Keys;
 
@@ -110,7 +130,7 @@ public sealed class PrefStore : IDisposable
             WriteChanges(Path.Combine(_folder, FileName));
             if (_writesSinceCopy >= (refreshCopy ? 1 : WritesPerCopy))
             {
-                PrefFile.Replace(Path.Combine(_folder, CopyName), _values);
+                RefreshCopies();
                 _writesSinceCopy = 0;
             }
             IsFailing = false;
@@ -162,6 +182,29 @@ public sealed class PrefStore : IDisposable
         _writesSinceCopy++;
     }
 
+    // The first copy of a run first moves the last one aside, once it is known to be sound, so that the two are never made
+    // by the same run and a bad write or a bad state in memory cannot spoil both.
+    private void RefreshCopies()
+    {
+        var copy = Path.Combine(_folder!, CopyName);
+        if (!_copyIsOfThisRun && File.Exists(copy))
+        {
+            try
+            {
+                PrefFile.Read(copy);
+                File.Move(copy, Path.Combine(_folder!, OlderCopyName), overwrite: true);
+            }
+            catch (Exception e) when (e is InvalidDataException or SqliteException)
+            {
+                _report?.Invoke($"{copy} is damaged and is set aside: {e.Message}");
+                PrefFile.SetAside(copy);
+            }
+        }
+
+        PrefFile.Replace(copy, _values);
+        _copyIsOfThisRun = true;
+    }
+
     private bool TryLoad(string path)
     {
         if (!File.Exists(path))
@@ -185,15 +228,17 @@ public sealed class PrefStore : IDisposable
         }
     }
 
-    private void TrySetAside(string path)
+    /// <returns>The new name, or null when there was no file or it could not be moved.</returns>
+    private string? TrySetAside(string path)
     {
         try
         {
-            PrefFile.SetAside(path);
+            return File.Exists(path) ? PrefFile.SetAside(path) : null;
         }
         catch (Exception e) when (IsStorageFault(e))
         {
             ReportFailure(e);
+            return null;
         }
     }
 

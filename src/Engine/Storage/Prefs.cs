@@ -16,6 +16,9 @@ public static class Prefs
     /// <summary>For the host: from now on the values are those of this store. Until then they are kept in memory only.</summary>
     public static void Use(PrefStore store) => _store = store;
 
+    /// <inheritdoc cref="PrefStore.Lost"/>
+    public static IReadOnlyList<string> Lost => _store.Lost;
+
     public static bool HasKey(string key) => _store.Get(key) is not null;
 
     /// <summary>The stored int, float or string, or null.</summary>

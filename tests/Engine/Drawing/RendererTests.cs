@@ -1,3 +1,4 @@
+using Engine.Motion;
 using SkiaSharp;
 
 namespace Game.Tests;
@@ -90,6 +91,81 @@ public class RendererTests
             using var whole = pilot.Draw();
             Assert.Equal(whole.Bytes, kept.Bytes);
         }
+    });
+
+    [Fact]
+    public void Particles_are_redrawn_each_where_it_was_and_is_and_the_frame_matches_one_drawn_whole() => Sandbox.Run(pilot =>
+    {
+        var shower = new Particles(Art.Get("props/confetti_strip"), Art.Get("props/confetti_dot"))
+        {
+            Burst = 24,
+            Size = (20, 38),
+            Speed = (60, 200),
+            Spin = (-300, 300),
+            Sway = 20,
+            Lifetime = 2,
+        }.Stretched();
+        Stage.Add(new Canvas().With(new Box(new Color(0, 0.4f, 0.2f)).Stretched(), new Box(Blue).Sized(300), shower));
+        using var kept = new SKBitmap(Screen.Width, Screen.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(kept);
+        pilot.Step();
+        shower.Play();
+        pilot.Step();
+        Renderer.Draw(canvas);
+
+        // Through the flight and past the last piece's end, which clears where it was.
+        for (var frame = 0; frame < 130; frame++)
+        {
+            pilot.Step();
+            Renderer.Draw(canvas, kept: true);
+            if (frame % 16 == 0 || shower.Count == 0)
+            {
+                Assert.InRange(Renderer.DrawnRects.Sum(rect => rect.Width * rect.Height), 1, Screen.Width * Screen.Height / 3f);
+                using var whole = pilot.Draw();
+                Assert.Equal(whole.Bytes, kept.Bytes);
+            }
+
+            if (shower.Count == 0)
+            {
+                return;
+            }
+        }
+
+        Assert.Fail("The pieces outlived their lifetime.");
+    });
+
+    [Fact]
+    public void A_frame_drawn_in_bands_on_several_threads_matches_one_drawn_in_one_go() => Sandbox.Run(pilot =>
+    {
+        var shower = new Particles(Art.Get("props/confetti_strip")) { Burst = 40, Speed = (60, 300), Spin = (-300, 300) }.Stretched();
+        Stage.Add(new Canvas().With(
+            new Box(new Color(0, 0.4f, 0.2f)).Stretched(),
+            new Image(Art.Get("app/icon")) { Color = new Color(0.4f, 0.9f, 0.6f, 0.8f) }.Sized(500).Turned(17),
+            new Box(Red, radius: 12) { Shadow = new BoxShadow(Blue, 16, 8) }.Sized(300, 120).At(Anchor.Center, 200, -150),
+            new Box(Blue, radius: 20).Sized(200, 90).At(Anchor.Center, -300, -100).Turned(-8),
+            new Label("Spider").Sized(400, 120).At(Anchor.Center, -250, 200),
+            shower));
+        pilot.Step();
+        shower.Play();
+        pilot.Step(20);
+        using var once = new SKBitmap(Screen.Width, Screen.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var banded = new SKBitmap(Screen.Width, Screen.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using (var canvas = new SKCanvas(once))
+        {
+            Renderer.Draw(canvas);
+            Renderer.Draw(canvas);
+        }
+
+        using (var canvas = new SKCanvas(banded))
+        using (var pixels = banded.PeekPixels())
+        {
+            Renderer.Draw(canvas, pixels: pixels);
+        }
+
+        // Skia starts the antialiased edges of a turned shape anew at the top of each band, so a few of their pixels there
+        // may be covered a little more or less; nothing else may differ.
+        var (a, b) = (once.Bytes, banded.Bytes);
+        Assert.InRange(Enumerable.Range(0, a.Length).Count(i => a[i] != b[i]), 0, a.Length / 10000);
     });
 
     [Fact]

@@ -50,8 +50,8 @@ public sealed class PrefStoreTests : IDisposable
             store.Save(refreshCopy: true);
         }
 
-        // Twice, because the second casualty must not take the place of the first.
-        foreach (var aside in new[] { ".damaged1", ".damaged2" })
+        // Again and again, because a later casualty must not take the place of an earlier one, and only the last few are kept.
+        foreach (var aside in new[] { ".damaged1", ".damaged2", ".damaged3", ".damaged4", ".damaged5" })
         {
             var bytes = File.ReadAllBytes(MainFile);
             if (damage == "noise")
@@ -74,20 +74,43 @@ public sealed class PrefStoreTests : IDisposable
             Assert.Equal("Arachne", store.Get("name"));
             Assert.Equal(bytes, File.ReadAllBytes(MainFile + aside));
             Assert.Contains(_reports, report => report.Contains("damaged"));
+            Assert.InRange(Directory.GetFiles(_folder.Path, PrefStore.FileName + ".damaged*").Length, 1, 3);
         }
     }
 
     [Fact]
-    public void With_both_files_damaged_both_are_kept_and_the_game_starts_anew()
+    public void With_every_file_damaged_all_are_kept_named_and_the_game_starts_anew()
     {
         File.WriteAllText(MainFile, "first");
         File.WriteAllText(_folder[PrefStore.CopyName], "second");
+        File.WriteAllText(_folder[PrefStore.OlderCopyName], "third");
 
         using var store = Open();
         store.Set("coins", 5);
 
         Assert.True(store.Save(refreshCopy: true));
-        Assert.Equal(["first", "second"], Directory.GetFiles(_folder.Path, "*.damaged1").Order().Select(File.ReadAllText));
+        Assert.Equal(["first", "second", "third"], store.Lost.Select(File.ReadAllText));
+        Assert.All(store.Lost, aside => Assert.EndsWith(".damaged1", aside, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_copy_of_an_earlier_run_outlives_damage_to_the_file_and_to_the_copy_of_this_run()
+    {
+        foreach (var name in new[] { "first run", "second run" })
+        {
+            using var store = Open();
+            Assert.Empty(store.Lost);
+            store.Set("name", name);
+            store.Save(refreshCopy: true);
+        }
+
+        File.WriteAllText(MainFile, "");
+        File.WriteAllText(_folder[PrefStore.CopyName], "noise");
+        using var again = Open();
+        Assert.Equal("first run", again.Get("name"));
+        Assert.Empty(again.Lost);
+        Assert.Contains(_reports, report => report.Contains("older good copy"));
+        Assert.Equal("noise", File.ReadAllText(_folder[PrefStore.CopyName + ".damaged1"]));
     }
 
     [Fact]
@@ -109,6 +132,39 @@ public sealed class PrefStoreTests : IDisposable
 
         using var again = new PrefStore(folder, _reports.Add);
         Assert.Equal(5, again.Get("coins"));
+    }
+
+    [Fact]
+    public void The_log_stays_a_few_pages_long_however_much_is_written()
+    {
+        using var store = Open();
+        for (var generation = 1; generation <= 200; generation++)
+        {
+            store.Set("round", Payload(generation));
+            Assert.True(store.Save(refreshCopy: generation % 50 == 0));
+        }
+
+        Assert.InRange(new FileInfo(MainFile + "-wal").Length, 0, 64 * 1024);
+        Assert.Equal(Payload(200), store.Get("round"));
+    }
+
+    [Fact]
+    public void A_copy_that_cannot_be_written_leaves_no_draft_and_is_written_once_it_can()
+    {
+        Directory.CreateDirectory(Path.Combine(_folder[PrefStore.CopyName], "in the way"));
+        using (var store = Open())
+        {
+            store.Set("coins", 5);
+            Assert.False(store.Save(refreshCopy: true));
+            Assert.Empty(Directory.GetFiles(_folder.Path, "*.new"));
+
+            Directory.Delete(_folder[PrefStore.CopyName], recursive: true);
+            Assert.True(store.Save(refreshCopy: true));
+        }
+
+        File.Delete(MainFile);
+        using var fromCopy = Open();
+        Assert.Equal(5, fromCopy.Get("coins"));
     }
 
     [Fact]

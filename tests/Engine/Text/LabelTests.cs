@@ -56,7 +56,7 @@ public class LabelTests
     {
         var folder = Directory.CreateDirectory(Path.Combine(App.ContentFolder, "texts"));
         var texts = folder.EnumerateFiles("*.json", SearchOption.AllDirectories)
-            .SelectMany(file => JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(file.FullName)) ?? [])
+            .SelectMany(file => JsonSerializer.Deserialize(File.ReadAllText(file.FullName), TermsForm.Default.DictionaryStringString) ?? [])
             .Select(entry => entry.Value)
             .Append("Español Français Pусский Tiếng việt 한국어 日本語 简体中文 繁體中文 Türkçe");
 

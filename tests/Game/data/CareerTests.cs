@@ -109,6 +109,34 @@ public class CareerTests
     }
 
     [Fact]
+    public void Days_after_2038_still_begin_and_are_counted_from_the_first()
+    {
+        using var profile = new Profile { Now = new DateTime(2040, 1, 1, 10, 0, 0) };
+        profile.Play(pilot =>
+        {
+            Boot(pilot);
+            Assert.Equal(0, Me.days);
+            Win();
+            pilot.ShiftClock(TimeSpan.FromDays(1));
+            DataMgr.S.CheckNewDay();
+            Assert.Equal((0, 1), (Me.dailyWinCount, Me.days));
+        });
+    }
+
+    [Fact]
+    public void Coins_and_experience_at_the_largest_amount_stay_there_through_a_win_and_its_rewards() => Sandbox.Run(pilot =>
+    {
+        pilot.StartPlaying();
+        (Me.coins, Me.totalExp) = (int.MaxValue, int.MaxValue);
+        int level = Me.level;
+        pilot.WinQuickly();
+        pilot.GoOnToNextDeal();
+        Coins.Grant(500, ECoinGainType.levelwin);
+        pilot.Wait(3);
+        Assert.Equal((int.MaxValue, int.MaxValue, level), (Me.coins, Me.totalExp, Me.level));
+    });
+
+    [Fact]
     public void A_day_without_a_midnight_starts_only_once() => Sandbox.Run(pilot =>
     {
         Boot(pilot);

@@ -59,7 +59,7 @@ public class KlondikePlayTests
     });
 
     [Fact]
-    public void The_magic_during_a_hint_ends_the_hint_and_the_table_comes_back_to_light() => Sandbox.Run(pilot =>
+    public void The_magic_during_a_hint_lets_the_hint_play_on_and_the_table_comes_back_to_light() => Sandbox.Run(pilot =>
     {
         var (scene, finished) = Started(pilot, "klondike");
         var round = Sketch.Round(GameMode.Draw1Card, ["(8C) 5H", "6S", "6C", "(9D) 2S"], stock: "AS QD", foundations: ["", "AH"],
@@ -70,15 +70,17 @@ public class KlondikePlayTests
 
         pilot.Tap("Hint");
         pilot.Wait(0.4);
+        var hint = scene.tableUI.currentAnimation;
+        Assert.IsType<TableAnimationHintCard>(hint);
         pilot.Tap("Magic");
-        Settle(pilot, scene);
-        finished.Clear();
-        pilot.Wait(3);
+        pilot.WaitUntil(() => finished.Contains(hint!));
+        Assert.Equal(["Magic", "UserOperationSucceed", "Hint"], finished.Select(animation => animation.tag).TakeLast(3));
 
+        var mask = scene.tableUI.Node.Subtree().First(node => node.Name == "Mask").Get<Box>()!;
+        pilot.WaitUntil(() => scene.tableUI.currentAnimation is null && mask.Alpha == 0, 10);
         Assert.Equal("AS", Tops(round.table.foundation.piles[0]));
-        Assert.Empty(finished);
+        Assert.Equal([Sketch.Find(round.table, "AS").index], scene.tableUI.foundationPiles[0].cardUIs.Select(card => card.cardInfo?.index));
         Assert.All(scene.tableUI.hintPile.cardUIs, fake => Assert.False(fake.Node.Active));
-        Assert.Equal(0, scene.tableUI.Node.Subtree().First(node => node.Name == "Mask").Get<Box>()!.Alpha);
     });
 
     [Fact]

@@ -1,3 +1,6 @@
+using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
+
 namespace Game.Tests;
 
 public class PurchaseTests
@@ -36,6 +39,28 @@ public class PurchaseTests
         Assert.Equal([bundle.no, Pack.no], bought);
         Assert.Equal(2, Services.Analytics("pay").Count);
         Assert.False(ZRJni.IsPausedByApp);
+    });
+
+    [Fact]
+    public void The_journal_of_an_earlier_version_is_read_and_written_in_the_same_form() => Sandbox.Run(pilot =>
+    {
+        // The form as the serializer wrote it that worked the types out when the game ran, before they were made at build time.
+        var earlier = new JsonSerializerOptions { TypeInfoResolver = new DefaultJsonTypeInfoResolver() };
+        string journal = Path.Combine(App.DataFolder, "iap.dat");
+        string kept = """
+            {"datas":[{"$type":"IAPNoADBundle","coinNum":2500,"no":9,"price":4.99,"apppStoreIapId":"ios.bundle",
+            "googlePlayIapId":"bundle \u00E9\u0026","isConsumedIAP":false,"pageId":3},{"$type":"IAPDataNormal","coinNum":600,
+            "no":2,"price":0.99,"apppStoreIapId":"","googlePlayIapId":"coins_small","isConsumedIAP":true,"pageId":1}]}
+            """.ReplaceLineEndings("");
+        Assert.Equal(kept, JsonSerializer.Serialize(JsonSerializer.Deserialize<AllIAPDatas>(kept, earlier), earlier));
+        File.WriteAllText(journal, kept);
+        pilot.StartServices(StoreOn);
+
+        Buy(pilot, Pack, "Close");
+        var expected = JsonSerializer.Deserialize<AllIAPDatas>(kept, earlier)!;
+        expected.datas.Insert(0, Pack);
+        Assert.Equal(JsonSerializer.Serialize(expected, earlier), File.ReadAllText(journal));
+        Assert.Empty(pilot.Errors);
     });
 
     [Theory]

@@ -79,7 +79,7 @@ public sealed class KillTests
         using var cloud = new TempFolder();
         using var profile = new Profile();
         File.WriteAllText(
-            Path.Combine(profile.DataFolder, "device.json"), $$"""{ "cloudFolder": {{JsonSerializer.Serialize(cloud.Path)}} }""");
+            Path.Combine(profile.DataFolder, "device.json"), $$"""{ "cloudFolder": {{JsonValue.Create(cloud.Path).ToJsonString()}} }""");
         Facts copy = default, local = default;
         profile.Play(pilot =>
         {

@@ -78,6 +78,35 @@ public sealed class StartUpTests
         });
     }
 
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(false, 1)]
+    [InlineData(true, 1)]
+    public void A_deal_comes_back_at_the_next_start_only_once_it_has_a_move(bool moved, int daysLater)
+    {
+        using var profile = new Profile();
+        string table = "";
+        profile.Play(pilot =>
+        {
+            pilot.StartPlaying();
+            if (moved)
+            {
+                pilot.Play(Move.Deal);
+                pilot.WaitUntil(() => GameMgr.S.playingRound?.isDirty == true && pilot.IsPlayable());
+            }
+
+            table = GameMgr.S.playingRound?.tableSnapshot ?? "";
+        });
+        profile.Now = profile.Now.Date.AddDays(daysLater).AddHours(13);
+        profile.Play(pilot =>
+        {
+            pilot.StartPlaying();
+            Assert.Equal(moved, GameMgr.S.isResumedRound);
+            Assert.Equal(moved, GameMgr.S.playingRound?.tableSnapshot == table);
+            Assert.Equal(0, DataMgr.S.player.totalPlayCount);
+        });
+    }
+
     [Fact]
     public void Popups_go_by_priority_then_by_arrival_also_when_a_handler_takes_the_next()
     {

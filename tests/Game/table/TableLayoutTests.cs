@@ -53,6 +53,29 @@ public class TableLayoutTests
     });
 
     [Fact]
+    public void The_folded_stack_is_unseen_while_it_waits_and_a_deal_takes_its_cards_from_it() => Sandbox.Run(pilot =>
+    {
+        pilot.Start();
+        pilot.WaitUntil(() => pilot.Screens.Contains(nameof(UserSkillQuestionDialog)));
+        pilot.Wait(1);
+        Assert.Empty(SeenCards());
+
+        pilot.Tap("UserSkillQuestionDialog/Standard");
+        var stack = pilot.Table.ctrl.dealCardsPile.cardUIs[0].Node.Position;
+        pilot.WaitUntil(() => SeenCards().Any());
+        Assert.Contains(SeenCards(), card => Vector3.Distance(card.Node.Position, stack) < 0.01f);
+
+        pilot.DismissPopups();
+        pilot.WinQuickly();
+        pilot.GoOnTo(nameof(ResultDialog));
+        pilot.Wait(3);
+        Assert.Empty(SeenCards());
+        Assert.Equal(stack, pilot.Table.ctrl.dealCardsPile.cardUIs[0].Node.Position);
+
+        List<Seen> SeenCards() => [.. pilot.Look().Where(thing => thing.Card is not null)];
+    });
+
+    [Fact]
     public void Every_theme_has_its_pictures_and_an_empty_set_of_win_animations_is_no_set() => Sandbox.Run(pilot =>
     {
         pilot.StartBareTable();

@@ -23,6 +23,7 @@ public sealed class Particles : Graphic
     private const float WarmUpStep = 1 / 15f;
 
     private readonly List<Particle> _alive = [];
+    private readonly List<SKRect> _pieces = [];
     private float _owed;
 
     public Particles(params Sprite?[] sprites) => (Sprites, TakesHits) = (sprites, false);
@@ -86,8 +87,9 @@ public sealed class Particles : Graphic
 
     protected override void OnStarted()
     {
-        // The list grows to the stream's size now, not in the frames in which it fills.
+        // The lists grow to the stream's size now, not in the frames in which it fills.
         _alive.EnsureCapacity(Math.Min(Most, (int)MathF.Ceiling(Rate * Lifetime.Max) + Burst + 1));
+        _pieces.EnsureCapacity(_alive.Capacity);
         for (var time = 0f; WarmsUp && time < Lifetime.Max; time += WarmUpStep)
         {
             Advance(WarmUpStep);
@@ -98,7 +100,24 @@ public sealed class Particles : Graphic
 
     protected override void Update() => Advance(Clock.Delta);
 
-    internal override bool IsBounded => false;
+    internal override List<SKRect> Pieces => _pieces;
+
+    /// <summary>Each particle's square, wide enough for it at any angle, as it is drawn.</summary>
+    internal override void MeasurePieces(in Matrix3x2 toScreen)
+    {
+        _pieces.Clear();
+        var pixelsPerUnit = MathF.Sqrt(MathF.Max(
+            toScreen.M11 * toScreen.M11 + toScreen.M12 * toScreen.M12, toScreen.M21 * toScreen.M21 + toScreen.M22 * toScreen.M22));
+        var least = MinScreenSize * Screen.Height / pixelsPerUnit;
+        foreach (var particle in _alive)
+        {
+            var width = Width(particle, least);
+            var height = width * particle.Sprite.Size.Y / particle.Sprite.Size.X;
+            var reach = MathF.Sqrt(width * width + height * height) / 2 * pixelsPerUnit + Damage.Spill;
+            var centre = Vector2.Transform(new Vector2(X(particle), particle.Place.Y), toScreen);
+            _pieces.Add(new SKRect(centre.X - reach, centre.Y - reach, centre.X + reach, centre.Y + reach));
+        }
+    }
 
     internal override void Draw(Painter painter)
     {
@@ -114,8 +133,8 @@ public sealed class Particles : Graphic
 
             var life = particle.Age / particle.Lifetime;
             var alpha = Math.Min(1, Math.Min(life / Math.Max(Fade.In, 1e-4f), (1 - life) / Math.Max(Fade.Out, 1e-4f)));
-            var scale = Math.Max(least, particle.Size * float.Lerp(1, EndScale, life)) / pixels.Width;
-            var x = particle.Place.X + Sway * MathF.Sin(particle.Phase + particle.Age * 1.3f);
+            var scale = Width(particle, least) / pixels.Width;
+            var x = X(particle);
             var (sin, cos) = MathF.SinCos(-float.DegreesToRadians(particle.Angle));
             var local = new SKMatrix(cos * scale, -sin * scale, x, sin * scale, cos * scale, -particle.Place.Y, 0, 0, 1);
             var tint = particle.Tint * Color;
@@ -124,6 +143,12 @@ public sealed class Particles : Graphic
             painter.Canvas.DrawImage(pixels, pixels.Width / -2f, pixels.Height / -2f, Painter.Smooth, paint);
         }
     }
+
+    /// <summary>The width in the node's units, at the particle's age.</summary>
+    private float Width(in Particle particle, float least) =>
+        Math.Max(least, particle.Size * float.Lerp(1, EndScale, particle.Age / particle.Lifetime));
+
+    private float X(in Particle particle) => particle.Place.X + Sway * MathF.Sin(particle.Phase + particle.Age * 1.3f);
 
     private void Advance(float seconds)
     {

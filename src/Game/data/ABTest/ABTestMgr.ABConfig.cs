@@ -48,7 +48,7 @@ public sealed partial class ABTestMgr
 
         internal bool Applies(int build, string country, DateTime utcNow)
         {
-            var now = utcNow.AddHours(TableUtcOffsetHours);
+            var now = utcNow.PlusHours(TableUtcOffsetHours);
             var (start, end) = (ParseTime(startTime), ParseTime(expiredTime));
             return _hasGroups && buildVersion == build && boundary.country.Contains(country) && start <= now && now <= end;
         }

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Game.Data;
@@ -38,7 +37,7 @@ public sealed partial class TAData
             {
                 set
                 {
-                    string json = new JsonObject { [key] = JsonSerializer.SerializeToNode(value) }.ToJsonString(Json);
+                    string json = new JsonObject { [key] = ToNode(value) }.ToJsonString(Json);
                     TestMode.Log($"通用：{key} 数据： {json}");
                     SdkTA.SetSuperProperties(json);
                 }

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Game.Data;
@@ -41,13 +40,9 @@ public sealed partial class TAData
                 foreach (var field in GetType().GetFields().OrderBy(field => field.MetadataToken))
                 {
                     object? value = field.GetValue(this);
-                    if (field.FieldType == typeof(string) || value is int or bool)
+                    if (field.FieldType == typeof(string) || value is int or bool or List<string>)
                     {
-                        members[field.Name] = JsonSerializer.SerializeToNode(value);
-                    }
-                    else if (value is List<string> texts)
-                    {
-                        members[field.Name] = JsonSerializer.Serialize(texts, Json);
+                        members[field.Name] = ToNode(value);
                     }
                 }
                 return members.ToJsonString(Json);

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Game.Data;
@@ -59,7 +58,7 @@ public sealed partial class TAData
                 }
             }
 
-            internal override JsonNode? ToJson() => m_value is UTime time ? time.tValue : JsonSerializer.SerializeToNode(m_value);
+            internal override JsonNode? ToJson() => m_value is UTime time ? time.tValue : ToNode(m_value);
         }
 
         /// <summary>Properties that are uploaded by the same call.</summary>

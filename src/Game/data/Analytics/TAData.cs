@@ -1,5 +1,6 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 
 namespace Game.Data;
 
@@ -11,6 +12,18 @@ public sealed partial class TAData : DataMgr.GameData
 {
     private static readonly StoredFields Stored = new("TA_");
     private static readonly JsonSerializerOptions Json = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
+    /// <summary>A property's value as the service takes it: a text, a number or a flag; a list of texts goes as its JSON text.</summary>
+    private static JsonNode? ToNode<T>(T value) => value switch
+    {
+        null => null,
+        string text => JsonValue.Create(text),
+        int number => JsonValue.Create(number),
+        float number => JsonValue.Create(number),
+        bool flag => JsonValue.Create(flag),
+        List<string> texts => (JsonNode)new JsonArray([.. texts.Select(text => (JsonNode)text)]).ToJsonString(Json),
+        _ => throw new NotSupportedException($"{typeof(T).Name} is not a property that analytics can send."),
+    };
 
     /// <summary>The seconds between uploads, one after the other; the last repeats.</summary>
     private static readonly float[] kTargetUpdateTime = [1, 120, 180, 300];

@@ -68,14 +68,14 @@ public sealed partial class Player
             {
                 FirstDay = LocalSeconds(today);
             }
-            return (today - Utils.ConvertFromLocalTimestamp(FirstDay)).Days;
+            return unchecked(LocalSeconds(today) - FirstDay) / (int)TimeSpan.SecondsPerDay;
         }
     }
 
     /// <summary>Midnight of the first day, in local seconds; 0 when not recorded.</summary>
     private static int FirstDay { get => Stored.GetInt(); set => Stored.Set(value, save: false); }
 
-    private static int LocalSeconds(DateTime wallClock) => (int)Utils.ConvertToLocalTimestamp(wallClock);
+    private static int LocalSeconds(DateTime wallClock) => Utils.ToStoredSeconds(Utils.ConvertToLocalTimestamp(wallClock));
 
     /// <summary>Writes a value of this install alone: a restore starts it afresh.</summary>
     private static void SetUnbacked(int value, [CallerMemberName] string name = "") =>

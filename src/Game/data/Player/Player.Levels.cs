@@ -53,7 +53,7 @@ public sealed partial class Player
             return 0;
         }
         int beyond = level - m_expToLevel.Count - 1;
-        return beyond <= 0 ? m_expToLevel[level - 2] : LastTableExp + m_lastLevelUpExp * beyond;
+        return beyond <= 0 ? m_expToLevel[level - 2] : int.CreateSaturating(LastTableExp + (long)m_lastLevelUpExp * beyond);
     }
 
     /// <summary>How far, from 0 to 1, an experience total has come from its level toward the next.</summary>

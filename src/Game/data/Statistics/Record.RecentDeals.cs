@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Game.CardGame.Spider;
 
 namespace Game.Data;
@@ -16,7 +17,7 @@ public sealed partial class Record
     {
         Remember(m_levelRecordDic, new LevelRecord(_gameMode, _game_seed));
         var all = new LevelTotalRecord([.. m_levelRecordDic.Values.SelectMany(deals => deals)]);
-        Stored.Set(JsonSerializer.Serialize(all), nameof(LevelTotalRecord));
+        Stored.Set(JsonSerializer.Serialize(all, RecentDealsForm.Default.LevelTotalRecord), nameof(LevelTotalRecord));
     }
 
     public bool IsPlayedLevel(GameMode _gameMode, int _game_seed) =>
@@ -31,7 +32,7 @@ public sealed partial class Record
         }
         try
         {
-            foreach (var deal in JsonSerializer.Deserialize<LevelTotalRecord>(json)?.levelRecords ?? [])
+            foreach (var deal in JsonSerializer.Deserialize(json, RecentDealsForm.Default.LevelTotalRecord)?.levelRecords ?? [])
             {
                 Remember(byMode, deal);
             }
@@ -57,4 +58,7 @@ public sealed partial class Record
     private readonly record struct LevelRecord(GameMode game_mode, int game_seed);
 
     private sealed record LevelTotalRecord(List<LevelRecord>? levelRecords);
+
+    [JsonSerializable(typeof(LevelTotalRecord))]
+    private sealed partial class RecentDealsForm : JsonSerializerContext;
 }

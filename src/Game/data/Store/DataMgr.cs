@@ -86,7 +86,7 @@ public sealed class DataMgr : TSingleton<DataMgr>, CommonDataMgrDelegate
     public void CheckNewDay()
     {
         // Instants are compared, not wall-clock times: on the day that summer time starts, some zones have no midnight.
-        int today = (int)Utils.ConvertToUnixTimestamp(Clock.Now.Date);
+        int today = Utils.ToStoredSeconds(Utils.ConvertToUnixTimestamp(Clock.Now.Date));
         int lastSeen = PlayerPrefsMgr.GetInt(PreDayKey);
         if (lastSeen == today)
         {

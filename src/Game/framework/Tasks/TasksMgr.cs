@@ -155,7 +155,7 @@ public sealed partial class TasksMgr : TSingleton<TasksMgr>
     private void CheckNewDay()
     {
         // Compared as unix seconds: where summer time starts at midnight, the day's first local time is not 0:00.
-        int today = unchecked((int)(long)Utils.ConvertToUnixTimestamp(Clock.Now.Date));
+        int today = Utils.ToStoredSeconds(Utils.ConvertToUnixTimestamp(Clock.Now.Date));
         if (PlayerPrefsMgr.GetInt(PreDayKey) == today)
             return;
 

@@ -21,7 +21,10 @@ public sealed partial class SolitaireTableCanvas
         }
     }
 
-    /// <summary>The card flies from where it lay before the magic; a running hint is cancelled first, and cleans up.</summary>
+    /// <summary>
+    /// The card flies from where it lay before the magic. Alone of the commands it cancels nothing: a running hint plays on,
+    /// and its sequence goes on over the table as the magic has left it.
+    /// </summary>
     public void Magic()
     {
         if (m_gameRound?.Magic() != true || m_gameRound.lastStep is not MagicStep step)
@@ -30,7 +33,6 @@ public sealed partial class SolitaireTableCanvas
         }
 
         var from = GetCardUI(step.targetCard.index).Node.Position;
-        CancelCurrentAnimation();
         ShowAnimation(new TableAnimationExternal(TagMagic, [from]), cancelCurrent: false);
     }
 

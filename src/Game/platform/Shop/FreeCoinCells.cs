@@ -23,7 +23,7 @@ internal static class FreeCoinCells
     {
         var button = GoldButton(null).Compact().Named("TestCoins").OnClick(() =>
         {
-            DataMgr.S.player.coins += coins;
+            DataMgr.S.player.coins = Utils.SaturatingAdd(DataMgr.S.player.coins, coins);
             UIMgr.S.AddCoins(coins, Vector3.Zero);
         });
         button.Caption.Text = $"#coin# +{coins}";

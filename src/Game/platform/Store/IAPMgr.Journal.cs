@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Game.Sdk;
 
@@ -16,7 +17,7 @@ public sealed partial class IAPMgr
         try
         {
             if (File.Exists(JournalPath)
-                && JsonSerializer.Deserialize<AllIAPDatas>(File.ReadAllText(JournalPath)) is { datas: { } entries })
+                && JsonSerializer.Deserialize(File.ReadAllText(JournalPath), JournalForm.Default.AllIAPDatas) is { datas: { } entries })
             {
                 purchasingIAPs = new AllIAPDatas { datas = [.. entries.Where(entry => entry is IAPDataNormal or IAPNoADBundle)] };
             }
@@ -57,11 +58,14 @@ public sealed partial class IAPMgr
     {
         try
         {
-            AtomicFile.Write(JournalPath, JsonSerializer.Serialize(purchasingIAPs));
+            AtomicFile.Write(JournalPath, JsonSerializer.Serialize(purchasingIAPs, JournalForm.Default.AllIAPDatas));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             EngineLog.Error($"The purchase journal could not be written: {error.Message}");
         }
     }
+
+    [JsonSerializable(typeof(AllIAPDatas))]
+    private sealed partial class JournalForm : JsonSerializerContext;
 }

@@ -53,7 +53,7 @@ public sealed partial class IAPMgr : TSingleton<IAPMgr>
         // The coins and the receipt reach the disk together, and only then does the journal forget the purchase. Wherever the
         // game is stopped, the store's next delivery finds either work to do or the receipt.
         int coins = CoinsOf(product, purchase.quantity);
-        DataMgr.S.player.coins += coins;
+        DataMgr.S.player.coins = Utils.SaturatingAdd(DataMgr.S.player.coins, coins);
         Prefs.SetString(LastGrantKey, receipt);
         if (Prefs.Save())
         {

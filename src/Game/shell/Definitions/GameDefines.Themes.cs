@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Game.Shell;
 
@@ -42,7 +43,7 @@ public sealed partial class GameDefines
     private static UITheme.ThemeInfo[] LoadTableColors()
     {
         string json = ResMgr.S.LoadAsset<string>("themes", "TableColors") ?? "[]";
-        var tables = JsonSerializer.Deserialize<TableColors[]>(json) ?? [];
+        var tables = JsonSerializer.Deserialize(json, TableColorsForm.Default.TableColorsArray) ?? [];
         return [.. tables.Select(table => new UITheme.ThemeInfo(table.id, table.name, [.. table.colors.Select(ReadColor)]))];
     }
 
@@ -50,4 +51,7 @@ public sealed partial class GameDefines
         new(role.Key, Color.Hex(uint.Parse(role.Value.TrimStart('#'), NumberStyles.HexNumber, CultureInfo.InvariantCulture)));
 
     private sealed record TableColors(string id, string name, Dictionary<UITheme.ThemeType, string> colors);
+
+    [JsonSerializable(typeof(TableColors[]))]
+    private sealed partial class TableColorsForm : JsonSerializerContext;
 }

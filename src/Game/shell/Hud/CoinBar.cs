@@ -20,9 +20,9 @@ public sealed class CoinBar(bool opensShop = true) : Component
     public void IncreaseCoinAnimated(int coins, float duration, Action? finishedCallback)
     {
         int from = m_currentDisplayedCoins;
-        m_currentDisplayedCoins += coins;
+        m_currentDisplayedCoins = Utils.SaturatingAdd(from, coins);
         _counting?.Kill();
-        _counting = Tween.Value(Node, 0, 1, duration, share => m_textCoins.Text = $"{from + (int)(coins * (double)share)}");
+        _counting = Tween.Value(Node, 0, 1, duration, share => m_textCoins.Text = $"{Utils.SaturatingAdd(from, (int)(coins * (double)share))}");
         Tween.Wait(Node, duration, finishedCallback);
     }
 

@@ -13,7 +13,7 @@ public static class Coins
     /// <summary>Credits coins whose flight is left to the caller.</summary>
     public static void Credit(int amount, string reason)
     {
-        DataMgr.S.player.coins += amount;
+        DataMgr.S.player.coins = Utils.SaturatingAdd(DataMgr.S.player.coins, amount);
         TAData.Event.Send(new TAData.Event.coin_earn { earn = amount, gain_type = reason });
     }
 }

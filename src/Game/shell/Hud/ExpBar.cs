@@ -44,7 +44,7 @@ public sealed class ExpBar : Component
         var (oldLevel, oldProgress) = (m_currentDisplayedLevel, m_currentExpProgress);
 
         // After a skipped flight the bar is at the total already.
-        Remember(Math.Min(m_currentDisplayedExp + exp, Player.totalExp));
+        Remember(Math.Min(Utils.SaturatingAdd(m_currentDisplayedExp, exp), Player.totalExp));
         Player.displayExp = -1;
         switch (m_currentDisplayedLevel - oldLevel)
         {

@@ -71,7 +71,7 @@ public sealed partial class ResultDialog
         bool isGuide = m_videoButtonType == VideoButtonType.GuideVideo;
         int total = WinCoins * Multiple;
         Coins.Credit(total - WinCoins, $"{(isGuide ? ECoinGainType.levelwin : ECoinGainType.levelwinvideo)}");
-        Player.undisplayedCoins += total - WinCoins;
+        Player.undisplayedCoins = Utils.SaturatingAdd(Player.undisplayedCoins, total - WinCoins);
         m_multipleVideoIsWatched = true;
         m_buttonFree.Interactable = _pulse.Enabled = false;
         if (isGuide)

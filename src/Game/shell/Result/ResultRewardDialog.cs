@@ -70,7 +70,7 @@ public sealed partial class ResultRewardDialog : Component
         m_buttonRemoveAds.Node.Active = ButtonRemoveAds.IsAllowed;
         int extra = GameDefines.S.kWinCoins * (m_nMultiples - 1);
         Coins.Credit(extra, "7starchestvideo");
-        DataMgr.S.player.undisplayedCoins += extra;
+        DataMgr.S.player.undisplayedCoins = Utils.SaturatingAdd(DataMgr.S.player.undisplayedCoins, extra);
     }
 
     private void onClickClaim()

@@ -80,6 +80,8 @@ public sealed partial class GameFlowController
         {
             UserSkillQuestionDialog.Show();
         }
+
+        LostProgressNotice.ShowOnce();
     }
 
     public void UnfoldCards(bool animated)

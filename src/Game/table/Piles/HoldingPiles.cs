@@ -13,12 +13,33 @@ public sealed class SpiderHintPile : PileUI
     protected override Node Build() => base.Build().Having(new Group { TakesHits = false });
 }
 
-/// <summary>The folded stack: where the cards gather after a game, and where the next deal comes from.</summary>
+/// <summary>
+/// The folded stack: where the cards gather after a game, and where the next deal comes from. Cards that wait in it are
+/// unseen, since between games they would lie under the dialogs as if left behind; the stack keeps its place, so that deals
+/// and wins keep their paths. It fades on the real clock, which a pause does not stop.
+/// </summary>
 public sealed class SpiderDealCardsPile : PileUI
 {
-    protected override Node Build() => base.Build().Having(new Group { TakesHits = false });
+    private const float FadeSeconds = 0.2f;
 
-    protected override void OnPileFoldStateChanged(CardFoldStateChangedEvent fold) => AddAtRest(fold.Context.cards);
+    private readonly Group _group = new() { TakesHits = false };
+    private Tween? _fading;
+
+    /// <summary>Shows the stack at once, for the deal that starts now.</summary>
+    public void ShowForDeal()
+    {
+        _fading?.Kill();
+        _group.Alpha = 1;
+    }
+
+    protected override Node Build() => base.Build().Having(_group);
+
+    protected override void OnPileFoldStateChanged(CardFoldStateChangedEvent fold)
+    {
+        AddAtRest(fold.Context.cards);
+        _fading?.Kill();
+        _fading = _group.TweenFade(0, FadeSeconds).InRealTime();
+    }
 }
 
 /// <summary>Holds the cards that a collection, the wand or a win animation flies about.</summary>

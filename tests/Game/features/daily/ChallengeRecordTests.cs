@@ -31,7 +31,7 @@ public class ChallengeRecordTests
         pilot.StartPlaying();
         string[] months = ["garbage", "3dd", "!!!!!!!!!!!!!!!", "qqqqqqqqqqqqqqqx", "{}", "\u0000\u0000\u0000"];
         string[] challenges =
-            ["{", "[1]", "null", """{"m_dayTimestamp":"soon"}""", """{"type":2,"m_dayTimestamp":-86400}""", """{"type":"2","isDone":{}}"""];
+            ["{", "[1]", "null", """{"m_dayTimestamp":"soon"}""", """{"type":2,"m_dayTimestamp":0}""", """{"type":"2","isDone":{}}"""];
         foreach (var (month, challenge) in months.Zip(challenges))
         {
             Prefs.SetString(March, month);

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Game.Tests;
 
 /// <summary>The daily challenge as a player meets it: from the table to the calendar, a day's deal, its stamp and its medals.</summary>
@@ -195,6 +197,35 @@ public class ChallengeTests
             pilot.Wait(0.3);
             Assert.Contains("You have won every medal of this month!", pilot.Texts);
             Assert.NotNull(pilot.Find("MedalRoomDialog/Light"));
+        });
+    }
+
+    [Theory]
+    [InlineData("0001-01-01T00:00:10")]
+    [InlineData("9999-12-31T23:00:00")]
+    public void A_clock_at_either_end_of_the_calendar_plays_the_day_and_its_medals_and_starts_again(string now)
+    {
+        using var profile = new Profile { Now = DateTime.Parse(now, CultureInfo.InvariantCulture) };
+        profile.Play(pilot =>
+        {
+            pilot.StartPlaying();
+            OpenCalendar(pilot);
+            pilot.Tap($"{Dialog}/Play");
+            pilot.WaitUntil(() => GameMgr.S.playingRound?.IsChallenge() == true);
+            pilot.DismissPopups();
+            pilot.WinQuickly();
+            pilot.GoOnToNextDeal();
+            MedalRoomDialog.Show();
+            pilot.Wait(0.5);
+            Assert.Contains($"You have 1 of {DateTime.DaysInMonth(Clock.Now.Year, Clock.Now.Month)} medals.", string.Join(' ', pilot.Texts));
+            pilot.Away(1800);
+        });
+
+        profile.Play(pilot =>
+        {
+            pilot.StartPlaying();
+            OpenCalendar(pilot);
+            Assert.Equal(1, Task.allTimeMedal);
         });
     }
 

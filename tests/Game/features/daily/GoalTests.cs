@@ -102,6 +102,22 @@ public class GoalTests
     });
 
     [Fact]
+    public void The_count_that_a_claim_sends_flying_stays_on_its_own_row() => Sandbox.Run(pilot =>
+    {
+        pilot.StartPlaying();
+        Goals.OnWatchVideo();
+        Goals.ProcessDailyGoals(0, null);
+        pilot.WaitUntil(() => pilot.Texts.Contains("+100"));
+        var seen = pilot.Look();
+        var count = seen.Single(thing => thing.Text == "+100").Rect;
+        Assert.All(
+            seen.Where(thing => thing.Text == "100" && !Below(thing.Node, "Goal3")),
+            figure => Assert.False(figure.Rect.Overlaps(count), $"{figure.Node} lies under the count"));
+
+        static bool Below(Node? node, string name) => node is not null && (node.Name == name || Below(node.Parent, name));
+    });
+
+    [Fact]
     public void A_claim_asked_for_during_another_answers_every_caller_once() => Sandbox.Run(pilot =>
     {
         pilot.StartPlaying();

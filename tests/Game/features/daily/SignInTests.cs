@@ -1,3 +1,5 @@
+using DealGrader;
+
 namespace Game.Tests;
 
 public class SignInTests
@@ -55,8 +57,37 @@ public class SignInTests
             pilot.OpenSignIn();
             pilot.WaitUntil(() => pilot.Texts.Contains("Local Time Error!"));
             Assert.DoesNotContain(nameof(DailySignDialog), pilot.Screens);
+
+            // The tile counts no day below none.
+            Assert.Contains("0/7", pilot.Texts);
+            Assert.DoesNotContain(pilot.Texts, text => text.StartsWith('-'));
         });
     }
+
+    [Fact]
+    public void Todays_bonus_never_reads_as_taken_before_its_claim_and_is_then_shown_alone() => Sandbox.Run(pilot =>
+    {
+        pilot.StartPlaying();
+        bool counting() => pilot.Texts.Any(text => text.Contains(Loc.Get("NextRefreshDailyTime")));
+        pilot.OpenSignIn();
+        pilot.WaitUntil(() => pilot.Screens.Contains(nameof(DailySignDialog)));
+        while (!pilot.CanTap("DailySignDialog/Done"))
+        {
+            Assert.False(counting());
+            pilot.Step(6);
+        }
+
+        // The other days' figures would show through the mask around the reward.
+        pilot.Wait(1);
+        Assert.Contains("+40", pilot.Texts);
+        Assert.DoesNotContain(pilot.Texts, text => text is "Day 6" or "60");
+
+        pilot.Tap("DailySignDialog/Done");
+        pilot.WaitUntil(() => !pilot.Screens.Contains(nameof(DailySignDialog)));
+        pilot.OpenSignIn();
+        pilot.WaitUntil(() => pilot.Screens.Contains(nameof(DailySignDialog)));
+        Assert.True(counting());
+    });
 
     [Fact]
     public void The_board_comes_up_by_itself_after_five_wins_and_the_popups_after_it_go_on()
@@ -66,6 +97,10 @@ public class SignInTests
         {
             pilot.StartPlaying();
             Player.totalWinCount = 5;
+
+            // A deal without a move would be dealt anew at the next start.
+            pilot.Play(Move.Deal);
+            pilot.WaitUntil(() => GameMgr.S.playingRound?.isDirty == true && pilot.IsPlayable());
         });
         profile.Now = profile.Now.AddDays(1);
         profile.Play(pilot =>
@@ -114,6 +149,36 @@ public class SignInTests
             Assert.Equal((2, before + 40 + 44), (closings, Player.coins));
             Assert.DoesNotContain(nameof(DailySignDialog), pilot.Screens);
         });
+    }
+
+    [Fact]
+    public void A_claim_after_2106_is_kept_and_the_board_pays_once_that_day()
+    {
+        using var profile = new Profile { Now = new DateTime(2200, 1, 1, 10, 0, 0) };
+        int coins = 0;
+        profile.Play(pilot =>
+        {
+            pilot.StartPlaying();
+            Player.totalWinCount = 5;
+            int before = Player.coins;
+            pilot.OpenSignIn();
+            pilot.WaitUntil(() => pilot.CanTap("DailySignDialog/Done"));
+            pilot.Tap("DailySignDialog/Done");
+            pilot.WaitUntil(() => !pilot.Screens.Contains(nameof(DailySignDialog)));
+            Assert.Equal(before + 40, coins = Player.coins);
+        });
+
+        // Each start offers the board while the day is unclaimed, and the way through the popups would claim it.
+        foreach (var later in new[] { new DateTime(2200, 1, 1, 10, 5, 0), new DateTime(2200, 1, 1, 11, 0, 0) })
+        {
+            profile.Now = later;
+            profile.Play(pilot =>
+            {
+                pilot.StartPlaying();
+                Assert.True(Sign.GetTodayIsSigned());
+                Assert.Equal((coins, 1), (Player.coins, Sign.GetDailyAwardDay()));
+            });
+        }
     }
 
     [Fact]

@@ -1,4 +1,4 @@
-using System.Text.Json;
+using System.Text.Json.Nodes;
 
 namespace Game.Tests;
 
@@ -15,7 +15,7 @@ public class CloudCopyTests
         foreach (var install in new[] { first, second })
         {
             File.WriteAllText(
-                Path.Combine(install.DataFolder, "device.json"), $$"""{ "cloudFolder": {{JsonSerializer.Serialize(cloud.Path)}} }""");
+                Path.Combine(install.DataFolder, "device.json"), $$"""{ "cloudFolder": {{JsonValue.Create(cloud.Path).ToJsonString()}} }""");
         }
 
         string table = "";

@@ -114,6 +114,6 @@ public sealed class AnalyticService : IAnalyticService
     {
         { isOldPlayer: true } => null,
         { firstPlayTime: -1 } => 0,
-        var player => (int)((Utils.ConvertToLocalTimestamp(Clock.UtcNow) - player.firstPlayTime) / SecondsPerDay),
+        var player => unchecked(Utils.ToStoredSeconds(Utils.ConvertToLocalTimestamp(Clock.UtcNow)) - player.firstPlayTime) / SecondsPerDay,
     };
 }

@@ -60,9 +60,9 @@ public sealed class GameRewardService : IGameRewardService
     {
         int coins = GameDefines.S.kWinCoins;
         Player.displayExp = Player.totalExp;
-        Player.totalExp += GameDefines.S.kWinExp;
-        Player.coins += coins;
-        Player.undisplayedCoins += coins;
+        Player.totalExp = Utils.SaturatingAdd(Player.totalExp, GameDefines.S.kWinExp);
+        Player.coins = Utils.SaturatingAdd(Player.coins, coins);
+        Player.undisplayedCoins = Utils.SaturatingAdd(Player.undisplayedCoins, coins);
         GameEvents.TriggerSendCoinEarnEvent(coins, nameof(ECoinGainType.levelwin));
     }
 

@@ -40,7 +40,7 @@ public sealed class DailyChallengeGrid : Component
         monthlyRecord = record;
         int thisMonth = Clock.Now.Month;
         m_buttonLeft.Node.Active = month == thisMonth;
-        m_buttonRight.Node.Active = month == Clock.Now.AddMonths(-1).Month;
+        m_buttonRight.Node.Active = month == Clock.Now.PlusMonths(-1).Month;
         m_title.Text = record.monthDay.ToString("yyyy - MM", CultureInfo.InvariantCulture);
 
         m_grid.Node.DestroyChildren();
@@ -80,7 +80,7 @@ public sealed class DailyChallengeGrid : Component
 
     protected override void OnCreated()
     {
-        m_buttonLeft.Clicked += () => ShowMonth(Clock.Now.AddMonths(-1).Month);
+        m_buttonLeft.Clicked += () => ShowMonth(Clock.Now.PlusMonths(-1).Month);
         m_buttonRight.Clicked += () => ShowMonth(Clock.Now.Month);
         ReloadData(FirstMonthToShow());
     }

@@ -13,7 +13,7 @@ public sealed partial class TaskDailyChallenge
 
     public bool hasNew => monthlyRecords.Values.Any(month => month.HasUnwonDayUpTo(Today.Day));
 
-    private static DateTime EndOfLastMonth => Today.AddDays(-Today.Day);
+    private static DateTime EndOfLastMonth => Today.PlusDays(-Today.Day);
 
     public void RefreshRecord()
     {
@@ -32,7 +32,7 @@ public sealed partial class TaskDailyChallenge
         int[] codes = MonthCodes.Decode(GetSettingString(MonthKey(anchor)));
         var firstDay = FirstOfMonth(anchor);
         var challenges = Enumerable.Range(0, DateTime.DaysInMonth(anchor.Year, anchor.Month))
-            .Select(index => Challenge.Of(firstDay.AddDays(index), codes[index])).ToList();
+            .Select(index => Challenge.Of(firstDay.PlusDays(index), codes[index])).ToList();
 
         var medal = yearlyMedals.GetValueOrDefault(anchor.Year)?.monthlyMedals.Find(month => month.month == anchor.Month);
         int won = challenges.Count(challenge => challenge.isDone);
@@ -58,7 +58,7 @@ public sealed partial class TaskDailyChallenge
     public void ReadYearlyMedals()
     {
         yearlyMedals.Clear();
-        for (var month = FirstOfMonth(FirstDay is { } first && first < Today ? first : Today); month <= Today; month = month.AddMonths(1))
+        for (var month = FirstOfMonth(FirstDay is { } first && first < Today ? first : Today); month <= Today; month = month.PlusMonths(1))
         {
             yearlyMedals.TryAdd(month.Year, new YearlyMedal(month.Year));
             yearlyMedals[month.Year].monthlyMedals.Add(new MonthlyMedal(month.Year, month.Month, GetSettingInt(MedalsKey(month))));
@@ -75,7 +75,7 @@ public sealed partial class TaskDailyChallenge
         }
     }
 
-    private static DateTime FirstOfMonth(DateTime day) => day.Date.AddDays(1 - day.Day);
+    private static DateTime FirstOfMonth(DateTime day) => day.Date.PlusDays(1 - day.Day);
 
     private static string MonthKey(DateTime day) => $"MonthlyRecord_{day.Year}_{day.Month}";
 

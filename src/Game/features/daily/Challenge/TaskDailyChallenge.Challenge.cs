@@ -16,12 +16,12 @@ public sealed partial class TaskDailyChallenge
 
         /// <summary>It was won on its own date.</summary>
         public bool isNowDone;
-        public int m_dayTimestamp;
+        public long m_dayTimestamp;
 
         public DateTime day
         {
             get => field == default && m_dayTimestamp != 0 ? Utils.ConvertFromLocalTimestamp(m_dayTimestamp) : field;
-            set => (field, m_dayTimestamp) = (value, (int)Utils.ConvertToLocalTimestamp(value));
+            set => (field, m_dayTimestamp) = (value, (long)Utils.ConvertToLocalTimestamp(value));
         }
 
         public int Code => isNowDone ? MonthCodes.WonOnItsDay : isDone ? MonthCodes.WonLater : 0;
@@ -37,8 +37,9 @@ public sealed partial class TaskDailyChallenge
         /// <summary>Null for a text that is empty, damaged or without a day.</summary>
         public static Challenge? FromJson(string text)
         {
+            // Days before 1970 count back from it, so any day but the first is a day.
             var json = JsonHelper.ToObject(text);
-            return JsonHelper.GetInt(json, nameof(m_dayTimestamp)) is > 0 and var timestamp
+            return JsonHelper.GetLong(json, nameof(m_dayTimestamp)) is not 0 and var timestamp
                 ? new Challenge
                 {
                     type = JsonHelper.GetInt(json, nameof(type)),

@@ -62,7 +62,7 @@ public sealed partial class TaskDailyChallenge
             for (int index = -firstWeekNoneDay; index < challenges.Count || alldailyRecords.Count % DaysPerWeek != 0; index++)
             {
                 var challenge = challenges.ElementAtOrDefault(index);
-                alldailyRecords.Add(new DailyRecord(monthDay.AddDays(index), alldailyRecords.Count / DaysPerWeek + 1, challenge)
+                alldailyRecords.Add(new DailyRecord(monthDay.PlusDays(index), alldailyRecords.Count / DaysPerWeek + 1, challenge)
                 {
                     dayType = challenge == null ? DailyRecord.DayType.None
                         : index < lastOpenDay ? DailyRecord.DayType.Opened : DailyRecord.DayType.Locked,

@@ -54,7 +54,7 @@ public sealed partial class TaskDailyChallenge : BasicTaskCreator<TaskDailyChall
     private static DateTime Today => Clock.Now.Date;
 
     /// <summary>The earliest day that was ever won.</summary>
-    private DateTime? FirstDay => GetSettingInt(FirstDayKey) is not 0 and var stamp ? Utils.ConvertFromLocalTimestamp(stamp) : null;
+    private DateTime? FirstDay => GetSettingSeconds(FirstDayKey) is { } stamp ? Utils.ConvertFromLocalTimestamp(stamp) : null;
 
     public override void OnVersionUpgrade(string oldVersion)
     {
@@ -174,7 +174,7 @@ public sealed partial class TaskDailyChallenge : BasicTaskCreator<TaskDailyChall
         SetSettingInt(MedalsKey(won.day), month.monthlyMedal.medals);
         if (FirstDay is not { } first || won.day < first)
         {
-            SetSettingInt(FirstDayKey, won.m_dayTimestamp);
+            SetSettingSeconds(FirstDayKey, won.m_dayTimestamp);
         }
 
         allTimeMedal++;

@@ -20,7 +20,7 @@ public sealed partial class GameGoalDialog : Component
 
     public static void AddCoin(int rewardCount)
     {
-        DataMgr.S.player.coins += rewardCount;
+        DataMgr.S.player.coins = Utils.SaturatingAdd(DataMgr.S.player.coins, rewardCount);
         UIMgr.S.AddCoins(rewardCount, Vector3.Zero);
     }
 

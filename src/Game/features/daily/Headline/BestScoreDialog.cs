@@ -24,7 +24,7 @@ public sealed partial class BestScoreDialog : Component
         EventSystem.S.Register(UICommonMessage.SkipWinAnim, SkipWinAnim);
 
         var (headline, extraExp) = ChooseHeadline();
-        Player.totalExp += extraExp;
+        Player.totalExp = Utils.SaturatingAdd(Player.totalExp, extraExp);
         m_nExp = GameDefines.S.kWinExp + extraExp;
         m_textSpecialWin.Bind(headline, Player.dailyWinCount);
         _expText.Text = $"+{m_nExp}";

@@ -5,13 +5,10 @@ public sealed class TrophyCell : UITableViewCell
 {
     public const float Height = 228;
 
-    private const float SilhouetteAlpha = 0.22f;
-
     private readonly TrophyItem m_trophyItem = new();
     private readonly Label m_textLevel = Heading().FlushLeft().OneLine();
     private readonly Image m_goLock = Icon("lock", 60).Colored(Palette.QuietInk);
     private readonly Box _ground = new(Palette.Inset, Sizes.Corner);
-    private readonly Group _fade = new();
 
     public void SetCellData(int nLevel)
     {
@@ -21,11 +18,10 @@ public sealed class TrophyCell : UITableViewCell
         m_textLevel.Color = isLocked ? Palette.QuietInk : Palette.Ink;
         m_trophyItem.RefreshTrophy(isLocked ? TrophyItem.Locked : nLevel);
         m_goLock.Node.Active = isLocked;
-        _fade.Alpha = isLocked ? SilhouetteAlpha : 1;
         (_ground.Color, _ground.Border) = nLevel == reached ? (Palette.GoldTint, new BoxBorder(Palette.Gold, 4)) : (Palette.Inset, default);
     }
 
     protected override Node Build() => new Node().Tall(Height).With(
-        Row(Space.XL, new Node().Sized(170).With(m_trophyItem.Scaled(0.62f).Having(_fade)), m_textLevel.Growing(), m_goLock)
+        Row(Space.XL, new Node().Sized(170).With(m_trophyItem.Scaled(0.62f)), m_textLevel.Growing(), m_goLock)
             .Padded(new Insets(Space.XL, 0)).Having(_ground).Stretched(new Insets(0, Space.S / 2)));
 }

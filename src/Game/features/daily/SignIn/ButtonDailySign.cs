@@ -22,7 +22,8 @@ public sealed class ButtonDailySign : Component
         m_textDay.Text = $"{Clock.Now.Day:D2}";
         m_textDay.Node.Active = !isSigned;
         m_imageComplete.Active = isSigned;
-        m_textCout.Text = $"{(multiple <= 0 ? day - 1 : day)}/{TaskDailySign.Days}";
+        // With the clock set back there is no day of the streak, and no day before it.
+        m_textCout.Text = $"{Math.Max(0, multiple <= 0 ? day - 1 : day)}/{TaskDailySign.Days}";
     }
 
     protected override Node Build()

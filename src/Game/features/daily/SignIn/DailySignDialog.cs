@@ -77,7 +77,7 @@ public sealed partial class DailySignDialog : Component
 
     protected override void Update()
     {
-        var left = Clock.Now.Date.AddDays(1) - Clock.Now;
+        var left = Clock.Now.Date.PlusDays(1) - Clock.Now;
         string time = $"{(int)left.TotalHours:D2}:{left.Minutes:D2}:{left.Seconds:D2}";
         bool portrait = Screen.IsPortrait;
         m_textNextRefreshTime.LineSpacing = portrait ? 1.2f : 1.5f;
@@ -174,7 +174,11 @@ public sealed partial class DailySignDialog : Component
         videoButtonNew.Icon?.Node.Active = !m_bAdGuide;
         m_imageClaimMask.Node.Active = multiple == 0;
         if (multiple == 0)
+        {
+            // Until today's bonus is taken, the time to the next one would read as if it had been. It keeps its room.
+            m_textNextRefreshTime.Alpha = 0;
             After(1, () => StartRoutine(Reveal()));
+        }
     }
 
     private IEnumerable<Wait> Reveal()
@@ -214,8 +218,8 @@ public sealed partial class DailySignDialog : Component
         m_buttonPanel.Active = m_imageClaimMask.Node.Active = true;
         m_textCurrentRewardCount.Text = "";
 
-        // The claim's buttons come to lie over the time left, which would show between them.
-        m_textNextRefreshTime.TweenFade(0, 0.3f);
+        // The reward stands alone in its light, not over the days of the week, whose figures would show through the mask.
+        transToolsImagePanel.GetOrAdd<Group>().TweenFade(0, 0.3f);
         m_imageClaimMask.TweenFade(0.75f, 0.3f).OnComplete(() =>
         {
             var light = m_imageLight;

@@ -39,7 +39,7 @@ public sealed partial class TaskDailySign : BasicTaskCreator<TaskDailySign>
 
     /// <summary>The local days from the last sign-in to today; null when there is none that can be read.</summary>
     private int? DaysSinceSigned =>
-        uint.TryParse(GetSettingString(TimeKey), CultureInfo.InvariantCulture, out uint seconds)
+        long.TryParse(GetSettingString(TimeKey), CultureInfo.InvariantCulture, out long seconds)
             ? (Clock.Now.Date - Clock.ToLocal(Utils.ConvertFromUnixTimestamp(seconds)).Date).Days
             : null;
 
@@ -67,7 +67,7 @@ public sealed partial class TaskDailySign : BasicTaskCreator<TaskDailySign>
     public void SetTodayIsSigned(int day, bool isJumpNewDay)
     {
         SetDailyAwardDay(day);
-        var time = isJumpNewDay ? Clock.Now.AddDays(-1) : Clock.Now;
+        var time = isJumpNewDay ? Clock.Now.PlusDays(-1) : Clock.Now;
         SetSettingString(TimeKey, UnixText(time));
         SetDailyBonusPush(history: false);
     }

@@ -16,12 +16,13 @@ public sealed partial class TokensFlyEffect
 
     private Image[] m_tokenObjs = null!;
     private Node m_contentObj = null!;
+    // The count lies on its heap: above it, it would land on whatever lies next, such as the row above a goal's figure.
     private Label m_tokensNumText = null!;
 
     protected override Node Build() => new Node().Stretched().AboveDialogs().With(
         m_contentObj = new Node("Content")
             .With(m_tokenObjs = [.. Enumerable.Range(0, Slots).Select(Token)])
-            .With(m_tokensNumText = Display().At(Anchor.Center, y: 170).Hidden()));
+            .With(m_tokensNumText = Display().At(Anchor.Center).Hidden()));
 
     /// <summary>
     /// The slots lie like the seeds of a sunflower, the last in the middle, so that any number make an even heap.

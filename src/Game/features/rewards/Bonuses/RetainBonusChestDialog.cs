@@ -32,7 +32,7 @@ public sealed partial class RetainBonusChestDialog : Component
         foreach (var (place, coins) in places.Zip(amounts))
         {
             place.AddChild(new RetainBonusChestBehaviour { coinNum = coins });
-            m_totalCoins += coins;
+            m_totalCoins = Utils.SaturatingAdd(m_totalCoins, coins);
         }
 
         yield return Wait.Seconds(2);

@@ -38,7 +38,7 @@ internal sealed record ReminderSeries(BaseTask Task, string IndexSetting, int Fi
     public void Schedule(DateTime start, int daysApart)
     {
         for (int i = 0; i < Count; i++)
-            Reminders.Schedule(FirstId + i, start.AddDays(i * daysApart), Reminders.Text($"{Term}{(NextText + i) % Count + 1}"));
+            Reminders.Schedule(FirstId + i, start.PlusDays(i * daysApart), Reminders.Text($"{Term}{(NextText + i) % Count + 1}"));
     }
 
     public void Cancel()

@@ -22,7 +22,7 @@ public sealed class TaskIdlePush : BasicTaskCreator<TaskIdlePush>
         taskName = "IdlePush";
     }
 
-    private static int Now => (int)Utils.ConvertToUnixTimestamp(Clock.UtcNow);
+    private static int Now => Utils.ToStoredSeconds(Utils.ConvertToUnixTimestamp(Clock.UtcNow));
 
     private int PauseTimes
     {
@@ -52,8 +52,8 @@ public sealed class TaskIdlePush : BasicTaskCreator<TaskIdlePush>
     /// <summary>Moves a time that falls in the night to the next morning.</summary>
     public static DateTime ConvertToSafeDateTime(DateTime t) => (t.Hour * 60 + t.Minute) switch
     {
-        < EarliestMinute => t.Date.AddMinutes(EarliestMinute),
-        > LatestMinute => t.Date.AddDays(1).AddMinutes(EarliestMinute),
+        < EarliestMinute => t.Date.PlusMinutes(EarliestMinute),
+        > LatestMinute => t.Date.PlusDays(1).PlusMinutes(EarliestMinute),
         _ => t,
     };
 
@@ -96,8 +96,8 @@ public sealed class TaskIdlePush : BasicTaskCreator<TaskIdlePush>
         if (++PauseTimes < PausesForReminder)
             return;
 
-        var time = ConvertToSafeDateTime(Clock.Now.AddSeconds(DelaySeconds));
-        PushAppearTime = (int)Utils.ConvertToUnixTimestamp(time);
+        var time = ConvertToSafeDateTime(Clock.Now.PlusSeconds(DelaySeconds));
+        PushAppearTime = Utils.ToStoredSeconds(Utils.ConvertToUnixTimestamp(time));
         Reminders.Schedule(pushId, time, GetPushStr());
     }
 

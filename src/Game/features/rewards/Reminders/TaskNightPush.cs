@@ -19,7 +19,7 @@ public sealed class TaskNightPush : ReminderTask<TaskNightPush>
     public static DateTime GetNormalNightStartPushTime(bool forceFromNextDay)
     {
         var tonight = Clock.Now.Date + new TimeSpan(19, 50, 0);
-        return forceFromNextDay || tonight <= Clock.Now ? tonight.AddDays(1) : tonight;
+        return forceFromNextDay || tonight <= Clock.Now ? tonight.PlusDays(1) : tonight;
     }
 
     private protected override void Plan()

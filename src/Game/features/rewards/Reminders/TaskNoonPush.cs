@@ -19,14 +19,14 @@ public sealed class TaskNoonPush : ReminderTask<TaskNoonPush>
 
     public static int GetSaturdayNoonPushIdOfWeek(int week) => 11700 + week;
 
-    public static DateTime GetNextDayNoonPushTime() => Clock.Now.Date.AddDays(1) + Noon;
+    public static DateTime GetNextDayNoonPushTime() => Clock.Now.Date.PlusDays(1).Plus(Noon);
 
     /// <summary>The first Saturday after today, or the one after that.</summary>
     public static DateTime GetSaturdayNoonStartPushTime(bool bForceFromNextWeek)
     {
         var today = Clock.Now.Date;
         int days = today.DayOfWeek == DayOfWeek.Saturday ? Week : DayOfWeek.Saturday - today.DayOfWeek;
-        return today.AddDays(bForceFromNextWeek ? days + Week : days) + Noon;
+        return today.PlusDays(bForceFromNextWeek ? days + Week : days).Plus(Noon);
     }
 
     private protected override void Plan()

@@ -30,7 +30,7 @@ public sealed class DebugTool : Component
         bAnim = true;
         var player = DataMgr.S.player;
         player.displayExp = player.totalExp;
-        player.totalExp += exp;
+        player.totalExp = Utils.SaturatingAdd(player.totalExp, exp);
         DebugUtil.Log($"DataMgr.S.player.level = {player.level} DataMgr.S.player.totalExp = {player.totalExp}");
         EventSystem.S.Send(UICommonMessage.TopBarShow);
         EventSystem.S.Send(UICommonMessage.RefreshExp, exp, Vector3.Zero, (Action)HideBar);

@@ -65,7 +65,7 @@ public sealed class TestDialog : Component
 
         var player = DataMgr.S.player;
         int coins = Math.Min(wanted, int.MaxValue - Math.Max(player.coins, 0));
-        player.coins += coins;
+        player.coins = Utils.SaturatingAdd(player.coins, coins);
         UIMgr.S.AddCoins(coins, Vector3.Zero);
     }
 

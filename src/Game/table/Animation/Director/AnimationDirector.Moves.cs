@@ -160,6 +160,7 @@ public partial class AnimationDirector
     {
         CancelCurrentAnimation();
         _animationUtils.SetDealCardsStatus();
+        _ctrl.dealCardsPile.ShowForDeal();
         _controller.PlayDealCardsAnimation(_contextFactory.CreateDealCards(FlightTime, delay: 0.03f));
         SFXMgr.Game(GameSound.DealCards);
     }
