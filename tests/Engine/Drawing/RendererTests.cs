@@ -159,6 +159,7 @@ public class RendererTests
         using (var canvas = new SKCanvas(banded))
         using (var pixels = banded.PeekPixels())
         {
+            Renderer.BandsAfter = TimeSpan.Zero;
             Renderer.Draw(canvas, pixels: pixels);
         }
 
