@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Xunit.Abstractions;
 using Xunit.Sdk;
 
@@ -25,7 +26,7 @@ public sealed class ProcessPerTest(IMessageSink diagnostics) : XunitTestFramewor
         using var recorder = new Recorder();
         using var cancel = new CancellationTokenSource();
         testCase.RunAsync(new NullMessageSink(), recorder, [], new ExceptionAggregator(), cancel).GetAwaiter().GetResult();
-        File.WriteAllText(outcomeFile, JsonSerializer.Serialize(recorder.Outcome));
+        File.WriteAllText(outcomeFile, JsonSerializer.Serialize(recorder.Outcome, OutcomeForm.Default.Outcome));
         return 0;
     }
 
@@ -148,7 +149,7 @@ public sealed class ProcessPerTest(IMessageSink diagnostics) : XunitTestFramewor
                 await child.WaitForExitAsync();
                 var (output, errors) = await printed is [var standard, var error] ? (standard, error) : ("", "");
                 return File.Exists(outcomeFile)
-                    ? JsonSerializer.Deserialize<Outcome>(await File.ReadAllTextAsync(outcomeFile))!
+                    ? JsonSerializer.Deserialize(await File.ReadAllTextAsync(outcomeFile), OutcomeForm.Default.Outcome)!
                     : new Outcome(0, output, null, ["Xunit.Sdk.XunitException"],
                         [$"The test's process ended with code {child.ExitCode} before the test did.\n{output}\n{errors}"], [""], [-1]);
             }
@@ -159,3 +160,7 @@ public sealed class ProcessPerTest(IMessageSink diagnostics) : XunitTestFramewor
         }
     }
 }
+
+/// <summary>How a test's process writes its outcome for the run that waits for it.</summary>
+[JsonSerializable(typeof(ProcessPerTest.Outcome))]
+internal sealed partial class OutcomeForm : JsonSerializerContext;
