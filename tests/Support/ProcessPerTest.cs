@@ -26,7 +26,7 @@ public sealed class ProcessPerTest(IMessageSink diagnostics) : XunitTestFramewor
         using var recorder = new Recorder();
         using var cancel = new CancellationTokenSource();
         testCase.RunAsync(new NullMessageSink(), recorder, [], new ExceptionAggregator(), cancel).GetAwaiter().GetResult();
-        File.WriteAllText(outcomeFile, JsonSerializer.Serialize(recorder.Outcome, OutcomeJson.Default.Outcome));
+        File.WriteAllText(outcomeFile, JsonSerializer.Serialize(recorder.Outcome, OutcomeForm.Default.Outcome));
         return 0;
     }
 
@@ -149,7 +149,7 @@ public sealed class ProcessPerTest(IMessageSink diagnostics) : XunitTestFramewor
                 await child.WaitForExitAsync();
                 var (output, errors) = await printed is [var standard, var error] ? (standard, error) : ("", "");
                 return File.Exists(outcomeFile)
-                    ? JsonSerializer.Deserialize(await File.ReadAllTextAsync(outcomeFile), OutcomeJson.Default.Outcome)!
+                    ? JsonSerializer.Deserialize(await File.ReadAllTextAsync(outcomeFile), OutcomeForm.Default.Outcome)!
                     : new Outcome(0, output, null, ["Xunit.Sdk.XunitException"],
                         [$"The test's process ended with code {child.ExitCode} before the test did.\n{output}\n{errors}"], [""], [-1]);
             }
@@ -161,5 +161,6 @@ public sealed class ProcessPerTest(IMessageSink diagnostics) : XunitTestFramewor
     }
 }
 
+/// <summary>How a test's process writes its outcome for the run that waits for it.</summary>
 [JsonSerializable(typeof(ProcessPerTest.Outcome))]
-internal sealed partial class OutcomeJson : JsonSerializerContext;
+internal sealed partial class OutcomeForm : JsonSerializerContext;
