@@ -7,8 +7,12 @@ public static class DesktopApp
 {
     public const string Title = "Spider Solitaire";
 
+    // The roaming folder on Windows and ~/.config on Linux; on macOS that would be ~/.config too, where a Mac keeps nothing,
+    // so there it is ~/Library/Application Support.
     private static string DefaultDataFolder => Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        Environment.GetFolderPath(
+            OperatingSystem.IsMacOS() ? Environment.SpecialFolder.LocalApplicationData : Environment.SpecialFolder.ApplicationData,
+            Environment.SpecialFolderOption.DoNotVerify),
         "SpiderSolitaire");
 
     private static string Help => $"""

@@ -11,6 +11,7 @@ namespace Desktop;
 internal static partial class WindowsConsole
 {
     private const uint ParentProcess = uint.MaxValue;
+    private const int StandardError = -12;
 
     /// <summary>Whether lines written to the standard streams reach anyone.</summary>
     public static bool IsHeard { get; private set; } = true;
@@ -20,7 +21,9 @@ internal static partial class WindowsConsole
     {
         if (OperatingSystem.IsWindows())
         {
-            IsHeard = AttachConsole(ParentProcess) || Console.IsErrorRedirected;
+            // Output sent to a file or a pipe comes as a handle; a program started from the desktop has neither.
+            bool attached = AttachConsole(ParentProcess);
+            IsHeard = attached || GetStdHandle(StandardError) is not (0 or -1);
         }
     }
 
@@ -37,4 +40,7 @@ internal static partial class WindowsConsole
     [LibraryImport("kernel32.dll")]
     [return: MarshalAs(UnmanagedType.Bool)]
     private static partial bool AttachConsole(uint processId);
+
+    [LibraryImport("kernel32.dll")]
+    private static partial nint GetStdHandle(int which);
 }

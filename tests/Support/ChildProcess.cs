@@ -31,6 +31,7 @@ internal static class ChildProcess
 
     private static int Main(string[] arguments) => arguments switch
     {
+        ["test", var testFile, var outcomeFile] => ProcessPerTest.RunHere(testFile, outcomeFile),
         ["write-prefs", var folder] => PrefStoreTests.WriteUntilKilled(folder),
         ["window", .. var options] => Desktop.DesktopApp.Run(options, _ => FixtureScene.Show().Narrate()),
         ["game", .. var options] => Desktop.DesktopApp.Run(options, Spectator.StartGame),

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Engine.UI;
@@ -12,6 +13,10 @@ internal sealed class Bands : IDisposable
     private const int LeastCores = 4;
     private const int MostBands = 8;
 
+    // What the last frame drawn whole cost, on one thread or added up over the bands.
+    private static double _lastCost;
+    private static long _started;
+
     private static Bands? _shared;
 
     private readonly SKPictureRecorder _recorder = new();
@@ -23,6 +28,7 @@ internal sealed class Bands : IDisposable
     private readonly IntPtr _address;
     private readonly SKSizeI _size;
     private readonly SKRect _whole;
+    private readonly long[] _spent;
     private SKPicture? _picture;
     private int _left;
     private Exception? _failure;
@@ -33,6 +39,7 @@ internal sealed class Bands : IDisposable
         (_address, _size) = (pixels.GetPixels(), pixels.Info.Size);
         _whole = SKRect.Create(_size.Width, _size.Height);
         _surfaces = new SKSurface[count];
+        _spent = new long[count];
         _rows = new SKRectI[count];
         for (var i = 0; i < count; i++)
         {
@@ -49,9 +56,18 @@ internal sealed class Bands : IDisposable
         Array.ForEach(_workers, worker => worker.Start());
     }
 
-    /// <summary>The bands for these pixels, or null where the machine has too few cores for them to pay.</summary>
+    /// <summary>
+    /// The bands for these pixels, or null where the machine has too few cores for them to pay or the last frame drawn whole
+    /// took one thread less than a frame's time.
+    /// </summary>
     public static Bands? For(SKPixmap pixels)
     {
+        _started = Stopwatch.GetTimestamp();
+        if (_lastCost < Renderer.BandsAfter.TotalMilliseconds)
+        {
+            return null;
+        }
+
         var count = Math.Min(MostBands, Environment.ProcessorCount / 2);
         if (count < LeastCores / 2 || Environment.ProcessorCount < LeastCores)
         {
@@ -67,6 +83,9 @@ internal sealed class Bands : IDisposable
         return _shared;
     }
 
+    /// <summary>Notes the end of a frame drawn whole without bands.</summary>
+    public static void DrawnAlone() => _lastCost = Stopwatch.GetElapsedTime(_started).TotalMilliseconds;
+
     /// <summary>The canvas to draw the frame on; nothing reaches the pixels until <see cref="Play"/>.</summary>
     public SKCanvas Begin() => _recorder.BeginRecording(_whole);
 
@@ -74,6 +93,7 @@ internal sealed class Bands : IDisposable
     public void Play()
     {
         _picture = _recorder.EndRecording();
+        var recorded = Stopwatch.GetTimestamp();
         try
         {
             (_left, _failure) = (_workers.Length, null);
@@ -85,6 +105,14 @@ internal sealed class Bands : IDisposable
             {
                 throw new InvalidOperationException("A band of the frame could not be drawn.", failure);
             }
+
+            var spent = recorded - _started;
+            foreach (var band in _spent)
+            {
+                spent += band;
+            }
+
+            _lastCost = spent * 1000.0 / Stopwatch.Frequency;
         }
         finally
         {
@@ -130,10 +158,12 @@ internal sealed class Bands : IDisposable
 
     private void PlayBand(int band)
     {
+        var start = Stopwatch.GetTimestamp();
         var canvas = _surfaces[band].Canvas;
         canvas.Save();
         canvas.ClipRect(_rows[band]);
         canvas.DrawPicture(_picture);
         canvas.Restore();
+        _spent[band] = Stopwatch.GetTimestamp() - start;
     }
 }

@@ -189,6 +189,19 @@ internal static class Damage
 
         var m = node.Flattened() * worldToScreen;
         var rect = node.Rect;
+        if (graphic.InkIsRound)
+        {
+            // The box around a turned ellipse: each half of it reaches along the turned axes.
+            var (across, up) = (rect.Width / 2, rect.Height / 2);
+            var centre = Vector2.Transform(rect.Center, m);
+            var reach = new Vector2(
+                MathF.Sqrt(m.M11 * across * (m.M11 * across) + m.M21 * up * (m.M21 * up)),
+                MathF.Sqrt(m.M12 * across * (m.M12 * across) + m.M22 * up * (m.M22 * up))) + new Vector2(Spill);
+            return float.IsFinite(centre.X + centre.Y + reach.X + reach.Y)
+                ? new SKRect(centre.X - reach.X, centre.Y - reach.Y, centre.X + reach.X, centre.Y + reach.Y)
+                : _screen;
+        }
+
         var overhang = graphic.Overhang;
         var (min, max) = (rect.Min - new Vector2(overhang), rect.Max + new Vector2(overhang));
         var (a, b) = (Vector2.Transform(min, m), Vector2.Transform(max, m));

@@ -39,6 +39,9 @@ public abstract class Graphic : Component
     {
     }
 
+    /// <summary>Whether all that it draws lies within the ellipse inside its node's rectangle.</summary>
+    internal virtual bool InkIsRound => false;
+
     /// <summary>How far, in the node's units, what it draws may reach beyond the node's rectangle on each side.</summary>
     internal virtual float Overhang => 0;
 

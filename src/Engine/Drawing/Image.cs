@@ -53,6 +53,14 @@ public class Image : Graphic
         set => SetVisible(ref field, value);
     } = Whole;
 
+    /// <summary>
+    /// Whether all that the picture shows lies within the ellipse inside its rectangle, as a glow or a burst of rays does: then a
+    /// turned one is redrawn only around that ellipse.
+    /// </summary>
+    public bool IsRound { get; set; }
+
+    internal override bool InkIsRound => IsRound && Fit == ImageFit.Stretch && Uv == Whole;
+
     public FillMode FillMode
     {
         get;

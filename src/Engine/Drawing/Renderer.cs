@@ -14,6 +14,12 @@ public static class Renderer
     /// <summary>Whether a frame, or a node's picture, is being drawn now.</summary>
     internal static bool IsDrawing { get; private set; }
 
+    /// <summary>
+    /// How long a frame drawn whole by the processor may take on one thread before the next is drawn in bands, on several:
+    /// bands cost more of the processor in all, so they are for frames that one thread cannot draw in time.
+    /// </summary>
+    public static TimeSpan BandsAfter { get; set; } = TimeSpan.FromSeconds(1 / 60.0);
+
     /// <summary>How many frames have been drawn.</summary>
     public static int FramesDrawn { get; private set; }
 
@@ -61,7 +67,15 @@ public static class Renderer
         }
 
         target.RestoreToCount(saved);
-        bands?.Play();
+        if (bands is not null)
+        {
+            bands.Play();
+        }
+        else if (pixels is not null && !_partly)
+        {
+            Bands.DrawnAlone();
+        }
+
         (_partly, IsDrawing) = (false, false);
         Rendition.DropUnused();
         TintedPixels.DropUnused();

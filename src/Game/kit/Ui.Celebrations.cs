@@ -6,17 +6,24 @@ public static partial class Ui
     private const float SunburstTurnSeconds = 36;
 
     /// <summary>A soft light in the middle of its parent.</summary>
-    public static Image Glow(float size, Color? color = null) =>
-        Picture("props/glow", size).Colored(color ?? Palette.Gold).Named("Glow").At(Anchor.Center);
+    public static Image Glow(float size, Color? color = null) => Round(
+        Picture("props/glow", size).Colored(color ?? Palette.Gold).Named("Glow").At(Anchor.Center));
 
     /// <summary>Slowly turning rays in the middle of their parent.</summary>
     public static Image Sunburst(float size, Color? color = null) =>
-        Picture("props/rays", size).Colored(color ?? Palette.Gold).Named("Sunburst").At(Anchor.Center).Having(
+        Round(Picture("props/rays", size)).Colored(color ?? Palette.Gold).Named("Sunburst").At(Anchor.Center).Having(
             new ClipPlayer(new Clip("Turn", SunburstTurnSeconds, loops: true)
                 .Turn("", (0, 0), (SunburstTurnSeconds, -360, Ease.Linear)))
             {
                 InRealTime = true,
             });
+
+    // Both pictures fade out before the circle inside their square.
+    private static Image Round(Image picture)
+    {
+        picture.IsRound = true;
+        return picture;
+    }
 
     /// <summary>Twinkles that come and go all over their parent.</summary>
     public static Particles Sparkles(float rate = 6) => new Particles(Art.Get("props/sparkle"))

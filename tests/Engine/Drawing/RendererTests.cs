@@ -159,6 +159,7 @@ public class RendererTests
         using (var canvas = new SKCanvas(banded))
         using (var pixels = banded.PeekPixels())
         {
+            Renderer.BandsAfter = TimeSpan.Zero;
             Renderer.Draw(canvas, pixels: pixels);
         }
 
@@ -166,6 +167,32 @@ public class RendererTests
         // may be covered a little more or less; nothing else may differ.
         var (a, b) = (once.Bytes, banded.Bytes);
         Assert.InRange(Enumerable.Range(0, a.Length).Count(i => a[i] != b[i]), 0, a.Length / 10000);
+    });
+
+    [Fact]
+    public void A_round_picture_that_turns_is_redrawn_only_around_its_circle_and_matches_one_drawn_whole() => Sandbox.Run(pilot =>
+    {
+        var rays = new Image(Art.Get("props/rays")) { IsRound = true, Color = Red }.Sized(600);
+        Stage.Add(new Canvas().With(new Box(new Color(0, 0.4f, 0.2f)).Stretched(), new Box(Blue).Sized(300), rays));
+        using var kept = new SKBitmap(Screen.Width, Screen.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(kept);
+        pilot.Step();
+        Renderer.Draw(canvas);
+        var side = Sight.RectOf(rays.Node).Width;
+        foreach (var degrees in (float[])[10, 30, 45, 60, 89])
+        {
+            rays.Turned(degrees);
+            pilot.Step();
+            Renderer.Draw(canvas, kept: true);
+
+            // The box around the turned square would reach up to 1.41 times as far each way.
+            Assert.All(Renderer.DrawnRects, rect => Assert.InRange(rect.Width, 0, side + 6));
+
+            // Where the clip crosses the clear corners of the turned square, Skia's antialiasing may leave a level there.
+            using var whole = pilot.Draw();
+            var (a, b) = (whole.Bytes, kept.Bytes);
+            Assert.All(Enumerable.Range(0, a.Length).Where(i => a[i] != b[i]), i => Assert.InRange(a[i] - b[i], -2, 2));
+        }
     });
 
     [Fact]
