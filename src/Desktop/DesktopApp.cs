@@ -64,8 +64,22 @@ public static class DesktopApp
             }
         };
 
-        // The progress is read while the window opens, which shows once the data folder is known to be free.
-        var opening = Task.Run(() => new Host(dataFolder, TimeProvider.System, Random.Shared.NextInt64()));
+        // The progress is read while the window opens, which shows once the data folder is known to be free. The device's
+        // services read their files meanwhile too: they touch no node until the game starts.
+        var opening = Task.Run(() =>
+        {
+            var host = new Host(dataFolder, TimeProvider.System, Random.Shared.NextInt64());
+            try
+            {
+                Launcher.PrepareDevice();
+                return host;
+            }
+            catch
+            {
+                host.Dispose();
+                throw;
+            }
+        });
         // A size that was asked for is kept, as far as the display has room for it.
         using var window = OpenWindow(width, height, shrinkToDisplay: true, opening);
         using var host = opening.GetAwaiter().GetResult();

@@ -14,7 +14,10 @@ public static class Launcher
         StartGame(scene);
     }
 
-    /// <summary>Makes the device's services answer the game's calls.</summary>
+    /// <summary>Makes the device's services ahead, on any thread, once the host has been made; see <see cref="StartDevice"/>.</summary>
+    public static void PrepareDevice() => Device.DeviceHost.Prepare();
+
+    /// <summary>Makes the device's services answer the game's calls, with those made ahead if there are.</summary>
     public static void StartDevice() => Device.DeviceHost.Install();
 
     /// <param name="scene">The scene to start in, or null for the first.</param>

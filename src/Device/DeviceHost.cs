@@ -5,10 +5,34 @@ public static class DeviceHost
 {
     private const string General = "com.app.korva.template.ZRJni";
 
-    /// <summary>Call once, before the game starts and after <see cref="App.DataFolder"/> has been set.</summary>
+    /// <summary>Services made ahead by <see cref="Prepare"/>, which the next <see cref="Install"/> takes.</summary>
+    private static Services? _prepared;
+
+    /// <summary>
+    /// Makes the services ahead, reading their files; this touches no node, so it may run on another thread while the window
+    /// opens. Call it after <see cref="App.DataFolder"/> and the clock have been set, and finish it before <see cref="Install"/>.
+    /// </summary>
+    public static void Prepare() => _prepared = Make();
+
+    /// <summary>
+    /// Call once, before the game starts and after <see cref="App.DataFolder"/> has been set. Takes the services that
+    /// <see cref="Prepare"/> made, or makes them now.
+    /// </summary>
     public static void Install()
     {
-        var device = Stage.Add(new DeviceContext(App.DataFolder), persistent: true);
+        var services = _prepared ?? Make();
+        _prepared = null;
+        Stage.Add(services.Device, persistent: true);
+        foreach (var (classPath, service) in services.Offered)
+        {
+            Bridge.Register(classPath, service);
+        }
+    }
+
+    private static Services Make()
+    {
+        var device = new DeviceContext(App.DataFolder);
+        var offered = new List<(string, object)>();
         var identity = new Identity(device);
         var days = new OpenDays(device);
         var log = new AnalyticsLog(device.PathOf("analytics.jsonl"));
@@ -17,38 +41,42 @@ public static class DeviceHost
         var ads = new FullScreenAds(device);
         var settings = new RemoteSettings(device.Settings);
 
-        Register(General, identity, pages, ads, settings, new Banner(device), new Consent(device), new Reminders(device));
-        Register("com.korva.privacy.VQSpreadPrivacyPolicy", pages);
-        Register("com.korva.googlereview.IKorvaReviewManager", pages);
-        Register("com.app.korva.template.HostShare", pages);
-        Register("com.korva.techhub.customerservice.CustomerServiceManager", new Support(device));
-        Register("com.tarsk.korvagameshow.KorvaGameShow", new MoreGames(device));
-        Register("com.korva.billing.HostIap", new PracticeStore(device));
-        Register("com.app.korva.template.HostFB", login);
-        Register("com.tarsk.korvagameshow.KorvaCloud", new Cloud(device, login));
+        Offer(General, identity, pages, ads, settings, new Banner(device), new Consent(device), new Reminders(device));
+        Offer("com.korva.privacy.VQSpreadPrivacyPolicy", pages);
+        Offer("com.korva.googlereview.IKorvaReviewManager", pages);
+        Offer("com.app.korva.template.HostShare", pages);
+        Offer("com.korva.techhub.customerservice.CustomerServiceManager", new Support(device));
+        Offer("com.tarsk.korvagameshow.KorvaGameShow", new MoreGames(device));
+        Offer("com.korva.billing.HostIap", new PracticeStore(device));
+        Offer("com.app.korva.template.HostFB", login);
+        Offer("com.tarsk.korvagameshow.KorvaCloud", new Cloud(device, login));
 
-        Register("com.host.korva.HostAd", identity);
-        Register("com.host.korva.HostSystem", identity);
-        Register("com.host.korva.HostAdjust", identity);
-        Register("com.tarsk.korvagameshow.FGHelper", identity);
-        Register("com.host.korva.HostSta", days);
-        Register("com.tarsk.korvagameshow.AppConfig", settings);
-        Register("com.host.korva.ABTest", settings);
-        Register("device.InstallSettings", settings);
+        Offer("com.host.korva.HostAd", identity);
+        Offer("com.host.korva.HostSystem", identity);
+        Offer("com.host.korva.HostAdjust", identity);
+        Offer("com.tarsk.korvagameshow.FGHelper", identity);
+        Offer("com.host.korva.HostSta", days);
+        Offer("com.tarsk.korvagameshow.AppConfig", settings);
+        Offer("com.host.korva.ABTest", settings);
+        Offer("device.InstallSettings", settings);
 
-        Register("com.korva.sdk.TA", new EventAnalytics(log), identity);
-        Register("com.tarsk.korvagameshow.KorvaSta", new Statistics(log), days, identity);
-        Register("com.korva.hostappsflyer.HostAppsFlyer", new Attribution(log));
-        Register("com.app.korva.template.HostFirebase", new GameEvents(log));
-        Register("com.host.korva.HostGame", new GameEvents(log));
-        Register("com.korva.hosteventtracking.HostEventTracking", new GameEvents(log));
-    }
+        Offer("com.korva.sdk.TA", new EventAnalytics(log), identity);
+        Offer("com.tarsk.korvagameshow.KorvaSta", new Statistics(log), days, identity);
+        Offer("com.korva.hostappsflyer.HostAppsFlyer", new Attribution(log));
+        Offer("com.app.korva.template.HostFirebase", new GameEvents(log));
+        Offer("com.host.korva.HostGame", new GameEvents(log));
+        Offer("com.korva.hosteventtracking.HostEventTracking", new GameEvents(log));
+        return new Services(device, offered);
 
-    private static void Register(string classPath, params object[] services)
-    {
-        foreach (var service in services)
+        // In this order: of two methods with one name under a path, the one offered later answers.
+        void Offer(string classPath, params object[] services)
         {
-            Bridge.Register(classPath, service);
+            foreach (var service in services)
+            {
+                offered.Add((classPath, service));
+            }
         }
     }
+
+    private sealed record Services(DeviceContext Device, List<(string ClassPath, object Service)> Offered);
 }

@@ -10,7 +10,15 @@ public sealed class ExpBar : Component
     private int m_currentDisplayedExp;
     private int m_currentDisplayedLevel;
     private float m_currentExpProgress;
-    private Tween? _filling;
+    private (int Level, string Language)? _shownLevel;
+
+    // The bar fills from the time since it began, so that nothing is made as it goes: a leg to the full bar and, after a level
+    // up, another from empty.
+    private bool _filling;
+    private int _fillFrame;
+    private float _fillElapsed;
+    private (float From, float To, float Seconds) _leg;
+    private (float To, float Seconds)? _nextLeg;
 
     public int displayedExp => m_currentDisplayedExp;
 
@@ -18,7 +26,7 @@ public sealed class ExpBar : Component
 
     public void ShowExp()
     {
-        _filling?.Kill();
+        (_filling, _nextLeg) = (false, null);
         Remember(Player.displayExp);
         ShowLevel();
         m_sliderExp.Value = m_currentExpProgress;
@@ -49,12 +57,12 @@ public sealed class ExpBar : Component
         switch (m_currentDisplayedLevel - oldLevel)
         {
             case 0:
-                _filling = Fill(oldProgress, m_currentExpProgress, duration);
+                Fill(oldProgress, m_currentExpProgress, duration);
                 break;
             case 1:
                 float firstLeg = duration * (1 - oldProgress) / (1 - oldProgress + m_currentExpProgress);
-                _filling = new Sequence(Node).Then(Fill(oldProgress, 1, firstLeg)).Then(ShowLevel)
-                    .Then(Fill(0, m_currentExpProgress, duration - firstLeg));
+                Fill(oldProgress, 1, firstLeg);
+                _nextLeg = (m_currentExpProgress, duration - firstLeg);
                 break;
             default:
                 ShowExp();
@@ -62,7 +70,8 @@ public sealed class ExpBar : Component
                 return;
         }
 
-        Tween.Wait(Node, duration, finishedCallback);
+        if (finishedCallback is not null)
+            Tween.Wait(Node, duration, finishedCallback);
     }
 
     protected override Node Build() => Row(Space.S,
@@ -74,16 +83,45 @@ public sealed class ExpBar : Component
 
     protected override void OnEnabled() => ShowExp();
 
+    protected override void Update()
+    {
+        // Like a tween made as it starts, the fill moves from the next frame on.
+        if (!_filling || Clock.FrameCount == _fillFrame)
+            return;
+
+        _fillElapsed += Clock.Delta;
+        var (from, to, seconds) = _leg;
+        float progress = seconds > 0 ? _fillElapsed / seconds : 1;
+        m_sliderExp.Value = float.Lerp(from, to, Ease.OutQuad.At(progress));
+        if (progress < 1)
+            return;
+
+        _filling = false;
+        if (_nextLeg is { } next)
+        {
+            _nextLeg = null;
+            ShowLevel();
+            Fill(0, next.To, next.Seconds);
+            _fillFrame = -1;
+        }
+    }
+
     private void Remember(int exp) =>
         (m_currentDisplayedExp, m_currentDisplayedLevel, m_currentExpProgress) =
         (exp, Player.GetLevelOfExp(exp), Player.GetLevelExpProgress(exp));
 
     private void ShowLevel()
     {
-        m_textLevel.Bind("Hud.Level", m_currentDisplayedLevel);
+        // A level that the label shows already, in the language of now, is not bound again.
+        if (_shownLevel != (m_currentDisplayedLevel, Terms.Language))
+        {
+            _shownLevel = (m_currentDisplayedLevel, Terms.Language);
+            m_textLevel.Bind("Hud.Level", m_currentDisplayedLevel);
+        }
+
         m_buttonTrophy.SetData(m_currentDisplayedLevel);
     }
 
-    private Tween Fill(float from, float to, float seconds) =>
-        Tween.Value(Node, from, to, seconds, value => m_sliderExp.Value = value);
+    private void Fill(float from, float to, float seconds) =>
+        (_filling, _fillFrame, _fillElapsed, _leg) = (true, Clock.FrameCount, 0, (from, to, seconds));
 }

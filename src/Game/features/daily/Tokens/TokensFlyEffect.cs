@@ -25,6 +25,18 @@ public sealed partial class TokensFlyEffect : Component
     private Vector2 endRectTransformSize;
     private TextType textType;
 
+    private readonly OnEvent _onClose;
+    private readonly Vector3[] _from = new Vector3[Slots];
+    private readonly Vector2[] _fromSize = new Vector2[Slots];
+    private int _shown;
+    private int _startFrame;
+    private float _elapsed;
+    private float _flightStart;
+    private bool _flying;
+    private bool _finished;
+
+    public TokensFlyEffect() => _onClose = OnClose;
+
     public delegate void FinishedCallback();
 
     /// <summary>The first token has arrived; the last one follows after <paramref name="remainingTime"/> seconds.</summary>
@@ -76,66 +88,123 @@ public sealed partial class TokensFlyEffect : Component
             return;
         }
 
-        EventSystem.S.Register(UICommonMessage.CloseTokensFlyEffect, OnClose);
-        After(Lifetime, Finish);
+        EventSystem.S.Register(UICommonMessage.CloseTokensFlyEffect, _onClose);
         m_contentObj.Position = startPosition;
         ShowText();
 
-        var tokens = m_tokenObjs[^Math.Min(tokensNum, m_tokenObjs.Length)..];
-        foreach (var (index, token) in tokens.Index())
+        _shown = Math.Min(tokensNum, m_tokenObjs.Length);
+        for (int index = 0; index < _shown; index++)
         {
+            var token = Shown(index);
             token.Node.Active = true;
             token.Sprite = tokenSprite ?? token.Sprite;
             if (startRectTransformSize != Vector2.Zero)
                 token.Node.Size = startRectTransformSize;
 
             token.Color = Color.White.WithAlpha(0);
-            token.TweenFade(1, FadeSeconds).Delayed(index * FadeInterval);
         }
 
-        After(FadeSeconds + (tokens.Length - 1) * FadeInterval + 0.01f, () => Fly(tokens));
+        (_elapsed, _startFrame, _flightStart) = (0, Clock.FrameCount, FadeSeconds + (_shown - 1) * FadeInterval + 0.01f);
     }
 
-    protected override void OnDestroyed() => EventSystem.S.UnRegister(UICommonMessage.CloseTokensFlyEffect, OnClose);
+    protected override void OnDestroyed() => EventSystem.S.UnRegister(UICommonMessage.CloseTokensFlyEffect, _onClose);
+
+    /// <summary>
+    /// The whole choreography follows from the time since the start, so that nothing is made while it plays: each token fades
+    /// in, after a pause they fly one after another, the last shown first, and the effect ends when the last one lands or when
+    /// its lifetime is over, whichever comes first.
+    /// </summary>
+    protected override void Update()
+    {
+        // Like a tween made as it starts, it moves from the next frame on.
+        if (_finished || _shown == 0 || Clock.FrameCount == _startFrame)
+            return;
+
+        _elapsed += Clock.Delta;
+        if (_elapsed >= Lifetime)
+        {
+            Finish();
+            return;
+        }
+
+        for (int index = 0; index < _shown; index++)
+            Shown(index).Alpha = Ease.OutQuad.At((_elapsed - index * FadeInterval) / FadeSeconds);
+
+        if (m_tokensNumText.Node.Active)
+            ScaleText();
+
+        if (_elapsed >= _flightStart)
+            Fly();
+    }
+
+    private Image Shown(int index) => m_tokenObjs[m_tokenObjs.Length - _shown + index];
 
     private void ShowText()
     {
+        m_tokensNumText.Node.Active = bShowText && tokensNum > 1;
+        if (!m_tokensNumText.Node.Active)
+            return;
+
         PaintText();
         m_tokensNumText.Text = $"+{tokensNum}";
-        m_tokensNumText.Node.Active = bShowText && tokensNum > 1;
-        m_tokensNumText.Node.Scaled(0).TweenScale(1, FadeSeconds).Eased(Ease.OutBack).Delayed(0.05f);
+        m_tokensNumText.Node.Scaled(0);
     }
 
-    private void Fly(Image[] tokens)
+    private void ScaleText()
     {
-        if (effectSound != EffectSound.None)
-            SFXMgr.Effect(effectSound);
-
-        var flights = tokens.Reverse().Select((token, place) => FlightOf(token.Node).Delayed(place * FlightInterval)).ToList();
-        flights[0].OnComplete(() => Callbacks.Take(ref tokenArrivedCallback)?.Invoke(FlightInterval * (tokens.Length - 1)));
-        flights[^1].OnComplete(Finish);
-        if (textType != TextType.EXP)
-            m_tokensNumText.Node.TweenScale(0, FadeSeconds).Eased(Ease.InBack).Delayed(0.1f);
+        float leaving = _elapsed - _flightStart - 0.1f;
+        var scale = textType != TextType.EXP && leaving > 0
+            ? 1 - Ease.InBack.At(leaving / FadeSeconds)
+            : Ease.OutBack.At((_elapsed - 0.05f) / FadeSeconds);
+        m_tokensNumText.Node.LocalScale = new Vector3(scale, scale, 1);
     }
 
-    private Tween FlightOf(Node token)
+    private void Fly()
     {
-        var (from, size) = (token.Position, token.Size);
-        return Tween.Value(token, 0, 1, FlightSeconds, progress =>
+        if (!_flying)
         {
-            if (targetTransform.IsAlive())
-                endPosition = targetTransform.Position;
+            _flying = true;
+            if (effectSound != EffectSound.None)
+                SFXMgr.Effect(effectSound);
 
-            token.Position = Vector3.Lerp(from, endPosition, progress);
+            for (int index = 0; index < _shown; index++)
+                (_from[index], _fromSize[index]) = (Shown(index).Node.Position, Shown(index).Node.Size);
+        }
+
+        if (targetTransform.IsAlive())
+            endPosition = targetTransform.Position;
+
+        // The last token shown flies first.
+        for (int place = 0; place < _shown && !_finished; place++)
+        {
+            int index = _shown - 1 - place;
+            var token = Shown(index).Node;
+            float flown = (_elapsed - _flightStart - place * FlightInterval) / FlightSeconds;
+            if (!token.Active || flown <= 0)
+                continue;
+
+            float progress = Ease.InBack.At(flown);
+            token.Position = Vector3.Lerp(_from[index], endPosition, progress);
             if (endRectTransformSize != Vector2.Zero)
-                token.Size = Vector2.Lerp(size, endRectTransformSize, progress);
-        }).Eased(Ease.InBack).OnComplete(() => token.Active = false);
+                token.Size = Vector2.Lerp(_fromSize[index], endRectTransformSize, progress);
+
+            if (flown < 1)
+                continue;
+
+            token.Active = false;
+            if (place == 0)
+                Callbacks.Take(ref tokenArrivedCallback)?.Invoke(FlightInterval * (_shown - 1));
+
+            if (place == _shown - 1)
+                Finish();
+        }
     }
 
     private void OnClose(int key, object?[] param) => Finish();
 
     private void Finish()
     {
+        _finished = true;
         Node.Destroy();
         Callbacks.Take(ref tokenArrivedCallback)?.Invoke(0);
         Callbacks.Take(ref finishedCallback)?.Invoke();
