@@ -47,8 +47,16 @@ public sealed partial class Node
 
         _dying = true;
         RefreshActivity();
-        var components = GetAllInChildren<Component>(includeInactive: true);
-        components.ForEach(component => component.End());
+
+        // Every component below, active or not, in draw order; listed first, since ending one may change the tree.
+        var components = Stage.RentComponentList();
+        AddComponentsBelow(components);
+        foreach (var component in components)
+        {
+            component.End();
+        }
+
+        Stage.Return(components);
         MarkDestroyed();
         Link(null);
     }
@@ -133,6 +141,15 @@ public sealed partial class Node
         foreach (var child in _children)
         {
             child.SpreadActivity(changed);
+        }
+    }
+
+    private void AddComponentsBelow(List<Component> components)
+    {
+        components.AddRange(_components);
+        foreach (var child in _children)
+        {
+            child.AddComponentsBelow(components);
         }
     }
 

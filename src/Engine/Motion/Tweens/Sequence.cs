@@ -42,12 +42,12 @@ public sealed class Sequence(Node? owner = null) : Tween(owner, 0)
         }
     }
 
-    internal override void KillWhere(Func<Tween, bool> matches)
+    internal override void KillWhere(Func<Tween, object, bool> matches, object key)
     {
-        base.KillWhere(matches);
+        base.KillWhere(matches, key);
         for (int i = 0; i < _children.Count && IsActive; i++)
         {
-            _children[i].Child.KillWhere(matches);
+            _children[i].Child.KillWhere(matches, key);
         }
     }
 

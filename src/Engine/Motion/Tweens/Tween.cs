@@ -139,9 +139,12 @@ public abstract partial class Tween
     /// <summary>Dies without a word: the handlers belong to an owner that is gone.</summary>
     internal virtual void Abandon() => IsActive = false;
 
-    internal virtual void KillWhere(Func<Tween, bool> matches)
+    /// <summary>
+    /// Kills this tween and those inside it that match. The test is handed the key, so that it need capture nothing.
+    /// </summary>
+    internal virtual void KillWhere(Func<Tween, object, bool> matches, object key)
     {
-        if (matches(this))
+        if (matches(this, key))
         {
             Kill();
         }

@@ -6,10 +6,10 @@ public static class Tweens
     private static readonly List<Tween> Running = [];
 
     /// <summary>Kills every tween with that id, also inside sequences.</summary>
-    public static void Kill(object id) => KillWhere(tween => id.Equals(tween.Id));
+    public static void Kill(object id) => KillWhere(static (tween, id) => id.Equals(tween.Id), id);
 
     /// <summary>Kills every tween that the node owns, which includes those of its graphic and its group.</summary>
-    public static void KillTweens(this Node node) => KillWhere(tween => tween.Owner == node);
+    public static void KillTweens(this Node node) => KillWhere(static (tween, node) => tween.Owner == node, node);
 
     internal static void Add(Tween tween) => Running.Add(tween);
 
@@ -27,13 +27,13 @@ public static class Tweens
         Running.RemoveAll(static tween => !tween.IsActive || tween.Parent is not null);
     }
 
-    private static void KillWhere(Func<Tween, bool> matches)
+    private static void KillWhere(Func<Tween, object, bool> matches, object key)
     {
         for (int i = 0, count = Running.Count; i < count; i++)
         {
             if (Running[i] is { IsActive: true, Parent: null } tween)
             {
-                tween.KillWhere(matches);
+                tween.KillWhere(matches, key);
             }
         }
     }

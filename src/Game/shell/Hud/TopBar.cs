@@ -123,6 +123,7 @@ public sealed class TopBar : Component
         Sliding?.Invoke(y == 0);
         _slide?.Kill();
         _slide = m_rtContainer.TweenAnchoredMoveY(y, SlideSeconds);
-        Tween.Wait(Node, SlideSeconds, done);
+        if (done is not null)
+            Tween.Wait(Node, SlideSeconds, done);
     }
 }
