@@ -16,7 +16,9 @@ public sealed class SpiderHintPile : PileUI
 /// <summary>
 /// The folded stack: where the cards gather after a game, and where the next deal comes from. Cards that wait in it are
 /// unseen, since between games they would lie under the dialogs as if left behind; the stack keeps its place, so that deals
-/// and wins keep their paths. It fades on the real clock, which a pause does not stop.
+/// and wins keep their paths. Folded into it, it fades on the real clock, which a pause does not stop. Gathered into it at
+/// the end of a win, it is unseen at once: the cards fly in above the piles and vanish as they land, instead of lying face
+/// up through the turn and the fade.
 /// </summary>
 public sealed class SpiderDealCardsPile : PileUI
 {
@@ -30,6 +32,17 @@ public sealed class SpiderDealCardsPile : PileUI
     {
         _fading?.Kill();
         _group.Alpha = 1;
+    }
+
+    /// <summary>The model gives the stack cards only when a won game gathers them.</summary>
+    public override void OnGameDataRefresh(CardUI[] cards, Pile? dragPile, Round.Status status)
+    {
+        base.OnGameDataRefresh(cards, dragPile, status);
+        if (cardUIs.Count > 0)
+        {
+            _fading?.Kill();
+            _group.Alpha = 0;
+        }
     }
 
     protected override Node Build() => base.Build().Having(_group);
