@@ -78,10 +78,10 @@ public class TableLayoutTests
                 stack = pile.Container.Position;
             }
 
-            // Frame by frame from the win to the result: the gathered cards vanish as they land in the stack, face up or turned.
+            // Frame by frame from the win to the result: the gathered cards have faded before they reach the stack.
             pilot.DismissUntil(() =>
             {
-                Assert.DoesNotContain(SeenCards(), card => card.Node.Parent == pile.Container);
+                Assert.DoesNotContain(SeenCards(), card => Vector3.Distance(card.Node.Position, stack) < 0.01f);
                 return pilot.Screens.Contains(nameof(ResultDialog));
             });
             pilot.Wait(3);

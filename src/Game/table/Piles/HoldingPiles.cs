@@ -16,9 +16,9 @@ public sealed class SpiderHintPile : PileUI
 /// <summary>
 /// The folded stack: where the cards gather after a game, and where the next deal comes from. Cards that wait in it are
 /// unseen, since between games they would lie under the dialogs as if left behind; the stack keeps its place, so that deals
-/// and wins keep their paths. Folded into it, it fades on the real clock, which a pause does not stop. Gathered into it at
-/// the end of a win, it is unseen at once: the cards fly in above the piles and vanish as they land, instead of lying face
-/// up through the turn and the fade.
+/// and wins keep their paths. It fades on the real clock, which a pause does not stop: when cards are folded into it, and
+/// when a won game gathers them, whose flights go inside the stack so that the cards have faded before they land, instead
+/// of lying face up through the turn and the fade.
 /// </summary>
 public sealed class SpiderDealCardsPile : PileUI
 {
@@ -40,8 +40,7 @@ public sealed class SpiderDealCardsPile : PileUI
         base.OnGameDataRefresh(cards, dragPile, status);
         if (cardUIs.Count > 0)
         {
-            _fading?.Kill();
-            _group.Alpha = 0;
+            FadeOut();
         }
     }
 
@@ -50,6 +49,11 @@ public sealed class SpiderDealCardsPile : PileUI
     protected override void OnPileFoldStateChanged(CardFoldStateChangedEvent fold)
     {
         AddAtRest(fold.Context.cards);
+        FadeOut();
+    }
+
+    private void FadeOut()
+    {
         _fading?.Kill();
         _fading = _group.TweenFade(0, FadeSeconds).InRealTime();
     }
