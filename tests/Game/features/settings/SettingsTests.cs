@@ -98,6 +98,25 @@ public class SettingsTests
     });
 
     [Theory]
+    [InlineData("Anna-Lena Müller")]
+    [InlineData("WWWWWWWWWWWWWWWW")]
+    [InlineData("山田太郎山田太郎")]
+    public void A_long_name_is_cut_short_in_its_row_instead_of_running_into_the_arrow(string name) => Sandbox.Run(pilot =>
+    {
+        Prefs.SetString("Player_playerName", name);
+        pilot.StartPlaying();
+        pilot.OpenSettings();
+        var row = pilot.Find("Name.Title")!;
+        var value = row.GetAllInChildren<Label>()[1];
+        var arrow = row.Children.Last(child => child.Name == "Icon");
+        float drawn = value.PreferredWidth * value.FittedFontSize / value.FontSize;
+        Assert.True(drawn <= value.Node.Width + 0.5f && Sight.RectOf(value.Node).Max.X <= Sight.RectOf(arrow).Min.X,
+            $"'{value.Text}' runs into the arrow.");
+        if (value.Text != name)
+            Assert.True(value.Text.EndsWith('…') && name.StartsWith(value.Text[..^1], StringComparison.Ordinal), value.Text);
+    });
+
+    [Theory]
     [InlineData("Anna-Lena Müller", 16, "Anna-Lena Müller")]
     [InlineData("Anna-Lena Müllers", 16, "Anna-Lena Müller")]
     [InlineData("山田太郎さんです", 11, "山田太郎さ")]

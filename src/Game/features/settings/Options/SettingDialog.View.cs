@@ -47,7 +47,7 @@ public sealed partial class SettingDialog
     protected override void RefreshUI()
     {
         base.RefreshUI();
-        _name.Text = Player.name;
+        ShowRowValue(_name, Player.name);
         m_buttonCopyAccountID.Node.Active = TaskBackup.S.GetFBIsLogin() && VQCloud_V2.IsAuthorized();
         _accountId.Text = $"{Loc.Get("ID")}: {Player.GetVQCloudUserId()}{Loc.Get("ClickToCopy")}";
 

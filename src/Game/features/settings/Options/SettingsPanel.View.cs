@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Game.Features;
 
 public abstract partial class SettingsPanel
@@ -34,12 +36,29 @@ public abstract partial class SettingsPanel
         _languageTitle = m_buttonLanguage.Node.GetAllInChildren<Label>(includeInactive: true)[0];
     }
 
+    private const float RowValueWidth = 220;
+
     /// <summary>What a row shows at its right end. It may have been typed, and so is never read as markup.</summary>
     protected static Label RowValue()
     {
-        var value = Caption().Bold().OneLine().AtMost(width: 220);
+        var value = Caption().Bold().OneLine().AtMost(width: RowValueWidth);
         value.Markup = false;
         return value;
+    }
+
+    /// <summary>
+    /// Puts a text at a row's end whole when it fits there at the least size, and else cut short with an ellipsis, so
+    /// that a long typed name stays clear of the row's arrow.
+    /// </summary>
+    protected static void ShowRowValue(Label value, string text)
+    {
+        value.Text = text;
+        float least = value.MinFontSize / value.FontSize;
+        var ends = StringInfo.ParseCombiningCharacters(text);
+        for (int kept = ends.Length - 1; kept > 0 && value.PreferredWidth * least > RowValueWidth; kept--)
+        {
+            value.Text = $"{text[..ends[kept]].TrimEnd()}…";
+        }
     }
 
     /// <summary>The frame around three columns of sections, which in portrait lie one below the other.</summary>
