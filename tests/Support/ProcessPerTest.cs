@@ -87,8 +87,8 @@ public sealed class ProcessPerTest(IMessageSink diagnostics) : XunitTestFramewor
     private sealed class InChild(IXunitTestCase inner) : LongLivedMarshalByRefObject, IXunitTestCase
 #pragma warning restore xUnit3001
     {
-        // Each process holds a whole game or a few, so at most six run at once, however many cores wait for them.
-        private static readonly SemaphoreSlim Turns = new(Math.Min(Environment.ProcessorCount, 6));
+        // Each process holds a whole game or a few, so at most five run at once, however many cores wait for them.
+        private static readonly SemaphoreSlim Turns = new(Math.Min(Environment.ProcessorCount, 5));
 
         public string DisplayName => inner.DisplayName;
 

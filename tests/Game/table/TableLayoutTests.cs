@@ -52,28 +52,44 @@ public class TableLayoutTests
         Assert.Empty(DynamicAtlasMgr.S.GetDynamicAtlas(DynamicAtlasGroup.Size_1024).Entries);
     });
 
-    [Fact]
-    public void The_folded_stack_is_unseen_while_it_waits_and_a_deal_takes_its_cards_from_it() => Sandbox.Run(pilot =>
-    {
-        pilot.Start();
-        pilot.WaitUntil(() => pilot.Screens.Contains(nameof(UserSkillQuestionDialog)));
-        pilot.Wait(1);
-        Assert.Empty(SeenCards());
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // A turn of the window cuts the win short, and the gathering starts from wherever the cards were.
+    public void The_folded_stack_is_unseen_while_it_waits_and_a_deal_takes_its_cards_from_it(bool turnDuringWin) =>
+        Sandbox.Run(pilot =>
+        {
+            pilot.Start();
+            pilot.WaitUntil(() => pilot.Screens.Contains(nameof(UserSkillQuestionDialog)));
+            pilot.Wait(1);
+            Assert.Empty(SeenCards());
 
-        pilot.Tap("UserSkillQuestionDialog/Standard");
-        var stack = pilot.Table.ctrl.dealCardsPile.cardUIs[0].Node.Position;
-        pilot.WaitUntil(() => SeenCards().Any());
-        Assert.Contains(SeenCards(), card => Vector3.Distance(card.Node.Position, stack) < 0.01f);
+            pilot.Tap("UserSkillQuestionDialog/Standard");
+            var pile = pilot.Table.ctrl.dealCardsPile;
+            var stack = pile.cardUIs[0].Node.Position;
+            pilot.WaitUntil(() => SeenCards().Any());
+            Assert.Contains(SeenCards(), card => Vector3.Distance(card.Node.Position, stack) < 0.01f);
 
-        pilot.DismissPopups();
-        pilot.WinQuickly();
-        pilot.GoOnTo(nameof(ResultDialog));
-        pilot.Wait(3);
-        Assert.Empty(SeenCards());
-        Assert.Equal(stack, pilot.Table.ctrl.dealCardsPile.cardUIs[0].Node.Position);
+            pilot.DismissPopups();
+            GameMgr.S.playingTableUI?.TestWinDirectly();
+            if (turnDuringWin)
+            {
+                pilot.Wait(1.5);
+                pilot.Resize(600, 1000);
+                stack = pile.Container.Position;
+            }
 
-        List<Seen> SeenCards() => [.. pilot.Look().Where(thing => thing.Card is not null)];
-    });
+            // Frame by frame from the win to the result: the gathered cards have faded before they reach the stack.
+            pilot.DismissUntil(() =>
+            {
+                Assert.DoesNotContain(SeenCards(), card => Vector3.Distance(card.Node.Position, stack) < 0.01f);
+                return pilot.Screens.Contains(nameof(ResultDialog));
+            });
+            pilot.Wait(3);
+            Assert.Empty(SeenCards());
+            Assert.Equal(stack, pile.cardUIs[0].Node.Position);
+
+            List<Seen> SeenCards() => [.. pilot.Look().Where(thing => thing.Card is not null)];
+        });
 
     [Fact]
     public void Every_theme_has_its_pictures_and_an_empty_set_of_win_animations_is_no_set() => Sandbox.Run(pilot =>

@@ -22,11 +22,22 @@ public class BuiltinRound(int seed)
     /// <summary>Every shipped seed was proven winnable with exactly this generator and this order of draws.</summary>
     private byte[] GenerateCardData()
     {
+        // Loops rather than queries: a deal is made as the game starts, where each query over these entries would be compiled.
         var random = new Random(randomSeed);
-        List<TempCardData> entries =
-            [.. Enumerable.Range(0, Table.CardCount).Select(id => new TempCardData(id, random.NextDouble()))];
-        CandidateSort.Sort(entries, (x, y) => x.randomSeed.CompareTo(y.randomSeed));
-        return [.. entries.Select(entry => (byte)entry.cardIndex)];
+        var entries = new List<TempCardData>(Table.CardCount);
+        for (int id = 0; id < Table.CardCount; id++)
+        {
+            entries.Add(new TempCardData(id, random.NextDouble()));
+        }
+
+        CandidateSort.Sort(entries, static (x, y) => x.randomSeed.CompareTo(y.randomSeed));
+        var order = new byte[entries.Count];
+        for (int i = 0; i < order.Length; i++)
+        {
+            order[i] = (byte)entries[i].cardIndex;
+        }
+
+        return order;
     }
 
     private readonly record struct TempCardData(int cardIndex, double randomSeed);

@@ -11,7 +11,13 @@ public partial class SpiderSolutions
     public List<UserStep> GetHintMatchPiles(Table table, bool autoOperate)
     {
         var columns = table.tableau.piles;
-        List<MatchPileInfo> hints = autoOperate ? [] : [.. columns.SelectMany(column => GetCollectPiles(table, column))];
+        // A loop, not a query over these structs, which would be compiled when the first table asks for its hints.
+        List<MatchPileInfo> hints = [];
+        for (int i = 0; i < columns.Count && !autoOperate; i++)
+        {
+            hints.AddRange(GetCollectPiles(table, columns[i]));
+        }
+
         List<LinkedListNode<Card>> runBases = [.. columns.Select(Columns.RunBase).OfType<LinkedListNode<Card>>()];
         runBases.ForEach(node => AddBest(hints, GetSameSuitPiles(table, node)));
         runBases.ForEach(node => AddBest(hints, GetDifferentSuiPiles(table, node)));

@@ -16,7 +16,13 @@ public sealed partial class Record
     public void AddLevelRecord(GameMode _gameMode, int _game_seed)
     {
         Remember(m_levelRecordDic, new LevelRecord(_gameMode, _game_seed));
-        var all = new LevelTotalRecord([.. m_levelRecordDic.Values.SelectMany(deals => deals)]);
+        List<LevelRecord> recent = [];
+        foreach (var deals in m_levelRecordDic.Values)
+        {
+            recent.AddRange(deals);
+        }
+
+        var all = new LevelTotalRecord(recent);
         Stored.Set(JsonSerializer.Serialize(all, RecentDealsForm.Default.LevelTotalRecord), nameof(LevelTotalRecord));
     }
 

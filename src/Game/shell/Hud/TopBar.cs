@@ -22,7 +22,11 @@ public sealed class TopBar : Component
     private ExpBar m_expBar = null!;
     private CoinBar m_coinBar = null!;
     private int m_showCount;
-    private Tween? _slide;
+
+    // The slide follows the time since it began, so that nothing is made as it goes.
+    private (float From, float To)? _slide;
+    private int _slideFrame;
+    private float _slid;
 
     /// <summary>The bar starts to slide in (true) or out (false).</summary>
     public event Action<bool>? Sliding;
@@ -121,9 +125,32 @@ public sealed class TopBar : Component
     private void Slide(float y, Action? done)
     {
         Sliding?.Invoke(y == 0);
-        _slide?.Kill();
-        _slide = m_rtContainer.TweenAnchoredMoveY(y, SlideSeconds);
+        (_slide, _slideFrame, _slid) = ((m_rtContainer.AnchoredPosition.Y, y), Clock.FrameCount, 0);
         if (done is not null)
             Tween.Wait(Node, SlideSeconds, done);
     }
+
+    protected override void Update()
+    {
+        // Like a tween made as it starts, the slide moves from the next frame on.
+        if (_slide is not { } slide || Clock.FrameCount == _slideFrame)
+            return;
+
+        var (from, to) = slide;
+        _slid += Clock.Delta;
+        MoveTo(float.Lerp(from, to, Ease.OutQuad.At(_slid / SlideSeconds)));
+        if (_slid >= SlideSeconds)
+            _slide = null;
+    }
+
+    /// <summary>A bar put away while it slides is where the slide ends when it is back, as the slide went on meanwhile.</summary>
+    protected override void OnDisabled()
+    {
+        if (_slide is { } slide)
+            MoveTo(slide.To);
+
+        _slide = null;
+    }
+
+    private void MoveTo(float y) => m_rtContainer.AnchoredPosition = m_rtContainer.AnchoredPosition with { Y = y };
 }

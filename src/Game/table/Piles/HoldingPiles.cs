@@ -16,7 +16,9 @@ public sealed class SpiderHintPile : PileUI
 /// <summary>
 /// The folded stack: where the cards gather after a game, and where the next deal comes from. Cards that wait in it are
 /// unseen, since between games they would lie under the dialogs as if left behind; the stack keeps its place, so that deals
-/// and wins keep their paths. It fades on the real clock, which a pause does not stop.
+/// and wins keep their paths. It fades on the real clock, which a pause does not stop: when cards are folded into it, and
+/// when a won game gathers them, whose flights go inside the stack so that the cards have faded before they land, instead
+/// of lying face up through the turn and the fade.
 /// </summary>
 public sealed class SpiderDealCardsPile : PileUI
 {
@@ -32,11 +34,26 @@ public sealed class SpiderDealCardsPile : PileUI
         _group.Alpha = 1;
     }
 
+    /// <summary>The model gives the stack cards only when a won game gathers them.</summary>
+    public override void OnGameDataRefresh(CardUI[] cards, Pile? dragPile, Round.Status status)
+    {
+        base.OnGameDataRefresh(cards, dragPile, status);
+        if (cardUIs.Count > 0)
+        {
+            FadeOut();
+        }
+    }
+
     protected override Node Build() => base.Build().Having(_group);
 
     protected override void OnPileFoldStateChanged(CardFoldStateChangedEvent fold)
     {
         AddAtRest(fold.Context.cards);
+        FadeOut();
+    }
+
+    private void FadeOut()
+    {
         _fading?.Kill();
         _fading = _group.TweenFade(0, FadeSeconds).InRealTime();
     }

@@ -11,6 +11,9 @@ public sealed partial class BestScoreDialog : Component
     private bool m_bSkip = true;
     private bool _isLeaving;
 
+    /// <summary>The seconds until the experience goes to the bar, counted here so that the wait makes nothing.</summary>
+    private float? _expSentIn;
+
     private static Player Player => DataMgr.S.player;
 
     /// <summary>The callback runs when the headline has left, which it does when the win animation ends.</summary>
@@ -61,14 +64,28 @@ public sealed partial class BestScoreDialog : Component
     {
         // In portrait the page has brought the bar out already, except at the very first win.
         EventSystem.S.Send(UICommonMessage.TopBarShow);
-        After(AdaptMgr.S.isPortrait ? 0 : 0.4f, () =>
-            EventSystem.S.Send(UICommonMessage.RefreshExp, m_nExp, m_trPos.Position, null));
+        _expSentIn = AdaptMgr.S.isPortrait ? 0 : 0.4f;
+    }
+
+    protected override void Update()
+    {
+        // As a timed call would, it waits at least until the next frame.
+        if (_expSentIn is not { } seconds)
+            return;
+
+        _expSentIn = seconds - Clock.Delta;
+        if (_expSentIn > 0)
+            return;
+
+        _expSentIn = null;
+        EventSystem.S.Send(UICommonMessage.RefreshExp, m_nExp, m_trPos.Position, null);
     }
 
     private void StopEntry()
     {
         m_seq?.Kill();
         CancelCalls();
+        _expSentIn = null;
     }
 
     private void TopBarHide(int key, object?[] param)

@@ -11,8 +11,17 @@ public sealed class ButtonTrophy : Component
 
     private readonly TrophyItem m_trophyItem = new();
     private Button m_button = null!;
+    private int? _shownLevel;
 
-    public void SetData(int level) => m_trophyItem.RefreshTrophy(level);
+    /// <summary>The trophy depends on the level alone: one shown already costs nothing, however often the bar asks.</summary>
+    public void SetData(int level)
+    {
+        if (_shownLevel != level)
+        {
+            _shownLevel = level;
+            m_trophyItem.RefreshTrophy(level);
+        }
+    }
 
     protected override Node Build() => (m_button = Pressable(m_trophyItem)).Named(nameof(ButtonTrophy)).Scaled(m_iconScale).Node;
 

@@ -119,12 +119,13 @@ public class AnimationContextFactory(SpiderTableCanvasCtrl ctrl, CanvasAnimation
             OnComplete = OnCompleteCallbackHint,
         };
 
+    /// <remarks>The gathering after a win flies inside the folded stack, so that the cards fade with it on their way.</remarks>
     public TableCardsStatusChangedContext CreateTableCardsStatusChanged(string tag, float duration) =>
         Wired(new TableCardsStatusChangedContext
         {
             Cards = _animationUtils.GetAllRealStatusChangedCards(),
             FromStatusList = _cardManager.RealCardUIStatus,
-            Parent = _ctrl.transContainer,
+            Parent = tag == AnimationTag.EndWin ? _ctrl.dealCardsPile.Container : _ctrl.transContainer,
             Tag = tag,
             Duration = duration,
         });
