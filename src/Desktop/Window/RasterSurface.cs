@@ -14,6 +14,9 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
     private readonly SDL_Rect[] _rects = new SDL_Rect[MostRects];
     private SDL_Surface* _frame;
 
+    // The window surface's own pixels, when Skia can draw into them: then presenting copies nothing.
+    private nint _direct;
+
     public SDL_Window* Window => window;
 
     public bool KeepsFrame { get; private set; }
@@ -26,9 +29,25 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
 
     public SKCanvas CanvasOf(SKSizeI size)
     {
-        if (_canvas is null || _bitmap?.Info.Size != size)
+        // The window surface is made anew when the window's size changes, and may move then.
+        var surface = SDL_GetWindowSurface(window);
+        var direct = surface is not null && surface->w == size.Width && surface->h == size.Height
+            && surface->format == SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 && !SDL_MUSTLOCK(surface)
+            ? (nint)surface->pixels
+            : 0;
+        if (direct != 0 && (_canvas is null || _direct != direct || _bitmap?.Info.Size != size))
         {
             ReleaseFrame();
+            _bitmap = new SKBitmap();
+            _bitmap.InstallPixels(new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul), direct, surface->pitch);
+            _canvas = new SKCanvas(_bitmap);
+            Pixels = _bitmap.PeekPixels();
+            (_direct, KeepsFrame) = (direct, false);
+        }
+        else if (direct == 0 && (_canvas is null || _direct != 0 || _bitmap?.Info.Size != size))
+        {
+            ReleaseFrame();
+            _direct = 0;
 
             // Skia draws into this order of channels nearly three times as fast as into the other.
             _bitmap = new SKBitmap(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
@@ -37,7 +56,7 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
             _frame = Wrap(_bitmap, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888);
             KeepsFrame = false;
         }
-        return _canvas;
+        return _canvas ?? throw new InvalidOperationException("No canvas was made.");
     }
 
     public void Present(IReadOnlyList<SKRect> changed)
@@ -50,10 +69,21 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
 
         // A window surface made anew, or too many pieces, take the whole frame.
         var whole = !KeepsFrame || changed.Count > MostRects || target->w != _bitmap.Width || target->h != _bitmap.Height;
+        if (_direct != 0 && (nint)target->pixels != _direct)
+        {
+            // The surface that was drawn into is gone; the next frame is drawn whole into the new one.
+            KeepsFrame = false;
+            return;
+        }
+
         KeepsFrame = true;
         if (whole)
         {
-            SDL_BlitSurface(_frame, null, target, null);
+            if (_direct == 0)
+            {
+                SDL_BlitSurface(_frame, null, target, null);
+            }
+
             SDL_UpdateWindowSurface(window);
             return;
         }
@@ -65,9 +95,12 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
             if (!pixels.IsEmpty)
             {
                 _rects[count] = new SDL_Rect { x = pixels.Left, y = pixels.Top, w = pixels.Width, h = pixels.Height };
-                fixed (SDL_Rect* one = &_rects[count])
+                if (_direct == 0)
                 {
-                    SDL_BlitSurface(_frame, one, target, one);
+                    fixed (SDL_Rect* one = &_rects[count])
+                    {
+                        SDL_BlitSurface(_frame, one, target, one);
+                    }
                 }
 
                 count++;
@@ -91,6 +124,7 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
         Pixels?.Dispose();
         Pixels = null;
         SDL_DestroySurface(_frame);
+        _frame = null;
         _canvas?.Dispose();
         _bitmap?.Dispose();
     }

@@ -33,6 +33,7 @@ internal static class Damage
         {
             node.IsDamaged = true;
             Changed.Add(node);
+            MarkAbove(node);
         }
     }
 
@@ -52,9 +53,13 @@ internal static class Damage
         foreach (var node in Changed)
         {
             AddOld(node);
+
+            // A node may have moved to another parent since it was noted.
+            MarkAbove(node);
         }
 
-        Measure(Stage.Root, null, default);
+        // A whole frame measures everything, so that what changed unnoted, as with the screen's size, is found anew.
+        Measure(Stage.Root, null, default, all: _whole);
         foreach (var node in Changed)
         {
             node.IsDamaged = false;
@@ -110,8 +115,23 @@ internal static class Damage
         canvas.ClipRegion(Region);
     }
 
-    private static SKRect Measure(Node node, Canvas? canvas, Matrix3x2 worldToScreen)
+    /// <summary>Marks the chain above a changed node, whose places hold all that lies below them and so must grow or shrink.</summary>
+    private static void MarkAbove(Node node)
     {
+        for (var above = node.Parent; above is not null; above = above.Parent)
+        {
+            above.IsDamagedBelow = true;
+        }
+    }
+
+    /// <summary>
+    /// Measures a node and what lies below it. Only what changed, what lies below it and the chains above it are measured
+    /// again; every other node has kept its place, as a node that changes is noted and a move below a node notes that node.
+    /// </summary>
+    private static SKRect Measure(Node node, Canvas? canvas, Matrix3x2 worldToScreen, bool all)
+    {
+        all |= node.IsDamaged;
+        node.IsDamagedBelow = false;
         if (node.Get<Canvas>() is { } own && own != canvas)
         {
             canvas = own;
@@ -127,9 +147,11 @@ internal static class Damage
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            if (children[i].IsLive)
+            if (children[i] is { IsLive: true } child)
             {
-                below = Union(below, Measure(children[i], canvas, worldToScreen));
+                below = Union(below, all || child.IsDamaged || child.IsDamagedBelow
+                    ? Measure(child, canvas, worldToScreen, all)
+                    : child.ScreenBounds);
             }
         }
 

@@ -14,22 +14,31 @@ public class Sorting : Component
 {
     private static readonly List<Sorting> Running = [];
 
+    // Whether the list is in order: it stays so until a sorting comes or goes, changes its place, or the tree changes.
+    private static bool _inOrder;
+
     public Layer Layer
     {
         get;
-        set => SetVisible(ref field, value);
+        set => _inOrder &= !SetVisible(ref field, value);
     }
 
     public int Order
     {
         get;
-        set => SetVisible(ref field, value);
+        set => _inOrder &= !SetVisible(ref field, value);
     }
 
     /// <summary>All running sortings, back to front; the tree's order settles ties.</summary>
     internal static List<Sorting> InDrawOrder()
     {
+        if (_inOrder)
+        {
+            return Running;
+        }
+
         // The list is short and nearly always sorted already.
+        _inOrder = true;
         for (var i = 1; i < Running.Count; i++)
         {
             for (var k = i; k > 0 && Running[k].IsBehind(Running[k - 1]); k--)
@@ -41,9 +50,20 @@ public class Sorting : Component
         return Running;
     }
 
-    protected override void OnEnabled() => Running.Add(this);
+    /// <summary>A node has moved in the tree, which may change the order of sortings of the same layer and order.</summary>
+    internal static void TreeChanged() => _inOrder = false;
 
-    protected override void OnDisabled() => Running.Remove(this);
+    protected override void OnEnabled()
+    {
+        Running.Add(this);
+        _inOrder = false;
+    }
+
+    protected override void OnDisabled()
+    {
+        Running.Remove(this);
+        _inOrder = false;
+    }
 
     private static bool Precedes(Node a, Node b)
     {

@@ -105,6 +105,9 @@ public sealed partial class Node
     /// <summary>Whether the node has changed since its place was last measured.</summary>
     internal bool IsDamaged { get; set; }
 
+    /// <summary>Whether a node below has changed since this one was last measured; a node with neither keeps its place.</summary>
+    internal bool IsDamagedBelow { get; set; }
+
     /// <summary>Asks for a new frame, unless the node cannot be seen anyway.</summary>
     /// <param name="moved">Only the node's place has changed, which a picture of it kept above does not show.</param>
     internal void Redraw(bool moved = false)

@@ -43,6 +43,7 @@ public sealed partial class Node(string name = "") : IElement
             {
                 Parent._children.Remove(this);
                 Parent._children.Insert(index, this);
+                UI.Sorting.TreeChanged();
                 Redraw();
                 Parent.ChildrenChanged();
             }
@@ -120,6 +121,7 @@ public sealed partial class Node(string name = "") : IElement
         previous?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
+        UI.Sorting.TreeChanged();
         RefreshRect();
         ResumeLayout();
         previous?.ChildrenChanged();

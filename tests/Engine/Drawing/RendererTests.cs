@@ -60,7 +60,8 @@ public class RendererTests
     [Fact]
     public void A_frame_drawn_only_where_things_changed_matches_one_drawn_whole() => Sandbox.Run(pilot =>
     {
-        var moving = new Box(Red, radius: 12) { Shadow = new BoxShadow(Blue, 16, 8) }.Sized(120).At(Anchor.Center, -200, 50);
+        var inner = new Box(Color.White).Sized(30);
+        var moving = new Box(Red, radius: 12) { Shadow = new BoxShadow(Blue, 16, 8) }.Sized(120).At(Anchor.Center, -200, 50).With(inner);
         var fading = new Box(Blue).Sized(300, 80).At(Anchor.Center, 150, -120).With(new Label("Spider").Sized(300, 80));
         var leaving = new Box(Color.White).Sized(60).At(Anchor.Center, 300, 200);
         var turning = new Box(Red).Sized(90).At(Anchor.Center, -300, -200).Having(new Sorting { Layer = Layer.Popup });
@@ -81,6 +82,11 @@ public class RendererTests
             leaving.Node.Destroy,
             () => under.Color = Blue,
             () => over.Node.AnchoredPosition += new Vector2(45, 0),
+
+            // Below a node that did not change itself, out of its place; and into another parent and on.
+            () => inner.Node.AnchoredPosition += new Vector2(0, 150),
+            () => inner.Node.SetParent(under.Node, keepWorld: true),
+            () => inner.Node.AnchoredPosition += new Vector2(-150, 0),
         ];
         foreach (var change in changes)
         {
