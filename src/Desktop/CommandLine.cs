@@ -8,7 +8,8 @@ public sealed class UsageException(string message) : Exception(message);
 /// <summary>Options of the form <c>--name VALUE</c>, and flags that stand alone.</summary>
 public sealed class CommandLine
 {
-    private const int LongestSide = 16384;
+    // Larger than any display, and small enough that one frame of it fits in memory.
+    private const int LongestSide = 8192;
 
     private readonly Dictionary<string, string> _given = [];
 
@@ -26,7 +27,7 @@ public sealed class CommandLine
             {
                 throw new UsageException($"Unknown option '{name}'. Try --help.");
             }
-            else if (++i < arguments.Length && arguments[i].Length > 0)
+            else if (++i < arguments.Length && arguments[i].Length > 0 && !options.Contains(arguments[i]) && !flags.Contains(arguments[i]))
             {
                 _given[name] = arguments[i];
             }

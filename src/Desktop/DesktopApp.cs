@@ -7,8 +7,12 @@ public static class DesktopApp
 {
     public const string Title = "Spider Solitaire";
 
+    // The roaming folder on Windows and ~/.config on Linux; on macOS that would be ~/.config too, where a Mac keeps nothing,
+    // so there it is ~/Library/Application Support.
     private static string DefaultDataFolder => Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        Environment.GetFolderPath(
+            OperatingSystem.IsMacOS() ? Environment.SpecialFolder.LocalApplicationData : Environment.SpecialFolder.ApplicationData,
+            Environment.SpecialFolderOption.DoNotVerify),
         "SpiderSolitaire");
 
     private static string Help => $"""
@@ -24,6 +28,7 @@ public static class DesktopApp
     /// <param name="start">Fills the stage, given the scene that was asked for.</param>
     public static int Run(string[] arguments, Action<string?> start)
     {
+        WindowsConsole.Join();
         try
         {
             var line = new CommandLine(arguments, ["--data", "--size", "--scene"], ["--help", "--version"]);
@@ -36,11 +41,11 @@ public static class DesktopApp
                 Play(line, start);
             }
 
-            return 0;
+            return App.HasFailed ? 1 : 0;
         }
-        catch (Exception e) when (e is UsageException or FolderInUseException or NoWindowException)
+        catch (Exception e) when (e is UsageException or FolderInUseException or NotAFolderException or NoWindowException or IncompleteInstallException)
         {
-            Console.Error.WriteLine(e.Message);
+            WindowsConsole.Tell(e.Message);
             return e is UsageException ? 2 : 1;
         }
     }
@@ -48,6 +53,9 @@ public static class DesktopApp
     private static void Play(CommandLine line, Action<string?> start)
     {
         var (width, height) = line.Size;
+        Install.Verify();
+        var dataFolder = line["--data"] ?? DefaultDataFolder;
+        Host.CheckDataFolder(dataFolder);
         EngineLog.Logged += entry =>
         {
             if (entry.Kind != LogKind.Info)
@@ -57,8 +65,9 @@ public static class DesktopApp
         };
 
         // The progress is read while the window opens, which shows once the data folder is known to be free.
-        var opening = Task.Run(() => new Host(line["--data"] ?? DefaultDataFolder, TimeProvider.System, Random.Shared.NextInt64()));
-        using var window = OpenWindow(width, height, shrinkToDisplay: !line.Has("--size"), opening);
+        var opening = Task.Run(() => new Host(dataFolder, TimeProvider.System, Random.Shared.NextInt64()));
+        // A size that was asked for is kept, as far as the display has room for it.
+        using var window = OpenWindow(width, height, shrinkToDisplay: true, opening);
         using var host = opening.GetAwaiter().GetResult();
         window.Show();
         using var sound = new SoundOutput();

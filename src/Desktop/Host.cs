@@ -2,6 +2,9 @@ using Engine;
 
 namespace Desktop;
 
+/// <summary>The data folder that was named is a file, so that no progress could be kept.</summary>
+public sealed class NotAFolderException(string path) : Exception($"{path} is a file, not a folder: the game's progress cannot be kept there.");
+
 /// <summary>
 /// One run of the engine on a data folder: hands in time and chance, and ties the preferences to pause and quit. The window
 /// and the Pilot both drive the app through this.
@@ -14,9 +17,12 @@ public sealed class Host : IDisposable
     private float _sinceFailedSave;
 
     /// <exception cref="FolderInUseException"/>
+    /// <exception cref="NotAFolderException"/>
     public Host(string dataFolder, TimeProvider time, long seed)
     {
         App.DataFolder = Path.GetFullPath(dataFolder);
+        CheckDataFolder(App.DataFolder);
+
         Clock.Source = time;
         Chance.Seed(seed);
         _prefs = new PrefStore(App.DataFolder, EngineLog.Error);
@@ -24,6 +30,16 @@ public sealed class Host : IDisposable
     }
 
     public bool CannotSave => _prefs.IsFailing;
+
+    /// <summary>A folder that is not there yet is made; a file of that name could never hold the progress.</summary>
+    /// <exception cref="NotAFolderException"/>
+    public static void CheckDataFolder(string dataFolder)
+    {
+        if (File.Exists(dataFolder))
+        {
+            throw new NotAFolderException(Path.GetFullPath(dataFolder));
+        }
+    }
 
     /// <summary>Prints an entry on standard error, where both hosts keep their log.</summary>
     public static void Print(LogEntry entry) =>

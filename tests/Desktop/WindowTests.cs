@@ -68,13 +68,81 @@ public sealed class WindowTests : IDisposable
     [InlineData("--size", 2, "needs a value")]
     [InlineData("--size 0x800", 2, "not a number of pixels")]
     [InlineData("--size 800x600", 1, "no display")]
+    [InlineData("--size 16384x16384", 2, "not a number of pixels from 1 to 8192")]
+    [InlineData("--scene --size 800x600", 2, "--scene needs a value")]
+    [InlineData("--data FILE", 1, "is a file, not a folder")]
     [InlineData("--version", 0, "1.")]
     public async Task What_keeps_the_game_from_starting_is_said_in_one_line(string options, int code, string message)
     {
-        var result = await RunToEnd(["--data", _data.Path, .. options.Split(' ')], display: null);
+        string file = Path.Combine(_data.Path, "notes.txt");
+        File.WriteAllText(file, "");
+        var result = await RunToEnd(["--data", _data.Path, .. options.Replace("FILE", file).Split(' ')], display: null);
 
         Assert.Contains(message, Assert.Single(result.Lines));
         Assert.Equal(code, result.Code);
+    }
+
+    [WindowTheory]
+    [InlineData("fonts", "the font")]
+    [InlineData("", "the folder")]
+    public async Task A_missing_part_of_the_install_is_named_in_one_line_and_the_game_fails_to_start(string missing, string message)
+    {
+        using var install = new TempFolder();
+        string content = Path.Combine(install.Path, "content");
+        if (missing != "")
+        {
+            Directory.CreateDirectory(content);
+            foreach (var part in Directory.GetDirectories(Path.Combine(AppContext.BaseDirectory, "content")))
+            {
+                if (Path.GetFileName(part) != missing)
+                {
+                    Directory.CreateSymbolicLink(Path.Combine(content, Path.GetFileName(part)), part);
+                }
+            }
+        }
+
+        using var display = new VirtualDisplay();
+        var result = await RunToEnd("Tests", ["game-from", content, "--data", _data.Path], display.Name);
+
+        Assert.Contains(message, Assert.Single(result.Lines));
+        Assert.Contains(Path.Combine(content, missing), result.Lines[0]);
+        Assert.Equal(1, result.Code);
+    }
+
+    [WindowTheory]
+    [InlineData("4000x2500")]
+    public async Task A_size_larger_than_the_display_is_bounded_by_it(string size)
+    {
+        using var display = new VirtualDisplay();
+        using var game = ChildProcess.Start("Tests", ["game", "--data", _data.Path, "--size", size],
+            ("DISPLAY", display.Name), ("WAYLAND_DISPLAY", null), ("SDL_AUDIO_DRIVER", "none"));
+        try
+        {
+            await game.StandardOutput.ReadLineAsync().WaitAsync(Patience);
+            var window = display.Do("search --onlyvisible --name Spider");
+            var geometry = System.Text.RegularExpressions.Regex.Match(display.Do($"getwindowgeometry {window}"), @"Geometry: (\d+)x(\d+)");
+            Assert.InRange(int.Parse(geometry.Groups[1].Value), 1000, 1400);
+            Assert.InRange(int.Parse(geometry.Groups[2].Value), 600, 1100);
+            ChildProcess.Terminate(game);
+            await game.WaitForExitAsync().WaitAsync(Patience);
+        }
+        finally
+        {
+            game.Kill();
+        }
+
+        Assert.Equal(0, game.ExitCode);
+    }
+
+    [WindowTheory]
+    [InlineData("failing-game")]
+    public async Task An_error_that_ends_the_game_ends_the_process_with_a_failing_code(string mode)
+    {
+        using var display = new VirtualDisplay();
+        var result = await RunToEnd("Tests", [mode, "--data", _data.Path], display.Name);
+
+        Assert.Contains(result.Lines, line => line.Contains("The game is closing because of an error", StringComparison.Ordinal));
+        Assert.Equal(1, result.Code);
     }
 
     private static (string BeforeTyping, Frame Landscape, Frame Portrait) PlayInPilot()
@@ -128,9 +196,12 @@ public sealed class WindowTests : IDisposable
         Assert.Fail($"Expected '{wanted}', but heard:\n{string.Join('\n', heard)}\n{await game.StandardError.ReadToEndAsync()}");
     }
 
-    private static async Task<(int Code, string[] Lines)> RunToEnd(string[] options, string? display)
+    private static Task<(int Code, string[] Lines)> RunToEnd(string[] options, string? display) =>
+        RunToEnd("Desktop", options, display);
+
+    private static async Task<(int Code, string[] Lines)> RunToEnd(string assembly, string[] options, string? display)
     {
-        using var game = ChildProcess.Start("Desktop", options,
+        using var game = ChildProcess.Start(assembly, options,
             ("DISPLAY", display), ("WAYLAND_DISPLAY", null), ("XDG_RUNTIME_DIR", null));
         try
         {

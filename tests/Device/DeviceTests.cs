@@ -1,3 +1,5 @@
+using DealGrader;
+
 namespace Game.Tests;
 
 public class DeviceTests
@@ -38,6 +40,23 @@ public class DeviceTests
             Assert.Equal(["title\nbody"], pilot.Texts);
         });
     }
+
+    [Fact]
+    public void The_reminders_that_a_quit_sets_are_written_in_one_go() => Sandbox.Run(pilot =>
+    {
+        pilot.StartPlaying();
+        pilot.Play(Move.Deal);
+
+        // A folder in the file's place makes every write fail, and be logged.
+        Directory.CreateDirectory(Path.Combine(App.DataFolder, "device", "reminders.json"));
+        pilot.Away(60);
+        int awayAndBack = Failures();
+        pilot.Quit();
+        Assert.Equal(1, Failures() - awayAndBack);
+        Assert.InRange(awayAndBack, 1, 2);
+
+        int Failures() => pilot.Log.Count(entry => entry.Message.Contains("reminders.json", StringComparison.Ordinal));
+    });
 
     [Theory]
     [InlineData("{\n \"videos\": maybe }")]

@@ -61,4 +61,23 @@ public class ProtocolTests
             return answers;
         }
     }
+
+    [Fact]
+    public void When_an_error_ends_the_game_the_program_answers_and_exits_with_a_failing_code()
+    {
+        using var data = new TempFolder();
+
+        // The stepped clock cannot go past the last moment of the calendar, and throws inside a frame.
+        using var pilot = ChildProcess.Start("Pilot", ["--data", data.Path, "--now", "9999-12-31T23:59:30"]);
+        var log = new System.Text.StringBuilder();
+        pilot.ErrorDataReceived += (_, line) => log.AppendLine(line.Data);
+        pilot.BeginErrorReadLine();
+        pilot.StandardInput.WriteLine("start");
+        pilot.StandardInput.WriteLine("wait 60");
+        pilot.StandardInput.Flush();
+        Assert.Equal(("""{"ok":true}""", """{"ok":true}"""), (pilot.StandardOutput.ReadLine(), pilot.StandardOutput.ReadLine()));
+        Assert.True(pilot.WaitForExit(60_000), "The program went on after the game had ended.");
+        Assert.Equal(1, pilot.ExitCode);
+        Assert.Contains("The game is closing because of an error", log.ToString());
+    }
 }

@@ -31,9 +31,34 @@ internal static class ChildProcess
 
     private static int Main(string[] arguments) => arguments switch
     {
+        ["test", var testFile, var outcomeFile] => ProcessPerTest.RunHere(testFile, outcomeFile),
         ["write-prefs", var folder] => PrefStoreTests.WriteUntilKilled(folder),
         ["window", .. var options] => Desktop.DesktopApp.Run(options, _ => FixtureScene.Show().Narrate()),
         ["game", .. var options] => Desktop.DesktopApp.Run(options, Spectator.StartGame),
+        ["game-from", var content, .. var options] => RunFrom(content, options),
+        ["failing-game", .. var options] => Desktop.DesktopApp.Run(options, scene =>
+        {
+            Spectator.StartGame(scene);
+            Stage.Add(new Faulty(), persistent: true);
+        }),
         _ => 2,
     };
+
+    private static int RunFrom(string content, string[] options)
+    {
+        App.ContentFolder = content;
+        return Desktop.DesktopApp.Run(options, Spectator.StartGame);
+    }
+
+    /// <summary>A fault of the game's own code, once the table is up.</summary>
+    private sealed class Faulty : Component
+    {
+        protected override void Update()
+        {
+            if (Scenes.Current == GameScene.Name)
+            {
+                throw new InvalidOperationException("A fault on purpose.");
+            }
+        }
+    }
 }

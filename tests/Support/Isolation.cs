@@ -8,9 +8,9 @@ namespace Game.Tests;
 /// shares none with the tests that run beside it. Libraries are loaded once and shared.
 /// </summary>
 /// <remarks>
-/// The copies are never unloaded. Unloading them while other runs go on beside them crashed the runtime now and then (in
-/// shared generic code such as <c>Array.Empty</c> and <c>ArrayPool.Shared</c>), and so did making the JSON serializer forget
-/// their types while others were using it. A whole test run keeps about 9 GB.
+/// The copies are never unloaded, and each test runs in a process of its own (see <see cref="ProcessPerTest"/>), which takes
+/// them with it. Unloaded copies broke the runtime's own state now and then, also in copies loaded later and with no other
+/// run beside them: a static of a live copy read as null, the collector met objects whose types were gone.
 /// </remarks>
 internal sealed class Isolation() : AssemblyLoadContext(isCollectible: false)
 {

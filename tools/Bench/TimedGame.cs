@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Desktop;
 using Engine;
 using Game.Shell;
@@ -7,7 +8,8 @@ namespace Bench;
 
 /// <summary>
 /// The game in its real window, started as the Desktop starts it. Run as a process of its own, it prints when its table
-/// first took input, in milliseconds from the process's start, and quits.
+/// first took input, in milliseconds from the process's start, then the milliseconds that the main thread spent compiling
+/// code until then and the methods it compiled, and quits.
 /// </summary>
 internal static class TimedGame
 {
@@ -23,7 +25,8 @@ internal static class TimedGame
             if (ready && !App.QuitRequested)
             {
                 var shown = DateTime.Now - Process.GetCurrentProcess().StartTime;
-                Console.WriteLine(shown.TotalMilliseconds.ToString(System.Globalization.CultureInfo.InvariantCulture));
+                Console.WriteLine(FormattableString.Invariant(
+                    $"{shown.TotalMilliseconds} {JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds} {JitInfo.GetCompiledMethodCount(currentThread: true)}"));
                 App.Quit();
             }
 

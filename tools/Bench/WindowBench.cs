@@ -39,12 +39,16 @@ internal static class WindowBench
             // turns, so that the machine's other work weighs on both alike.
             Pilot(data, "set Player_userSkillTag 1", "start", "wait 8", "quit");
             var runs = Enumerable.Range(0, 3)
-                .Select(_ => (Bare: Measure(BareWindow.Option), Start: StartUntilPlayable(data)))
+                .Select(_ => (Bare: Measure(BareWindow.Option), Start: Measure(TimedGame.Option, "--data", data)))
                 .ToArray();
-            var (bare, start) = (Median([.. runs.Select(run => run.Bare[0])]), Median([.. runs.Select(run => run.Start)]));
+            var bare = Median([.. runs.Select(run => run.Bare[0])]);
+            var start = Median([.. runs.Select(run => run.Start[0] - LoadingWaitMilliseconds)]);
             report.Figure("bare window: its first frame", bare, "ms");
             report.Figure("a later start to the table, less its wait", start, "ms");
             report.Figure("  against the bare window's first frame", start / bare, "times", atMost: 2.5);
+            // Code that the runtime still compiles as the game starts: what the build compiled ahead could not cover.
+            report.Figure("  of which compiling on the main thread", Median([.. runs.Select(run => run.Start[1])]), "ms");
+            report.Figure("  methods compiled there", Median([.. runs.Select(run => run.Start[2])]), "methods");
 
             var (peak, still, minimised) = InWindow(data);
             report.Figure("peak memory, against the bare window's", peak / runs[^1].Bare[1], "times", atMost: 1.75);
@@ -101,9 +105,6 @@ internal static class WindowBench
             return null;
         }
     }
-
-    /// <summary>From the process's start until the table in the real window takes input, less the loading screen's wait.</summary>
-    private static double StartUntilPlayable(string data) => Measure(TimedGame.Option, "--data", data)[0] - LoadingWaitMilliseconds;
 
     /// <summary>Runs this program with the options; it prints a time in milliseconds, and what else it measured.</summary>
     private static double[] Measure(params string[] options)

@@ -25,6 +25,8 @@ internal static class PilotProgram
           shot FILE                draw the frame to a PNG
           errors                   the errors and exceptions logged so far
           quit                     close as the window's button does; so does the end of the input
+
+        When the game ends by itself, the Pilot answers the command in hand and exits: with 1 if an error ended it.
         """;
 
     private static int Main(string[] arguments)
@@ -35,22 +37,22 @@ internal static class PilotProgram
             if (line.Has("--help"))
             {
                 Console.WriteLine(Help);
-            }
-            else
-            {
-                Serve(ReadOptions(line));
+                return 0;
             }
 
-            return 0;
+            var options = ReadOptions(line);
+            Install.Verify();
+            return Serve(options);
         }
-        catch (Exception e) when (e is UsageException or FolderInUseException)
+        catch (Exception e) when (e is UsageException or FolderInUseException or NotAFolderException or IncompleteInstallException)
         {
             Console.Error.WriteLine(e.Message);
             return e is UsageException ? 2 : 1;
         }
     }
 
-    private static void Serve(PilotOptions options)
+    /// <returns>The exit code: not 0 when an error ended the game.</returns>
+    private static int Serve(PilotOptions options)
     {
         Console.InputEncoding = Console.OutputEncoding = new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
         EngineLog.Logged += Host.Print;
@@ -64,12 +66,15 @@ internal static class PilotProgram
             }
 
             Console.WriteLine(protocol.Answer(command));
-            if (command.Trim() == "quit")
+
+            // A game that ended itself takes no more commands; whoever drives it learns why from the log and the exit code.
+            if (command.Trim() == "quit" || pilot.HasEnded)
             {
                 break;
             }
         }
         pilot.Quit();
+        return App.HasFailed ? 1 : 0;
     }
 
     private static PilotOptions ReadOptions(CommandLine line) =>

@@ -131,12 +131,6 @@ internal sealed unsafe class GameWindow : IDesktop, IDisposable
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
         Drivers.ChooseVideo();
 
-        // Wayland lives in the user's runtime folder; without one SDL would still try it, and its library complains aloud.
-        if (OperatingSystem.IsLinux() && NoRuntimeFolder && SDL_GetHint(SDL_HINT_VIDEO_DRIVER) is null)
-        {
-            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
-        }
-
         // Without a display SDL settles for a driver that shows nothing, and the game would run unseen.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
         {
@@ -148,9 +142,6 @@ internal sealed unsafe class GameWindow : IDesktop, IDisposable
             throw new NoWindowException("no display was found.");
         }
     }
-
-    /// <summary>Whether the session has no runtime folder, in which the display and sound servers would be reached.</summary>
-    internal static bool NoRuntimeFolder => string.IsNullOrEmpty(Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR"));
 
     private static SDL_Window* Create(int width, int height, SDL_WindowFlags flags) =>
         SDL_CreateWindow(DesktopApp.Title, width, height, flags | SDL_WindowFlags.SDL_WINDOW_HIDDEN

@@ -1,14 +1,17 @@
 namespace Device;
 
 /// <summary>
-/// Reminders are written down at once, so that those set while quitting are kept, and shown if they come due while the game
-/// runs. One that came due while it was closed is dropped: the player is back already.
+/// Reminders are written down at the end of the frame and with the preferences, which are written at pause and at quit, so
+/// that the many that a pause sets make one write; once the game has quit, at once. They are shown if they come due while the
+/// game runs. One that came due while it was closed is dropped: the player is back already.
 /// </summary>
 internal sealed class Reminders
 {
     private readonly DeviceContext _device;
     private readonly StoredFile<Dictionary<int, Reminder>> _file;
     private DateTime _nextDue;
+    private bool _isUnsaved;
+    private bool _hasQuit;
 
     public Reminders(DeviceContext device)
     {
@@ -16,6 +19,8 @@ internal sealed class Reminders
         _file = new StoredFile<Dictionary<int, Reminder>>(device.PathOf("reminders.json"));
         TakeDue();
         App.Ticked += ShowDue;
+        App.Ticked += WriteDown;
+        Prefs.Saving += WriteDown;
     }
 
     public void SetNotificationNew(string body, string title, int seconds, int nid)
@@ -68,7 +73,21 @@ internal sealed class Reminders
     private void Save()
     {
         FindNextDue();
-        _file.Save();
+        _isUnsaved = true;
+        if (_hasQuit)
+        {
+            WriteDown();
+        }
+    }
+
+    private void WriteDown()
+    {
+        _hasQuit = Stage.IsQuitting;
+        if (_isUnsaved)
+        {
+            _isUnsaved = false;
+            _file.Save();
+        }
     }
 
     private void FindNextDue() =>

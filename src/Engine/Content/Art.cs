@@ -10,7 +10,7 @@ public static class Art
     {
         if (!Has(name))
         {
-            EngineLog.Error($"There is no picture \"{name}\".");
+            EngineLog.ErrorOnce($"There is no picture \"{name}\".");
         }
 
         return Content.Pictures.Load<Sprite>(name);

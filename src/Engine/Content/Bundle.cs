@@ -36,7 +36,7 @@ public sealed class Bundle : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            EngineLog.Error($"The bundle {path} cannot be opened. {e.Message}");
+            EngineLog.ErrorOnce($"The bundle {path} cannot be opened. {e.Message}");
             return null;
         }
     }
@@ -51,7 +51,7 @@ public sealed class Bundle : IDisposable
         catch (Exception e) when (e is IOException or InvalidDataException)
         {
             stream.Dispose();
-            EngineLog.Error($"The bundle {name} cannot be opened. {e.Message}");
+            EngineLog.ErrorOnce($"The bundle {name} cannot be opened. {e.Message}");
             return null;
         }
     }

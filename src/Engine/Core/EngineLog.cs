@@ -18,6 +18,8 @@ public static class EngineLog
     [ThreadStatic]
     private static bool _reporting;
 
+    private static readonly HashSet<string> Said = [];
+
     public static event Action<LogEntry>? Logged;
 
     public static void Info(string message) => Write(new LogEntry(LogKind.Info, message));
@@ -25,6 +27,23 @@ public static class EngineLog
     public static void Warning(string message) => Write(new LogEntry(LogKind.Warning, message));
 
     public static void Error(string message) => Write(new LogEntry(LogKind.Error, message));
+
+    /// <summary>
+    /// An error that would be the same at every try, such as a part of the install that cannot be read: said the first time
+    /// only, so that the log keeps one line for it instead of one a frame.
+    /// </summary>
+    public static void ErrorOnce(string message)
+    {
+        lock (Said)
+        {
+            if (!Said.Add(message))
+            {
+                return;
+            }
+        }
+
+        Error(message);
+    }
 
     public static void Exception(Exception exception) =>
         Write(new LogEntry(LogKind.Exception, $"{exception.GetType().Name}: {exception.Message}", exception.StackTrace ?? ""));

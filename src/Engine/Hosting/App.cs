@@ -49,8 +49,18 @@ public static class App
     /// <summary>For the host, while it runs no frames.</summary>
     public static void Tick() => EngineLog.Guard(Ticked);
 
+    /// <summary>The app is closing because of an error, so that the host's exit code is not 0.</summary>
+    public static bool HasFailed { get; private set; }
+
     /// <summary>Asks the host to close, as the window's button does, after this frame.</summary>
     public static void Quit() => QuitRequested = true;
+
+    /// <summary>Asks the host to close after this frame, and to tell whoever started it that an error ended it.</summary>
+    public static void QuitOnError()
+    {
+        HasFailed = true;
+        Quit();
+    }
 
     /// <summary>Opens a web page or a mail address. Anything else, such as a file or a program, is refused.</summary>
     public static bool OpenUrl(string? url) =>

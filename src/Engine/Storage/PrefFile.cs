@@ -14,6 +14,9 @@ internal sealed class PrefFile : IDisposable
 
     private static readonly string[] Companions = ["-wal", "-shm"];
 
+    // Enough to look at what went wrong, too few to fill a disk.
+    private const int KeptAside = 3;
+
     private readonly SqliteConnection _connection;
 
     // The log is folded back into the file after every write-out, so that it stays a few pages long on a disk with little room.
@@ -114,22 +117,45 @@ internal sealed class PrefFile : IDisposable
         }
     }
 
-    /// <summary>Moves the file and its log, if there are any, to a name that is not taken.</summary>
+    /// <summary>
+    /// Moves the file and its log, if there are any, to a name that is not taken, numbered after those set aside before, of
+    /// which only the last few are kept.
+    /// </summary>
     /// <returns>The new name of the file.</returns>
     public static string SetAside(string path)
     {
-        var aside = $"{path}.damaged{NextAside(path)}";
+        var number = NextAside(path);
+        var aside = $"{path}.damaged{number}";
         foreach (var suffix in Companions.Append("").Where(suffix => File.Exists(path + suffix)))
         {
             File.Move(path + suffix, aside + suffix);
+        }
+
+        foreach (var old in AsideNumbers(path).Where(old => old <= number - KeptAside))
+        {
+            foreach (var suffix in Companions.Append(""))
+            {
+                File.Delete($"{path}.damaged{old}{suffix}");
+            }
         }
 
         return aside;
     }
 
     /// <summary>The number of the name that <see cref="SetAside"/> would give the file now.</summary>
-    public static int NextAside(string path) => Enumerable.Range(1, int.MaxValue)
-        .First(n => !Companions.Append("").Any(suffix => File.Exists($"{path}.damaged{n}{suffix}")));
+    public static int NextAside(string path) => AsideNumbers(path).DefaultIfEmpty(0).Max() + 1;
+
+    private static IEnumerable<int> AsideNumbers(string path)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        var prefix = Path.GetFileName(path) + ".damaged";
+        return Directory.EnumerateFiles(folder, prefix + "*")
+            .Select(file => Path.GetFileName(file)[prefix.Length..])
+            .Select(rest => Companions.FirstOrDefault(rest.EndsWith) is { } suffix ? rest[..^suffix.Length] : rest)
+            .Select(number => int.TryParse(number, System.Globalization.CultureInfo.InvariantCulture, out var n) ? n : 0)
+            .Where(n => n > 0)
+            .Distinct();
+    }
 
     public static bool MeansDamage(SqliteException e) =>
         e.SqliteErrorCode is SQLitePCL.raw.SQLITE_CORRUPT or SQLitePCL.raw.SQLITE_NOTADB or SQLitePCL.raw.SQLITE_ERROR;

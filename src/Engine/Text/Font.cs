@@ -18,6 +18,9 @@ public sealed class Font
 
     public static Font Bold { get; } = new(new FontFace("Nunito-ExtraBold.ttf"), BoldFallback);
 
+    internal static IEnumerable<string> FilePaths =>
+        new[] { Regular, Bold }.SelectMany(font => new[] { font._face, font._fallback }).Select(face => face.FilePath);
+
     /// <summary>
     /// The face whose metrics place the lines, whichever face draws a character. A damaged file gives way to the other weight,
     /// since the fallback holds only the scripts that ours lack.

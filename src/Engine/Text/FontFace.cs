@@ -7,7 +7,7 @@ namespace Engine.UI;
 /// <summary>One font file, as the shaper and the canvas each need it. Its measures are in ems.</summary>
 internal sealed class FontFace(string fileName)
 {
-    private string FilePath => Path.Combine(App.ContentFolder, "fonts", fileName);
+    public string FilePath => Path.Combine(App.ContentFolder, "fonts", fileName);
 
     public HarfBuzzSharp.Font Shaper => field ??= OpenShaper();
 

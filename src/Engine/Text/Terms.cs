@@ -113,6 +113,11 @@ public static class Terms
         if (!Tables.TryGetValue(language, out var table))
         {
             Tables[language] = table = [];
+            if (language == English && FolderOf(English) is null)
+            {
+                EngineLog.Error($"The texts are missing: there is no folder {Path.Combine(App.ContentFolder, "texts", Codes[English])}, so every text shows its term.");
+            }
+
             string[] files = FolderOf(language) is { } folder ? Directory.GetFiles(folder, "*.json") : [];
             foreach (string file in files.Order(StringComparer.Ordinal))
             {

@@ -50,8 +50,8 @@ public sealed class PrefStoreTests : IDisposable
             store.Save(refreshCopy: true);
         }
 
-        // Twice, because the second casualty must not take the place of the first.
-        foreach (var aside in new[] { ".damaged1", ".damaged2" })
+        // Again and again, because a later casualty must not take the place of an earlier one, and only the last few are kept.
+        foreach (var aside in new[] { ".damaged1", ".damaged2", ".damaged3", ".damaged4", ".damaged5" })
         {
             var bytes = File.ReadAllBytes(MainFile);
             if (damage == "noise")
@@ -74,6 +74,7 @@ public sealed class PrefStoreTests : IDisposable
             Assert.Equal("Arachne", store.Get("name"));
             Assert.Equal(bytes, File.ReadAllBytes(MainFile + aside));
             Assert.Contains(_reports, report => report.Contains("damaged"));
+            Assert.InRange(Directory.GetFiles(_folder.Path, PrefStore.FileName + ".damaged*").Length, 1, 3);
         }
     }
 

@@ -49,6 +49,20 @@ public sealed class TermsTests : IDisposable
     }
 
     [Fact]
+    public void Without_the_English_texts_each_term_shows_itself_and_the_log_says_why_once()
+    {
+        var content = Path.Combine(_content.Path, "elsewhere");
+        Sandbox.Run(pilot =>
+        {
+            App.ContentFolder = content;
+            Assert.Equal(("Status.Score", "Coins"), (Terms.Format("Status.Score"), Terms.Format("Coins", 5)));
+            Terms.Language = "German";
+            Assert.Equal("Bar.Settings", Terms.Format("Bar.Settings"));
+            Assert.Contains(Path.Combine(content, "texts", "en"), Assert.Single(pilot.Errors).Message);
+        });
+    }
+
+    [Fact]
     public void The_system_language_is_the_nearest_one_on_offer()
     {
         var content = _content.Path;

@@ -70,10 +70,11 @@ public sealed class ResourceTests : IDisposable
             {
                 byte[] garbled = [.. whole];
                 garbled[i] ^= 0x80;
-                foreach (byte[] damaged in new[] { garbled, whole[..i] })
+                foreach (var (damaged, how) in new[] { (garbled, "garbled"), (whole[..i], "cut") })
                 {
+                    // A damaged part of the install is reported once, so each copy is a part of its own.
                     pilot.Log.Clear();
-                    using var bundle = Bundle.Open(new MemoryStream(damaged), "plain");
+                    using var bundle = Bundle.Open(new MemoryStream(damaged), $"plain {how} at {i}");
                     Assert.Equal(i >= endOfFirst ? "first" : null, bundle?.Load<string>("A"));
                     Assert.Contains(bundle?.Load<string>("B"), new[] { null, "second" });
                     Assert.Contains(pilot.Errors, error => error.Message.Contains("bundle plain"));

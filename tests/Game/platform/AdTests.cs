@@ -69,8 +69,14 @@ public class AdTests
         pilot.StartServices();
         var ads = ADMgr.S;
         Assert.All([1, 46], position => Assert.False(ads.AskForABanner(position)));
-        Assert.All([6, 8, 23, 47, 48, 50], position => Assert.False(ads.AskForAnInterstitial(position)));
-        Assert.All([9, 32, 43, 44], position => Assert.True(ads.AskForAnInterstitial(position)));
+        // No break comes unasked, not even for the free offers that a break pays for; the device's page names each.
+        int[] unasked = [6, 8, 9, 23, 43, 44, 47, 48, 50];
+        Assert.All(unasked, position => Assert.False(ads.AskForAnInterstitial(position)));
+        var page = File.ReadAllText(Path.Combine(Repository.Root, "docs", "device.md"));
+        Assert.All(
+            ["result", "giveUp", "luckySpin", "resume", "flipCardHome", "flipCardGame", "resultNewPlayer", "gameGoal", "giveUpNewPlayer"],
+            name => Assert.Contains($"`{name}`", page));
+        Assert.True(ads.AskForAnInterstitial(32));
         Assert.All([25, 26, 28, 29, 34, 35, 37, 38, 39, 40, 41, 42, 49, 51], position => Assert.True(ads.AskForAVideo(position)));
         Assert.Equal(AdType.CoolDownTime, ads.GetVideoADType(999));
 

@@ -39,6 +39,17 @@ public class ShopTests
     });
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_shop_offers_its_video_only_while_one_is_ready(bool videos) => Sandbox.Run(pilot =>
+    {
+        pilot.StartServices($$"""{ "practiceStore": true, "videos": {{(videos ? "true" : "false")}} }""");
+        CoinShopDialog.Show();
+        pilot.WaitUntil(() => pilot.CanTap("SmallPack/Buy"));
+        Assert.Equal(videos, pilot.CanTap("CoinShopDialog/Watch"));
+    });
+
+    [Theory]
     [InlineData(10, true, 0, false)]
     [InlineData(9, false, 0, true)]
     [InlineData(10, false, 50, true)]

@@ -118,12 +118,50 @@ public sealed class DamagedInputTests
         Assert.Single(pilot.Errors, entry => entry.Message.Contains("card face modern", StringComparison.Ordinal));
     });
 
+    [Theory]
+    [InlineData("cardback", "The card back classic cannot be read, so a plain back stands in for it.")]
+    [InlineData("cardface/classic", "The card face classic, the default, cannot be read whole, so the cards show their rank and suit on plain paper.")]
+    public void Damaged_card_art_leaves_face_down_cards_looking_face_down_and_face_up_ones_showing_their_rank(string part, string message)
+    {
+        Sandbox.Run(pilot =>
+        {
+            using var install = new TempFolder();
+            App.ContentFolder = CopyOf(App.ContentFolder, install.Path);
+            string damaged = Path.Combine(App.ContentFolder, part);
+            foreach (string file in Directory.Exists(damaged) ? Directory.GetFiles(damaged) : [damaged])
+            {
+                byte[] whole = File.ReadAllBytes(file);
+                File.WriteAllBytes(file, whole[..(whole.Length / 2)]);
+            }
+
+            pilot.StartPlaying();
+            pilot.Play(Move.Deal);
+            pilot.Wait(5);
+            var backs = CardPictures("Back");
+            var fronts = CardPictures("Front");
+            Assert.All(backs.Concat(fronts), Assert.NotNull);
+            Assert.Empty(backs.Intersect(fronts));
+            Assert.All(RankPictures(), Assert.NotNull);
+            Assert.Single(pilot.Errors, entry => entry.Message == message);
+            Assert.InRange(pilot.Errors.Count(), 1, 3);
+        });
+    }
+
     /// <summary>The rank shown on each face-up card in sight; there must be some.</summary>
     private static List<Sprite?> RankPictures()
     {
         var ranks = CardFronts().Select(front => front.Find("Rank")?.Get<DynamicRawImage>()?.Picture).ToList();
         Assert.NotEmpty(ranks);
         return ranks;
+    }
+
+    /// <summary>The pictures of that side of the cards in sight, of which there must be some.</summary>
+    private static List<Sprite?> CardPictures(string side)
+    {
+        var pictures = Sight.Named(side).Where(node => node.Parent?.Get<Game.CardGame.CardUI>() != null)
+            .Select(node => node.Get<DynamicRawImage>()?.Picture).Distinct().ToList();
+        Assert.NotEmpty(pictures);
+        return pictures;
     }
 
     private static IEnumerable<Node> CardFronts() =>

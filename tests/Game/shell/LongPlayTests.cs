@@ -31,6 +31,9 @@ public sealed class LongPlayTests
             pilot.WinQuickly();
             pilot.GoOnToNextDeal();
             pilot.Wait(4);
+
+            // A window draws every frame, and so lets go of what changed since the last one; the Pilot draws only when asked.
+            pilot.Draw().Dispose();
             after.Add(Census());
         }
 

@@ -32,17 +32,19 @@ public class ReachTests
 
     [Theory]
     [MemberData(nameof(Ways))]
-    public void A_screen_opens_by_its_clicks_from_the_first_table(string screen, string[] clicks) => Sandbox.Run(pilot =>
-    {
-        pilot.StartPlaying();
-        foreach (var click in clicks)
+    /// <remarks>With the breaks that pay for the lucky cards and the shop's free spin, which are off as shipped.</remarks>
+    public void A_screen_opens_by_its_clicks_from_the_first_table(string screen, string[] clicks) =>
+        RewardOfferTests.WithPaidBreaks(pilot =>
         {
-            pilot.WaitUntil(() => pilot.CanTap(click));
-            pilot.Tap(click);
-            pilot.Wait(0.5);
-        }
+            pilot.StartPlaying();
+            foreach (var click in clicks)
+            {
+                pilot.WaitUntil(() => pilot.CanTap(click));
+                pilot.Tap(click);
+                pilot.Wait(0.5);
+            }
 
-        pilot.WaitUntil(() => pilot.Screens.Contains(screen));
-        Assert.Equal(screen, pilot.Screens[^1]);
-    });
+            pilot.WaitUntil(() => pilot.Screens.Contains(screen));
+            Assert.Equal(screen, pilot.Screens[^1]);
+        });
 }

@@ -79,9 +79,10 @@ public sealed class StartUpTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Only_a_round_with_a_move_outlasts_the_day(bool moved)
+    [InlineData(false, 0)]
+    [InlineData(false, 1)]
+    [InlineData(true, 1)]
+    public void A_deal_comes_back_at_the_next_start_only_once_it_has_a_move(bool moved, int daysLater)
     {
         using var profile = new Profile();
         string table = "";
@@ -96,12 +97,13 @@ public sealed class StartUpTests
 
             table = GameMgr.S.playingRound?.tableSnapshot ?? "";
         });
-        profile.Now = profile.Now.Date.AddDays(1).AddHours(9);
+        profile.Now = profile.Now.Date.AddDays(daysLater).AddHours(13);
         profile.Play(pilot =>
         {
             pilot.StartPlaying();
             Assert.Equal(moved, GameMgr.S.isResumedRound);
             Assert.Equal(moved, GameMgr.S.playingRound?.tableSnapshot == table);
+            Assert.Equal(0, DataMgr.S.player.totalPlayCount);
         });
     }
 

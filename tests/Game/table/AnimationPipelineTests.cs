@@ -57,6 +57,22 @@ public class AnimationPipelineTests
         Assert.Throws<ArgumentException>(() => new SequenceAnimation());
     });
 
+    [Fact]
+    public void A_delay_of_its_own_runs_on_real_time_and_one_in_a_group_keeps_the_group_s_time() => Sandbox.Run(pilot =>
+    {
+        var (alone, joined) = (new DelayAnimation(0.5f), new DelayAnimation(0.5f));
+        var group = new ParallelAnimation(joined);
+        alone.Execute();
+        group.Execute();
+        Clock.Scale = 0;
+        pilot.Wait(1);
+        Assert.Equal((true, false, false), (alone.IsComplete, joined.IsComplete, group.IsComplete));
+
+        Clock.Scale = 1;
+        pilot.Wait(0.6);
+        Assert.True(group.IsComplete);
+    });
+
     private sealed class Straggler : ICustomAnimation
     {
         public bool IsComplete { get; set; }

@@ -92,6 +92,32 @@ public class TablePlayTests
         }
     });
 
+    [Theory]
+    [InlineData(1280, 800)]
+    [InlineData(600, 1000)]
+    public void The_wand_lays_its_set_out_on_the_table_below_the_top_row(int width, int height)
+    {
+        using var profile = new Profile();
+        profile.Options = profile.Options with { Size = (width, height) };
+        profile.Play(pilot =>
+        {
+            pilot.StartPlaying();
+            pilot.Table.Magic();
+
+            // The thirteenth card lands 1.6 s after the wand starts, and the collection waits for the last of them.
+            pilot.Wait(1.7);
+            var set = pilot.Table.ctrl.animationPile.cardUIs.ConvertAll(card => Sight.RectOf(card.Node));
+            Assert.Equal(Card.SuitSize, set.Count);
+            var topRow = pilot.Table.ctrl.collectionPiles.Select(pile => pile.Node)
+                .Concat(pilot.Table.ctrl.handPiles.Select(pile => pile.Node)).Select(Sight.RectOf).ToList();
+            Assert.All(set, card =>
+            {
+                Assert.DoesNotContain(topRow, card.Overlaps);
+                Assert.InRange(card.Max.Y, card.Y, height);
+            });
+        });
+    }
+
     [Fact]
     public void A_dragged_run_follows_the_pointer_at_every_size_and_returns_when_dropped_nowhere() => Sandbox.Run(pilot =>
     {

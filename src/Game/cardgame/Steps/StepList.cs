@@ -8,6 +8,9 @@ internal static class StepList
     public static string Write(Stack<SpiderStep> steps) =>
         $"[{string.Join(',', steps.Reverse().Select(step => step.SavedText))}]";
 
+    /// <summary>Whether the text holds a step. A round saved right after its deal holds an empty array.</summary>
+    public static bool HasSteps(string text) => text.Length > 0 && JsonNode.Parse(text) is JsonArray { Count: > 0 };
+
     public static Stack<SpiderStep> Read(string text, Table table)
     {
         var steps = new Stack<SpiderStep>();

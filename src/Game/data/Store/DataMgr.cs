@@ -117,12 +117,7 @@ public sealed class DataMgr : TSingleton<DataMgr>, CommonDataMgrDelegate
 
     public void OnUpdateTime()
     {
-        // The player's record asks the game services whether the saved round is untouched; a day turned before they are
-        // bound would keep the deal that was to go with it.
-        if (GameService.GameServiceLocator.IsBound)
-        {
-            CheckNewDay();
-        }
+        CheckNewDay();
         player.OnUpdateTime();
         taData.OnUpdateTime();
     }

@@ -28,7 +28,7 @@ public sealed class CrashReporter : Component
     public void QuitApp()
     {
         Enabled = false;
-        App.Quit();
+        App.QuitOnError();
     }
 
     protected override void OnEnabled() => EngineLog.Logged += HandleLog;

@@ -22,7 +22,7 @@ public sealed partial class AesStream
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            EngineLog.Error($"www.error:{e.Message}");
+            EngineLog.ErrorOnce($"www.error:{e.Message}");
             return null;
         }
     }

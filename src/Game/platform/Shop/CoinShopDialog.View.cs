@@ -11,13 +11,19 @@ public sealed partial class CoinShopDialog
     private Button m_buttonClose = null!;
     private Button m_buttonWatchVideo = null!;
     private Button m_buttonLuckySpin = null!;
+    private Node m_goVideoLine = null!;
 
-    protected override Node Build() => DialogFrame("Shop.Title", close: out m_buttonClose,
-        Shelves(
-            EvenRow(Space.M, m_cellNoAd, m_cellSaleBundle),
-            EvenRow(Space.M, m_cellBuyCoin099, m_cellBuyCoin199, m_cellBuyCoin999)),
-        Split(Space.M, FreeCoinCells.VideoLine(out m_buttonWatchVideo), FreeCoinCells.SpinLine(out m_buttonLuckySpin)),
-        FreeCoinCells.TestButton(100_000)).Widths(landscape: 1640);
+    protected override Node Build()
+    {
+        var videoLine = FreeCoinCells.VideoLine(out m_buttonWatchVideo);
+        m_goVideoLine = videoLine.Node;
+        return DialogFrame("Shop.Title", close: out m_buttonClose,
+            Shelves(
+                EvenRow(Space.M, m_cellNoAd, m_cellSaleBundle),
+                EvenRow(Space.M, m_cellBuyCoin099, m_cellBuyCoin199, m_cellBuyCoin999)),
+            Split(Space.M, videoLine, FreeCoinCells.SpinLine(out m_buttonLuckySpin)),
+            FreeCoinCells.TestButton(100_000)).Widths(landscape: 1640);
+    }
 
     /// <summary>One above the other in portrait; in landscape one shelf of equal cells.</summary>
     private static FlexLayout Shelves(params FlexLayout[] shelves) => Column(Space.M, shelves).ByOrientation((both, portrait) =>

@@ -16,6 +16,9 @@ public sealed partial class CoinShopDialog : PurchaseListener
         m_buttonClose.Clicked += onClickClose;
         m_buttonWatchVideo.Clicked += onClickWatchVideo;
         m_buttonLuckySpin.Clicked += onClickLuckySpin;
+
+        // Like the lucky spin beside it, the video is offered only while one is ready.
+        m_goVideoLine.Active = FreeCoinCells.Video.IsReady;
         LayoutButtons();
     }
 

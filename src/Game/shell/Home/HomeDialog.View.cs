@@ -17,14 +17,14 @@ public sealed partial class HomeDialog
     private Node m_goVideoSpinBtnContainer = null!;
     private Node m_goVideoSpinBtnContainer2 = null!;
     private Node m_goVideoSpinBtnContainerBackup = null!;
+    private GridLayout _tiles = null!;
 
     protected override Node Build()
     {
-        var tiles = Tiles();
+        var (tiles, play) = (_tiles = Tiles(), new ButtonPlay(dealsOnClick: false));
+        m_buttonNewGame = play.button;
         var frame = DialogFrame("Home.Title", close: out m_buttonClose,
-            EvenRow(Space.M,
-                m_buttonRestart = SecondaryButton("Home.Restart", "restart").Named("Restart"),
-                m_buttonNewGame = PrimaryButton("Home.NewGame", "play").Named("NewGame")),
+            EvenRow(Space.M, m_buttonRestart = SecondaryButton("Home.Restart", "restart").Named("Restart"), play),
             Divider(),
             tiles,
             m_buttonDataMigration = StyledButton(ButtonStyle.Quiet, "Home.Recover", "cloud_down").Compact().Named("Recover"))
@@ -46,8 +46,17 @@ public sealed partial class HomeDialog
             m_buttonVideo = new ButtonWatchVideo(OfferButton.Position.Home)).Node).Named("Rewarded").Node,
         new ButtonMore(),
         new ButtonOnSale(),
-        new ButtonFBMessenger()
-    ).ByOrientation((grid, portrait) => grid.Columns = portrait ? 3 : 4);
+        new ButtonFBMessenger());
+
+    /// <summary>
+    /// Four to a row side by side; three in a tall window, or two where three would leave one tile alone on its row, as the
+    /// four that a plain install shows would.
+    /// </summary>
+    private void FitTileColumns()
+    {
+        int shown = m_goAnimations.Count(item => item is { Active: true, IgnoresLayout: false });
+        _tiles.Columns = !Screen.IsPortrait ? 4 : shown % 3 == 1 && shown % 2 == 0 ? 2 : 3;
+    }
 
     /// <summary>The panel comes from the side of the play button.</summary>
     private void SlideIn()

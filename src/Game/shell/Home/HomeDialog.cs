@@ -37,11 +37,16 @@ public sealed partial class HomeDialog : Component
         m_buttonDataMigration.Node.Active = VQFacebook.ISFacebookSupported() && GameDefines.S.systemData.enableFbDataBackup;
         EventSystem.S.Register(UICommonMessage.HomePageHide, OnHomePageHide);
         PlaceRewardedButtons();
+        FitTileColumns();
         SlideIn();
         StartRoutine(PopInItems());
     }
 
-    protected override void Update() => PlaceRewardedButtons();
+    protected override void Update()
+    {
+        PlaceRewardedButtons();
+        FitTileColumns();
+    }
 
     protected override void OnDisabled() => TopBar.bShow = true;
 

@@ -20,7 +20,7 @@ public sealed partial class LoadingScene
                 AccountIsDeleteDialog.Show(OfferLocalData);
                 break;
             default:
-                CommonAlertGlobal.ShowWarning(Loc.Get("SystemError") + status, App.Quit);
+                CommonAlertGlobal.ShowWarning(Loc.Get("SystemError") + status, App.QuitOnError);
                 break;
         }
     }

@@ -33,7 +33,8 @@ public sealed class MagicWandDialog() : HelpOfferDialog(UIDialogName.MagicWandDi
         m_goFail = [Illustration("offers/cards"), Illustration("offers/dead_end")];
         var frame = OfferFrame(null, "Wand.Text", m_goFail);
         m_textTitle = frame.Title;
-        UseButton.Having(new GuideButton { guideTag = GuideTag });
+        // The finger taps beside the caption, which it would otherwise hide.
+        UseButton.Having(new GuideButton { guideTag = GuideTag, fingerOffset = new Vector2(200, -8) });
         return frame;
 
         static Node Illustration(string cards) => CenteredRow(Space.L, Picture(cards, 280), Showcase("props/wand", 280)).Node;

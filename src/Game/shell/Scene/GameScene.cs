@@ -44,8 +44,12 @@ public sealed class GameScene : Component
         GameServiceLocator.Cleanup();
     }
 
-    /// <summary>A save with a malformed or foreign card never gets this far: reading it has checked every card.</summary>
-    private static bool IsResumable(Round? saved) => saved is { userStepsSnapshot.Length: > 0 } && CheckPlayableADGameType();
+    /// <summary>
+    /// A deal that was never moved is dealt anew. A save with a malformed or foreign card never gets this far: reading it has
+    /// checked every card.
+    /// </summary>
+    private static bool IsResumable(Round? saved) =>
+        saved is not null && StepList.HasSteps(saved.userStepsSnapshot) && CheckPlayableADGameType();
 
     /// <summary>False when the save was left by a playable advertisement.</summary>
     private static bool CheckPlayableADGameType()

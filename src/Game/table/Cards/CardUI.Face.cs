@@ -60,7 +60,7 @@ public sealed partial class CardUI
 
         if ((face ?? ServiceLocator.ThemeService.GetUsingCardFaceTheme(card.index)) is { } chosen)
         {
-            var theme = chosen.isWhole ? chosen : DataMgr.S.cardGameDefines.cardFaces[0];
+            var theme = chosen.DrawnAs(DataMgr.S.cardGameDefines.cardFaces[0]);
             var isRed = card.suit is Card.Suit.Heart or Card.Suit.Diamond;
             var ink = isRed ? theme.cardColor.redColor : theme.cardColor.blackColor;
             PaintPaper(theme, ink);
@@ -73,11 +73,9 @@ public sealed partial class CardUI
 
     private void PaintPaper(CardFaceTheme theme, Color ink)
     {
-        if (theme.cardFace is { resource: { } paper } part)
-        {
-            m_imageCardFront.SetImage(paper, part.abFileName);
-            m_imageDisable.SetImage(paper, part.abFileName);
-        }
+        var (paper, name) = theme.cardFace is { resource: { } own } part ? (own, part.abFileName) : (CardFaceTheme.PlainPaper, "");
+        m_imageCardFront.SetImage(paper, name);
+        m_imageDisable.SetImage(paper, name);
 
         Tint(m_imageCardNum, ink);
     }

@@ -14,9 +14,9 @@ public sealed class SpiderHintPile : PileUI
 }
 
 /// <summary>
-/// The folded stack: where the cards gather after a game, and where the next deal comes from. It is seen only while a deal
-/// takes cards from it; waiting, it would lie under the dialogs between games as if left behind. It stays in its place, so
-/// that deals and wins keep their paths.
+/// The folded stack: where the cards gather after a game, and where the next deal comes from. Cards that wait in it are
+/// unseen, since between games they would lie under the dialogs as if left behind; the stack keeps its place, so that deals
+/// and wins keep their paths. It fades on the real clock, which a pause does not stop.
 /// </summary>
 public sealed class SpiderDealCardsPile : PileUI
 {
@@ -38,7 +38,7 @@ public sealed class SpiderDealCardsPile : PileUI
     {
         AddAtRest(fold.Context.cards);
         _fading?.Kill();
-        _fading = _group.TweenFade(0, FadeSeconds);
+        _fading = _group.TweenFade(0, FadeSeconds).InRealTime();
     }
 }
 

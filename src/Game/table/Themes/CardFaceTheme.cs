@@ -13,11 +13,36 @@ public class CardFaceTheme : Theme
     public CardColor cardColor = new(Palette.Danger, Palette.Ink);
 
     private bool? m_isWhole;
+    private bool m_isStandInTold;
 
     public Sprite? thumbnail => Art.Get($"thumbs/face_{id}");
 
-    /// <summary>Whether every picture of its own can be read; found once, and logged when it is not.</summary>
+    /// <summary>Whether every picture of its own can be read; found once.</summary>
     public bool isWhole => m_isWhole ??= CheckWhole();
+
+    /// <summary>A plain paper for a face whose own cannot be read, so that a card face up never shows its back.</summary>
+    public static Sprite? PlainPaper => Art.Get("table/plain_paper");
+
+    /// <summary>
+    /// The face that draws this one: itself when whole, else the default. A damaged default draws on, with each card's rank
+    /// and suit in the pictures that every face shares. What stands in is logged once.
+    /// </summary>
+    public CardFaceTheme DrawnAs(CardFaceTheme standard)
+    {
+        if (isWhole)
+            return this;
+
+        if (!m_isStandInTold)
+        {
+            m_isStandInTold = true;
+            EngineLog.Error(
+                this != standard && standard.isWhole ? $"The card face {id} cannot be read whole, so the default face stands in for it."
+                : this == standard ? $"The card face {id}, the default, cannot be read whole, so the cards show their rank and suit on plain paper."
+                : $"The card face {id} cannot be read whole, nor can the default face {standard.id}, so the cards show their rank and suit on plain paper.");
+        }
+
+        return standard;
+    }
 
     private bool CheckWhole()
     {
@@ -34,11 +59,6 @@ public class CardFaceTheme : Theme
                     pictures.GetMainSuitResources(suit) != null && pictures.GetSubSuitResources(suit) != null)
                 && Enumerable.Range(0, Heads).All(head =>
                     pictures.GetHeadBlackResources(head) != null && pictures.GetHeadRedResources(head) != null);
-        }
-
-        if (!whole)
-        {
-            EngineLog.Error($"The card face {id} cannot be read whole, so the default face stands in for it.");
         }
 
         return whole;

@@ -17,7 +17,15 @@ public class CardBackTheme : Theme
     private Sprite? m_sprite;
 
     public string abName => field ??= $"cardback/s{id[..2]}e{id[^2..]}";
-    public Sprite? resource => m_sprite ??= Load(abName, "card_back");
+
+    /// <summary>A back that cannot be read gives way to a plain one, so that a card face down still looks face down.</summary>
+    public Sprite? resource => m_sprite ??= Load(abName, "card_back") ?? PlainBack();
+
+    private Sprite? PlainBack()
+    {
+        EngineLog.Error($"The card back {id} cannot be read, so a plain back stands in for it.");
+        return Art.Get("table/plain_back");
+    }
 }
 
 public class TableTheme : Theme

@@ -33,6 +33,24 @@ public class GuideTests
     });
 
     [Fact]
+    public void The_finger_of_the_first_dead_end_points_at_its_button_without_hiding_the_caption() => Sandbox.Run(pilot =>
+    {
+        pilot.StartPlaying();
+        MagicWandDialog.Show(isFailed: true, null);
+        pilot.WaitUntil(() => pilot.Find("Hand") is not null);
+        var button = Sight.RectOf(pilot.Find("MagicWandDialog/Use")!);
+        for (int frame = 0; frame < 90; frame += 6)
+        {
+            var caption = pilot.Look().Single(thing => thing.Text == "Use it").Rect;
+            foreach (var part in new[] { "Hand", "Ripple" }.SelectMany(Sight.Named).Select(Sight.RectOf))
+                Assert.False(part.Overlaps(caption), $"{part} lies over {caption}");
+
+            Assert.All(Sight.Named("Hand"), hand => Assert.True(Sight.RectOf(hand).Overlaps(button)));
+            pilot.Step(6);
+        }
+    });
+
+    [Fact]
     public void Trying_two_suits_asks_after_that_game_whether_to_stay() => Sandbox.Run(pilot =>
     {
         pilot.StartPlaying();

@@ -98,7 +98,7 @@ public class SignInTests
             pilot.StartPlaying();
             Player.totalWinCount = 5;
 
-            // A deal without a move would not outlast the day.
+            // A deal without a move would be dealt anew at the next start.
             pilot.Play(Move.Deal);
             pilot.WaitUntil(() => GameMgr.S.playingRound?.isDirty == true && pilot.IsPlayable());
         });

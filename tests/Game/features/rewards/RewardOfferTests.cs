@@ -5,10 +5,21 @@ namespace Game.Tests;
 
 public class RewardOfferTests
 {
+    /// <summary>Switches on the breaks that pay for the lucky cards and the shop's free spin, which are off as shipped.</summary>
+    private const string PaidBreaks =
+        """{ "remote": { "is_full_luckySpin": true, "is_full_flipCardHome": true, "is_full_flipCardGame": true } }""";
+
     private static Player Player => DataMgr.S.player;
 
+    internal static void WithPaidBreaks(Action<Pilot> script)
+    {
+        using var profile = new Profile();
+        File.WriteAllText(Path.Combine(profile.DataFolder, "device.json"), PaidBreaks);
+        profile.Play(script);
+    }
+
     [Fact]
-    public void The_lucky_cards_survive_turns_of_the_screen_and_pay_the_picked_card_once() => Sandbox.Run(pilot =>
+    public void The_lucky_cards_survive_turns_of_the_screen_and_pay_the_picked_card_once() => WithPaidBreaks(pilot =>
     {
         pilot.StartPlaying();
         pilot.WaitUntil(() => pilot.CanTap(nameof(ButtonFlipCard)));
@@ -39,7 +50,24 @@ public class RewardOfferTests
     });
 
     [Fact]
-    public void The_free_wheel_is_offered_while_spins_are_left_and_pays_once_only_after_it_stops() => Sandbox.Run(pilot =>
+    public void The_break_after_a_lucky_card_lets_the_other_cards_turn_up_behind_it() => WithPaidBreaks(pilot =>
+    {
+        pilot.StartPlaying();
+        pilot.WaitUntil(() => pilot.CanTap(nameof(ButtonFlipCard)));
+        pilot.Tap(nameof(ButtonFlipCard));
+        pilot.WaitUntil(() => pilot.Texts.Contains(Loc.Get("Flip.Hint")));
+        pilot.Wait(0.5);
+        pilot.Tap("LuckyCard2");
+        pilot.WaitUntil(() => pilot.Screens.Contains("ADBreak"));
+        pilot.Wait(1.5);
+        Assert.Contains("ADBreak", pilot.Screens);
+        var cards = pilot.Find(nameof(UIFlipCardDialog))!.GetAllInChildren<UIAdRewardCard>();
+        Assert.All(cards, card => Assert.Equal(1, card.Node.Find("Content")!.LocalScale.Y));
+        Assert.All(new[] { "25", "50", "75", "100", "125" }, value => Assert.Contains(value, pilot.Texts));
+    });
+
+    [Fact]
+    public void The_free_wheel_is_offered_while_spins_are_left_and_pays_once_only_after_it_stops() => WithPaidBreaks(pilot =>
     {
         pilot.StartPlaying();
         foreach (var (spins, offered) in new[] { (2, true), (3, false) })

@@ -54,6 +54,33 @@ public class StarChestTests
         });
     }
 
+    [Fact]
+    public void A_flying_star_rises_from_the_play_button_and_lands_on_the_chest_tile() => Sandbox.Run(pilot =>
+    {
+        pilot.StartPlaying();
+        pilot.Tap("Play");
+        pilot.WaitUntil(() => pilot.CanTap("HomeDialog/NewGame"));
+        pilot.Wait(1);
+        var (play, chest, landed) = (ButtonPlay.S!, ButtonStarChest.S!, false);
+        StarFlyToChestDialog.Show(() => landed = true);
+        var star = UIMgr.S.GetOpenedUIDialogByName(UIDialogName.StarFlyToBoxDialog)!.GetAllInChildren<Image>(includeInactive: true)[0].Node;
+
+        List<Vector3> path = [];
+        while (!landed)
+        {
+            pilot.Step();
+            if (star.IsLive)
+                path.Add(star.Position);
+        }
+
+        Assert.True(Vector3.Distance(play.GetPositionOfStar(), path[0]) < 1, $"{path[0]}");
+        Assert.True(Vector3.Distance(chest.GetPositionOfStar(), path[^1]) < 1, $"{path[^1]}");
+        Assert.True(path.Take(path.Count / 3).All(place => MathF.Abs(place.X - path[0].X) < 1), "The star rises straight up.");
+        pilot.Wait(0.5);
+        Assert.Equal((true, false), (play.Node.GetAllInChildren<Image>().Any(image => image.Sprite == star.Get<Image>()!.Sprite),
+            pilot.Screens.Contains(nameof(UIDialogName.StarFlyToBoxDialog))));
+    });
+
     private static int NewItems() =>
         DataMgr.S.theme.GetAllBackgrounds().Concat<ThemeItem>(DataMgr.S.theme.GetAllEffects()).Concat(DataMgr.S.theme.GetAllCardBacks())
             .Count(item => item.status == ItemStatus.NewAvailable);

@@ -20,11 +20,8 @@ public class UpdateBonusTests
 
         profile.Play(pilot =>
         {
-            // A resumed round shows no popups; the next deal does.
-            pilot.StartPlaying();
-            pilot.Tap("Play");
-            pilot.Wait(0.5);
-            pilot.Tap("NewGame");
+            // The deal after the win had no move, so the start deals anew, and its popups come.
+            pilot.Start();
             pilot.GoOnTo(nameof(UIDialogName.UpdateBonusDialog));
             pilot.DismissPopups();
             Assert.Equal(coins + 150, DataMgr.S.player.coins);

@@ -42,11 +42,7 @@ public sealed class LanguageTests
             pilot.Tap("OK");
             pilot.WaitUntil(() => Scenes.Current == GameScene.Name);
 
-            // The round in play comes back without a deal, so the choice is shown again after the next one.
-            pilot.DismissPopups();
-            pilot.Tap("Play");
-            pilot.WaitUntil(() => pilot.CanTap("NewGame"));
-            pilot.Tap("NewGame");
+            // The deal had no move, so the restart deals anew, and the choice is shown again among its popups.
             pilot.GoOnTo(nameof(LanguagesDialog));
             pilot.WaitUntil(() => pilot.CanTap("OK"));
             Assert.Equal("Finnish", Terms.Language);

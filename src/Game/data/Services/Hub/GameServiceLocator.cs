@@ -12,9 +12,6 @@ public static class GameServiceLocator
     private static IApplicationLifecycleService? m_ApplicationLifecycleService;
     private static bool _isBound;
 
-    /// <summary>False in the loading scene until it binds the services, and again once the game scene has ended.</summary>
-    public static bool IsBound => _isBound;
-
     /// <summary>May be called again, as when the loading scene reloads itself: nothing is bound twice.</summary>
     public static void Initialize()
     {

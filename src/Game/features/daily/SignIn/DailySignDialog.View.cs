@@ -31,6 +31,8 @@ public sealed partial class DailySignDialog
                 doneButton = PrimaryButton("Claim").Named("Done").Wide(ButtonWidth),
                 m_buttonFinish = PrimaryButton("OK").Named("Finish").Wide(ButtonWidth)).Tall(Sizes.Button).Named("Buttons").Node)
             .Widths(landscape: 1160);
+        // The light and the claim lie on the mask, over the board's middle; the buttons stay above its bottom edge in both
+        // orientations.
         return frame.With(m_imageClaimMask = new Box(Color.Black.WithAlpha(0)).Named("ClaimMask").Stretched().Hidden().With(
             m_imageLight = Sunburst(LightSide, Palette.Gold.WithAlpha(0)).At(Anchor.Center, y: 140),
             m_buttonPanel = CenteredColumn(Space.L,

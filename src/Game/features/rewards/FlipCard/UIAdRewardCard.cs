@@ -37,16 +37,21 @@ public sealed class UIAdRewardCard : Component
 
     public void ActiveClick(bool active) => m_buttonMain.Interactable = active;
 
-    /// <summary>Turns the card over, about a line at that fraction of its height.</summary>
-    public void Filp(float flipPosition, float delay)
+    /// <summary>
+    /// Turns the card over, about a line at that fraction of its height. In real time it goes on while the game is paused,
+    /// as it is behind a break.
+    /// </summary>
+    public void Filp(float flipPosition, float delay, bool inRealTime = false)
     {
         m_rtContent.AnchoredPosition += new Vector2(0, (flipPosition - m_rtContent.Pivot.Y) * Size.Y);
         m_rtContent.Pivot = new Vector2(0.5f, flipPosition);
-        new Sequence(m_rtContent).Wait(delay)
+        var flip = new Sequence(m_rtContent).Wait(delay)
             .Then(m_rtContent.TweenScaleY(0.2f, HalfFlipSeconds).Eased(Ease.InSine))
             .Then(() => ShowFace(!m_isOpen))
             .Then(m_rtContent.TweenScaleY(1, HalfFlipSeconds).Eased(Ease.OutSine))
             .At(delay + 0.1f, () => SFXMgr.Effect(EffectSound.FlipADCard));
+        if (inRealTime)
+            flip.InRealTime();
     }
 
     /// <summary>Ends any flip or drift, and lies still with that side up.</summary>

@@ -58,7 +58,8 @@ public sealed partial class UIFlipCardDialog : Component
         foreach (var (j, card) in m_cards.Index())
         {
             card.ActiveClick(false);
-            card.Filp(0.5f, card == picked ? 0 : (j + 1) * 0.15f + 0.5f);
+            // The break that follows the pick pauses the game; the cards that the player missed still turn up behind it.
+            card.Filp(0.5f, card == picked ? 0 : (j + 1) * 0.15f + 0.5f, inRealTime: true);
         }
 
         m_imageClaimMask.Node.Active = true;

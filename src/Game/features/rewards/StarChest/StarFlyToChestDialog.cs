@@ -1,6 +1,9 @@
 namespace Game.Features;
 
-/// <summary>Flies a won star from the play button to the chest's tile. Without one of them the middle takes its place.</summary>
+/// <summary>
+/// Flies a won star from the play button to the chest's tile, both on the home dialog. Without one of them the middle takes
+/// its place.
+/// </summary>
 public sealed class StarFlyToChestDialog : Component
 {
     private const int m_nStarCount = 1;
@@ -23,7 +26,8 @@ public sealed class StarFlyToChestDialog : Component
         star.Active = true;
         star.Position = ButtonPlay.S?.GetPositionOfStar() ?? default;
         ButtonPlay.S?.HideStar();
-        var top = new Vector3(0, star.LocalPosition.Y + 80 * Chance.Range(0.5f, 0.7f), 0);
+        // Straight up from the button, which need not stand in the middle.
+        var top = star.LocalPosition with { Y = star.LocalPosition.Y + 80 * Chance.Range(0.5f, 0.7f), Z = 0 };
         new Sequence(star)
             .Then(star.TweenLocalMove(top, 0.3f).Eased(Ease.OutBack))
             .With(star.TweenScale(2.7f * Chance.Range(0.8f, 0.9f), 0.3f))

@@ -49,6 +49,6 @@ public sealed class CancelDeleteAccountDialog : Component
         if (error == 0)
             Callbacks.Take(ref m_confirmCallback)?.Invoke();
         else
-            CommonAlertGlobal.ShowWarning(ErrorText(error), App.Quit);
+            CommonAlertGlobal.ShowWarning(ErrorText(error), App.QuitOnError);
     }
 }

@@ -55,11 +55,15 @@ public class MagicAnimation(
         var spacing = MathF.Max(_pileUITableau?.faceInterval ?? 0, LeastSpacing);
         var x = _cards[0].Node.LocalPosition.X;
         var y = (AdaptMgr.S.isPortrait ? -480 : -600) + Card.SuitSize * spacing;
+        if (Room() is var (top, bottom, ceiling))
+        {
+            // Where the column would not fit, it closes up; so that each card still shows its rank, it rather reaches up into
+            // the top row, as far as it must, but never off the table.
+            var readable = MathF.Min(MathF.Min(ColumnSpacing.FaceInterval, spacing) * (Card.SuitSize - 1), ceiling - bottom);
+            var length = MathF.Max(0, Math.Clamp(top - bottom, readable, spacing * (Card.SuitSize - 1)));
+            (y, spacing) = (Math.Clamp(y, bottom + length, MathF.Max(top, bottom + length)), length / (Card.SuitSize - 1));
+        }
 
-        // In a low window the column closes up, so that all of it stays on the table.
-        var room = (_pileUIAnimation?.pileBaseUI.Size.Y ?? float.MaxValue) - CardUI.Size.Y;
-        var length = MathF.Min(spacing * (Card.SuitSize - 1), room);
-        (y, spacing) = (MathF.Min(MathF.Max(y, length - room / 2), room / 2), length / (Card.SuitSize - 1));
         foreach (var card in _cards)
         {
             card.Node.LocalPosition = new Vector3(x, y, 0);
@@ -67,6 +71,28 @@ public class MagicAnimation(
             card.SaveCurrentUIStatus();
             y -= spacing;
         }
+    }
+
+    /// <summary>
+    /// The places of a card's middle in the column: the highest below the top row, so that the set covers neither the stock
+    /// nor the collected runs, nor the bars beside them; the lowest above the table's bottom edge; the highest on the table.
+    /// </summary>
+    private (float Top, float Bottom, float Ceiling)? Room()
+    {
+        if (_pileUIAnimation?.pileBaseUI is not { } container)
+        {
+            return null;
+        }
+
+        var ceiling = container.Rect.Max.Y;
+        var top = ceiling;
+        if (_pileUITableau?.Node is { } column)
+        {
+            top = MathF.Min(top, container.ToLocal(column.ToWorld(new Vector3(0, column.Rect.Max.Y, 0))).Y);
+        }
+
+        var half = CardUI.Size.Y / 2;
+        return (top - half, container.Rect.Min.Y + half, ceiling - half);
     }
 
     private void OnCardAnimationFinished(CardUI card)

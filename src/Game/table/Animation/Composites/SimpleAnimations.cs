@@ -20,7 +20,10 @@ public class CallbackAnimation(Action? callback) : ICustomAnimation
     }
 }
 
-/// <summary>A pause. It runs on game time, as do the moves that it waits for.</summary>
+/// <summary>
+/// A pause, on real time. Joined to a group it goes by the group's time instead: the wait of a deal for its last flip stops
+/// with the moves while time stands still.
+/// </summary>
 public class DelayAnimation(float duration) : ICustomAnimation
 {
     private readonly float _duration = duration;
@@ -29,7 +32,7 @@ public class DelayAnimation(float duration) : ICustomAnimation
 
     public bool IsComplete => _isComplete;
 
-    public Tween? Execute() => _tween = Tween.Wait(null, _duration, () => _isComplete = true);
+    public Tween? Execute() => _tween = Tween.Wait(null, _duration, () => _isComplete = true).InRealTime();
 
     public void Cancel() => _tween?.Kill();
 }
