@@ -11,17 +11,19 @@ public static partial class Ui
 
     /// <summary>Slowly turning rays in the middle of their parent.</summary>
     public static Image Sunburst(float size, Color? color = null) =>
-        Round(Picture("props/rays", size)).Colored(color ?? Palette.Gold).Named("Sunburst").At(Anchor.Center).Having(
+        new Rays { TakesHits = false }.Sized(size).Colored(color ?? Palette.Gold).Named("Sunburst").At(Anchor.Center).Having(
             new ClipPlayer(new Clip("Turn", SunburstTurnSeconds, loops: true)
                 .Turn("", (0, 0), (SunburstTurnSeconds, -360, Ease.Linear)))
             {
                 InRealTime = true,
             });
 
-    // Both pictures fade out before the circle inside their square.
+    // The glow fades out before the circle inside its square. Stretched, which for a square picture in a square is the same as
+    // contained, that circle is what a turned one redraws.
     private static Image Round(Image picture)
     {
         picture.IsRound = true;
+        picture.Fit = ImageFit.Stretch;
         return picture;
     }
 
