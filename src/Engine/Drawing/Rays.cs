@@ -11,9 +11,8 @@ public sealed class Rays : Image
 {
     private const int Count = 16;
 
-    // Half the angle of a wide and of a narrow ray, in degrees; the rays reach a little past the circle, where the light is out.
+    // Half the angle of a wide and of a narrow ray, in degrees.
     private static readonly float[] HalfAngles = [6.47f, 3.53f];
-    private const float Reach = 1.01f;
 
     // The fade from the middle to the circle: its opacity at each stop.
     private static readonly float[] Stops = [0, 0.45f, 1];
@@ -86,15 +85,16 @@ public sealed class Rays : Image
     private bool MakeDisc(Disc disc)
     {
         ReleaseDisc();
-        var side = 2 * disc.Margin;
-        var info = new SKImageInfo(side, side, SKColorType.Bgra8888, SKAlphaType.Premul);
+        var margin = (int)MathF.Round(disc.Radius) + 3;
+        var whole = new SKPointI((int)MathF.Floor(disc.Centre.X), (int)MathF.Floor(disc.Centre.Y));
+        var info = new SKImageInfo(2 * margin, 2 * margin, SKColorType.Bgra8888, SKAlphaType.Premul);
         using var surface = SKSurface.Create(info);
         if (surface is null)
         {
             return false;
         }
 
-        var centre = new SKPoint(disc.Margin + disc.Fraction.X, disc.Margin + disc.Fraction.Y);
+        var centre = new SKPoint(disc.Centre.X - whole.X + margin, disc.Centre.Y - whole.Y + margin);
         using var fade = SKShader.CreateRadialGradient(centre, disc.Radius, Colors(disc.Tint), Stops, SKShaderTileMode.Clamp);
         using var paint = new SKPaint { Shader = fade };
         surface.Canvas.Clear();
@@ -102,7 +102,7 @@ public sealed class Rays : Image
         (_disc, _made) = (surface.Snapshot(), disc);
 
         // Copied pixel for pixel: the disc's corner lies on a whole pixel, and its middle where the burst's is.
-        var corner = SKMatrix.CreateTranslation(disc.Corner.X, disc.Corner.Y);
+        var corner = SKMatrix.CreateTranslation(whole.X - margin, whole.Y - margin);
         _discShader = _disc.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Nearest), corner);
         return true;
     }
@@ -116,26 +116,33 @@ public sealed class Rays : Image
 
     private static SKColor[] Colors(SKColor tint) => [.. Opacities.Select(opacity => tint.WithAlpha((byte)(opacity * 255 + 0.5f)))];
 
-    /// <summary>The rays in a circle of radius 1 around the origin, the first pointing up the screen.</summary>
+    /// <summary>
+    /// The rays in a circle of radius 1 around the origin, the first pointing up the screen. Each ends on the circle, where the
+    /// light is out, so that none reaches past the square that is redrawn around it: Skia would cut its edges there, and
+    /// smooth them a little differently from one frame to the next.
+    /// </summary>
     private static SKPath MakeRays()
     {
         using var builder = new SKPathBuilder();
         for (var i = 0; i < Count; i++)
         {
             var (middle, half) = (i * 2 * MathF.PI / Count, HalfAngles[i % 2] * MathF.PI / 180);
-            var far = Reach / MathF.Cos(half);
             builder.MoveTo(0, 0);
-            builder.LineTo(far * MathF.Sin(middle - half), -far * MathF.Cos(middle - half));
-            builder.LineTo(far * MathF.Sin(middle + half), -far * MathF.Cos(middle + half));
+            foreach (var angle in (ReadOnlySpan<float>)[middle - half, middle, middle + half])
+            {
+                builder.LineTo(MathF.Sin(angle), -MathF.Cos(angle));
+            }
+
             builder.Close();
         }
 
         return builder.Detach();
     }
 
-    /// <summary>A disc of the fade, as the screen shows it: its whole-pixel corner, its middle's fraction of a pixel, its radius.</summary>
-    private readonly record struct Disc(SKPointI Corner, SKPoint Fraction, float Radius, int Margin, SKColor Tint)
+    /// <summary>A disc of the fade as the screen shows it: its middle and radius in pixels, and its tint.</summary>
+    private readonly record struct Disc(SKPoint Centre, float Radius, SKColor Tint)
     {
+        // A turning node's matrix wavers in its last bits.
         private const float Wavering = 1e-3f;
 
         /// <summary>The disc for a burst turned, but neither stretched nor skewed; null for one that is.</summary>
@@ -143,22 +150,15 @@ public sealed class Rays : Image
         {
             var (across, down) = (new Vector2(toScreen.ScaleX, toScreen.SkewY), new Vector2(toScreen.SkewX, toScreen.ScaleY));
             var radius = across.Length();
-            if (MathF.Abs(down.Length() / radius - 1) > 1e-4f || MathF.Abs(Vector2.Dot(across, down)) > 1e-4f * radius * radius
-                || toScreen.Persp0 != 0 || toScreen.Persp1 != 0 || !float.IsFinite(radius + toScreen.TransX + toScreen.TransY)
-                || radius < 1 || radius > 4096)
-            {
-                return null;
-            }
-
-            var margin = (int)MathF.Ceiling(radius * Reach) + 2;
-            var whole = new SKPointI((int)MathF.Floor(toScreen.TransX), (int)MathF.Floor(toScreen.TransY));
-            var fraction = new SKPoint(toScreen.TransX - whole.X, toScreen.TransY - whole.Y);
-            return new Disc(new SKPointI(whole.X - margin, whole.Y - margin), fraction, radius, margin, tint);
+            var similar = MathF.Abs(down.Length() / radius - 1) < 1e-4f && MathF.Abs(Vector2.Dot(across, down)) < 1e-4f * radius * radius
+                && toScreen.Persp0 == 0 && toScreen.Persp1 == 0;
+            return similar && radius is >= 1 and <= 4096 && float.IsFinite(toScreen.TransX + toScreen.TransY)
+                ? new Disc(new SKPoint(toScreen.TransX, toScreen.TransY), radius, tint)
+                : null;
         }
 
-        /// <summary>Whether the two are the same disc but for the last bits of a matrix that turns.</summary>
-        public bool Matches(Disc other) => Corner == other.Corner && Margin == other.Margin && Tint == other.Tint
-            && MathF.Abs(Radius - other.Radius) < Wavering && MathF.Abs(Fraction.X - other.Fraction.X) < Wavering
-            && MathF.Abs(Fraction.Y - other.Fraction.Y) < Wavering;
+        /// <summary>Whether the two are the same disc but for that wavering.</summary>
+        public bool Matches(Disc other) => Tint == other.Tint && MathF.Abs(Radius - other.Radius) < Wavering
+            && MathF.Abs(Centre.X - other.Centre.X) < Wavering && MathF.Abs(Centre.Y - other.Centre.Y) < Wavering;
     }
 }

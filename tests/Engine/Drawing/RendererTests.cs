@@ -175,15 +175,27 @@ public class RendererTests
         Assert.InRange(Enumerable.Range(0, a.Length).Count(i => a[i] != b[i]), 0, a.Length / 10000);
     });
 
-    [Fact]
-    public void A_round_picture_that_turns_is_redrawn_only_around_its_circle_and_matches_one_drawn_whole() => Sandbox.Run(pilot =>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_round_picture_that_turns_is_redrawn_only_around_its_circle_and_matches_one_drawn_whole(bool cut) =>
+        Sandbox.Run(pilot =>
     {
-        var rays = new Image(Art.Get("props/rays")) { IsRound = true, Color = Red }.Sized(600);
+        var rays = (cut ? new Rays { Color = Red } : new Image(Art.Get("props/rays")) { IsRound = true, Color = Red }).Sized(600);
+        rays.Node.AnchoredPosition = new Vector2(0.3f, -0.6f);
         Stage.Add(new Canvas().With(new Box(new Color(0, 0.4f, 0.2f)).Stretched(), new Box(Blue).Sized(300), rays));
         using var kept = new SKBitmap(Screen.Width, Screen.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
         using var canvas = new SKCanvas(kept);
         pilot.Step();
         Renderer.Draw(canvas);
+
+        // Cut rays come from their fade while new, and from a disc of it once at rest: the disc must lie where the fade did.
+        using (var fromDisc = pilot.Draw())
+        {
+            var (a, b) = (fromDisc.Bytes, kept.Bytes);
+            Assert.All(Enumerable.Range(0, a.Length).Where(i => a[i] != b[i]), i => Assert.InRange(a[i] - b[i], -2, 2));
+        }
+
         var side = Sight.RectOf(rays.Node).Width;
         foreach (var degrees in (float[])[10, 30, 45, 60, 89])
         {
