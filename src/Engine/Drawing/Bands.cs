@@ -4,16 +4,19 @@ using SkiaSharp;
 namespace Engine.UI;
 
 /// <summary>
-/// A frame drawn whole by the processor is recorded once and then played into the same pixels by several threads, each in a
-/// band of rows of its own: one frame, one picture, as if drawn in one go, in a fraction of the time.
+/// A frame drawn by the processor is recorded once and then played into the same pixels by several threads, each in bands of
+/// rows of its own: one frame, one picture, as if drawn in one go, in a fraction of the time. There are a few bands for each
+/// thread, taken in turn by whichever thread is free, so that a crowded band, or a thread that the system holds back, does
+/// not keep the others waiting.
 /// </summary>
 internal sealed class Bands : IDisposable
 {
     // Below this many cores the threads would only take turns.
     private const int LeastCores = 4;
-    private const int MostBands = 8;
+    private const int MostThreads = 8;
+    private const int BandsPerThread = 3;
 
-    // What the last frame drawn whole cost, on one thread or added up over the bands.
+    // What the last frame drawn by the processor cost, on one thread or added up over the threads.
     private static double _lastCost;
     private static long _started;
 
@@ -30,6 +33,7 @@ internal sealed class Bands : IDisposable
     private readonly SKRect _whole;
     private readonly long[] _spent;
     private SKPicture? _picture;
+    private int _next;
     private int _left;
     private Exception? _failure;
     private volatile bool _disposed;
@@ -40,24 +44,25 @@ internal sealed class Bands : IDisposable
         _whole = SKRect.Create(_size.Width, _size.Height);
         _surfaces = new SKSurface[count];
         _spent = new long[count];
-        _rows = new SKRectI[count];
         for (var i = 0; i < count; i++)
         {
             _surfaces[i] = SKSurface.Create(pixels);
-            _rows[i] = new SKRectI(0, _size.Height * i / count, _size.Width, _size.Height * (i + 1) / count);
         }
 
+        var bands = count * BandsPerThread;
+        _rows = [.. Enumerable.Range(0, bands)
+            .Select(i => new SKRectI(0, _size.Height * i / bands, _size.Width, _size.Height * (i + 1) / bands))];
         _go = [.. Enumerable.Range(1, count - 1).Select(_ => new SemaphoreSlim(0))];
-        _workers = [.. Enumerable.Range(1, count - 1).Select(band => new Thread(() => Work(band))
+        _workers = [.. Enumerable.Range(1, count - 1).Select(thread => new Thread(() => Work(thread))
         {
             IsBackground = true,
-            Name = $"Drawing band {band}",
+            Name = $"Drawing bands {thread}",
         })];
         Array.ForEach(_workers, worker => worker.Start());
     }
 
     /// <summary>
-    /// The bands for these pixels, or null where the machine has too few cores for them to pay or the last frame drawn whole
+    /// The bands for these pixels, or null where the machine has too few cores for them to pay or the last frame drawn
     /// took one thread less than a frame's time.
     /// </summary>
     public static Bands? For(SKPixmap pixels)
@@ -68,7 +73,7 @@ internal sealed class Bands : IDisposable
             return null;
         }
 
-        var count = Math.Min(MostBands, Environment.ProcessorCount / 2);
+        var count = Math.Min(MostThreads, Environment.ProcessorCount / 2);
         if (count < LeastCores / 2 || Environment.ProcessorCount < LeastCores)
         {
             return null;
@@ -83,7 +88,7 @@ internal sealed class Bands : IDisposable
         return _shared;
     }
 
-    /// <summary>Notes the end of a frame drawn whole without bands.</summary>
+    /// <summary>Notes the end of a frame drawn without bands.</summary>
     public static void DrawnAlone() => _lastCost = Stopwatch.GetElapsedTime(_started).TotalMilliseconds;
 
     /// <summary>The canvas to draw the frame on; nothing reaches the pixels until <see cref="Play"/>.</summary>
@@ -96,10 +101,10 @@ internal sealed class Bands : IDisposable
         var recorded = Stopwatch.GetTimestamp();
         try
         {
-            (_left, _failure) = (_workers.Length, null);
+            (_next, _left, _failure) = (0, _workers.Length, null);
             _done.Reset();
             Array.ForEach(_go, go => go.Release());
-            PlayBand(0);
+            PlayBands(0);
             _done.Wait();
             if (_failure is { } failure)
             {
@@ -107,9 +112,9 @@ internal sealed class Bands : IDisposable
             }
 
             var spent = recorded - _started;
-            foreach (var band in _spent)
+            foreach (var thread in _spent)
             {
-                spent += band;
+                spent += thread;
             }
 
             _lastCost = spent * 1000.0 / Stopwatch.Frequency;
@@ -130,11 +135,11 @@ internal sealed class Bands : IDisposable
         _recorder.Dispose();
     }
 
-    private void Work(int band)
+    private void Work(int thread)
     {
         while (true)
         {
-            _go[band - 1].Wait();
+            _go[thread - 1].Wait();
             if (_disposed)
             {
                 return;
@@ -142,7 +147,7 @@ internal sealed class Bands : IDisposable
 
             try
             {
-                PlayBand(band);
+                PlayBands(thread);
             }
             catch (Exception e)
             {
@@ -156,14 +161,19 @@ internal sealed class Bands : IDisposable
         }
     }
 
-    private void PlayBand(int band)
+    /// <summary>Plays the bands that no other thread has taken yet, one after another, on this thread's own surface.</summary>
+    private void PlayBands(int thread)
     {
         var start = Stopwatch.GetTimestamp();
-        var canvas = _surfaces[band].Canvas;
-        canvas.Save();
-        canvas.ClipRect(_rows[band]);
-        canvas.DrawPicture(_picture);
-        canvas.Restore();
-        _spent[band] = Stopwatch.GetTimestamp() - start;
+        var canvas = _surfaces[thread].Canvas;
+        for (var band = Interlocked.Increment(ref _next) - 1; band < _rows.Length; band = Interlocked.Increment(ref _next) - 1)
+        {
+            canvas.Save();
+            canvas.ClipRect(_rows[band]);
+            canvas.DrawPicture(_picture);
+            canvas.Restore();
+        }
+
+        _spent[thread] = Stopwatch.GetTimestamp() - start;
     }
 }
