@@ -16,9 +16,16 @@ internal sealed class Bands : IDisposable
     private const int MostThreads = 8;
     private const int BandsPerThread = 3;
 
+    // Shares of a frame's time: a frame alone that costs this much leaves the step and the showing too little of the rest, and
+    // frames in bands stay there until they cost the second share, so that an animation near that cost does not take turns
+    // between slow frames alone and quick ones in bands.
+    private const double EnterShare = 0.75;
+    private const double StayShare = 0.5;
+
     // What the last frame drawn by the processor cost, on one thread or added up over the threads.
     private static double _lastCost;
     private static long _started;
+    private static bool _banded;
 
     private static Bands? _shared;
 
@@ -62,20 +69,22 @@ internal sealed class Bands : IDisposable
     }
 
     /// <summary>
-    /// The bands for these pixels, or null where the machine has too few cores for them to pay or the last frame drawn
-    /// took one thread less than a frame's time.
+    /// The bands for these pixels, or null where the machine has too few cores for them to pay or the last frame drawn was
+    /// quick enough on one thread.
     /// </summary>
     public static Bands? For(SKPixmap pixels)
     {
         _started = Stopwatch.GetTimestamp();
-        if (_lastCost < Renderer.BandsAfter.TotalMilliseconds)
+        if (_lastCost < Renderer.BandsAfter.TotalMilliseconds * (_banded ? StayShare : EnterShare))
         {
+            _banded = false;
             return null;
         }
 
         var count = Math.Min(MostThreads, Environment.ProcessorCount / 2);
         if (count < LeastCores / 2 || Environment.ProcessorCount < LeastCores)
         {
+            _banded = false;
             return null;
         }
 
@@ -85,6 +94,7 @@ internal sealed class Bands : IDisposable
             _shared = new Bands(pixels, count);
         }
 
+        _banded = true;
         return _shared;
     }
 

@@ -15,8 +15,9 @@ public static class Renderer
     internal static bool IsDrawing { get; private set; }
 
     /// <summary>
-    /// How long a frame drawn by the processor may take on one thread before the next is drawn in bands, on several:
-    /// bands cost more of the processor in all, so they are for frames that one thread cannot draw in time.
+    /// A frame's time, against which the processor's frames are weighed: one that takes most of it on one thread is followed by
+    /// one in bands, on several. Bands cost more of the processor in all, so they are for frames that one thread cannot draw in
+    /// time.
     /// </summary>
     public static TimeSpan BandsAfter { get; set; } = TimeSpan.FromSeconds(1 / 60.0);
 
