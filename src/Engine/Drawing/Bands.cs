@@ -22,7 +22,7 @@ internal sealed class Bands : IDisposable
     private const double EnterShare = 0.75;
     private const double StayShare = 0.5;
 
-    // What the last frame drawn by the processor cost, on one thread or added up over the threads.
+    // What the last frame drawn by the processor cost, on one thread or added up over the bands.
     private static double _lastCost;
     private static long _started;
     private static bool _banded;
@@ -38,10 +38,10 @@ internal sealed class Bands : IDisposable
     private readonly IntPtr _address;
     private readonly SKSizeI _size;
     private readonly SKRect _whole;
-    private readonly long[] _spent;
     private SKPicture? _picture;
     private int _next;
-    private int _left;
+    private int _unfinished;
+    private long _drawing;
     private Exception? _failure;
     private volatile bool _disposed;
 
@@ -50,7 +50,6 @@ internal sealed class Bands : IDisposable
         (_address, _size) = (pixels.GetPixels(), pixels.Info.Size);
         _whole = SKRect.Create(_size.Width, _size.Height);
         _surfaces = new SKSurface[count];
-        _spent = new long[count];
         for (var i = 0; i < count; i++)
         {
             _surfaces[i] = SKSurface.Create(pixels);
@@ -111,9 +110,12 @@ internal sealed class Bands : IDisposable
         var recorded = Stopwatch.GetTimestamp();
         try
         {
-            (_next, _left, _failure) = (0, _workers.Length, null);
+            (_failure, _drawing, _unfinished) = (null, 0, _rows.Length);
             _done.Reset();
+            Volatile.Write(ref _next, 0);
             Array.ForEach(_go, go => go.Release());
+
+            // Only the bands are waited for: a thread that the system wakes late finds them all taken, by this one if need be.
             PlayBands(0);
             _done.Wait();
             if (_failure is { } failure)
@@ -121,13 +123,7 @@ internal sealed class Bands : IDisposable
                 throw new InvalidOperationException("A band of the frame could not be drawn.", failure);
             }
 
-            var spent = recorded - _started;
-            foreach (var thread in _spent)
-            {
-                spent += thread;
-            }
-
-            _lastCost = spent * 1000.0 / Stopwatch.Frequency;
+            _lastCost = (recorded - _started + Interlocked.Read(ref _drawing)) * 1000.0 / Stopwatch.Frequency;
         }
         finally
         {
@@ -155,35 +151,34 @@ internal sealed class Bands : IDisposable
                 return;
             }
 
-            try
-            {
-                PlayBands(thread);
-            }
-            catch (Exception e)
-            {
-                _failure = e;
-            }
-
-            if (Interlocked.Decrement(ref _left) == 0)
-            {
-                _done.Set();
-            }
+            PlayBands(thread);
         }
     }
 
     /// <summary>Plays the bands that no other thread has taken yet, one after another, on this thread's own surface.</summary>
     private void PlayBands(int thread)
     {
-        var start = Stopwatch.GetTimestamp();
         var canvas = _surfaces[thread].Canvas;
         for (var band = Interlocked.Increment(ref _next) - 1; band < _rows.Length; band = Interlocked.Increment(ref _next) - 1)
         {
-            canvas.Save();
-            canvas.ClipRect(_rows[band]);
-            canvas.DrawPicture(_picture);
-            canvas.Restore();
-        }
+            var start = Stopwatch.GetTimestamp();
+            try
+            {
+                canvas.Save();
+                canvas.ClipRect(_rows[band]);
+                canvas.DrawPicture(_picture);
+                canvas.Restore();
+            }
+            catch (Exception e)
+            {
+                _failure = e;
+            }
 
-        _spent[thread] = Stopwatch.GetTimestamp() - start;
+            Interlocked.Add(ref _drawing, Stopwatch.GetTimestamp() - start);
+            if (Interlocked.Decrement(ref _unfinished) == 0)
+            {
+                _done.Set();
+            }
+        }
     }
 }
