@@ -64,6 +64,10 @@ public static class DesktopApp
             }
         };
 
+        // The first screen's large pictures are decoded, and the game's data bundles opened, while the window opens.
+        Launcher.Preload(line["--scene"]);
+        var reading = Task.Run(Launcher.PrepareGame);
+
         // The progress is read while the window opens, which shows once the data folder is known to be free. The device's
         // services read their files meanwhile too: they touch no node until the game starts.
         var opening = Task.Run(() =>
@@ -83,6 +87,7 @@ public static class DesktopApp
         // A size that was asked for is kept, as far as the display has room for it.
         using var window = OpenWindow(width, height, shrinkToDisplay: true, opening);
         using var host = opening.GetAwaiter().GetResult();
+        reading.GetAwaiter().GetResult();
         window.Show();
         using var sound = new SoundOutput();
         using var loop = new FrameLoop(host, window, sound);

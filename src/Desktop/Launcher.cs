@@ -14,6 +14,13 @@ public static class Launcher
         StartGame(scene);
     }
 
+    /// <summary>Asks for the first screen's large pictures ahead, before the window opens; <see cref="Start"/> asks again.</summary>
+    /// <param name="scene">The scene that the game will start in, or null for the first.</param>
+    public static void Preload(string? scene) => GameApp.Preload(scene);
+
+    /// <summary>Opens the game's data bundles ahead, on any thread, before the game starts.</summary>
+    public static void PrepareGame() => GameApp.Prepare();
+
     /// <summary>Makes the device's services ahead, on any thread, once the host has been made; see <see cref="StartDevice"/>.</summary>
     public static void PrepareDevice() => Device.DeviceHost.Prepare();
 

@@ -4,18 +4,28 @@ using SkiaSharp;
 namespace Engine.UI;
 
 /// <summary>
-/// A frame drawn whole by the processor is recorded once and then played into the same pixels by several threads, each in a
-/// band of rows of its own: one frame, one picture, as if drawn in one go, in a fraction of the time.
+/// A frame drawn by the processor is recorded once and then played into the same pixels by several threads, each in bands of
+/// rows of its own: one frame, one picture, as if drawn in one go, in a fraction of the time. There are a few bands for each
+/// thread, taken in turn by whichever thread is free, so that a crowded band, or a thread that the system holds back, does
+/// not keep the others waiting.
 /// </summary>
 internal sealed class Bands : IDisposable
 {
     // Below this many cores the threads would only take turns.
     private const int LeastCores = 4;
-    private const int MostBands = 8;
+    private const int MostThreads = 8;
+    private const int BandsPerThread = 3;
 
-    // What the last frame drawn whole cost, on one thread or added up over the bands.
+    // Shares of a frame's time: a frame alone that costs this much leaves the step and the showing too little of the rest, and
+    // frames in bands stay there until they cost the second share, so that an animation near that cost does not take turns
+    // between slow frames alone and quick ones in bands.
+    private const double EnterShare = 0.75;
+    private const double StayShare = 0.5;
+
+    // What the last frame drawn by the processor cost, on one thread or added up over the bands.
     private static double _lastCost;
     private static long _started;
+    private static bool _banded;
 
     private static Bands? _shared;
 
@@ -28,9 +38,10 @@ internal sealed class Bands : IDisposable
     private readonly IntPtr _address;
     private readonly SKSizeI _size;
     private readonly SKRect _whole;
-    private readonly long[] _spent;
     private SKPicture? _picture;
-    private int _left;
+    private int _next;
+    private int _unfinished;
+    private long _drawing;
     private Exception? _failure;
     private volatile bool _disposed;
 
@@ -39,38 +50,40 @@ internal sealed class Bands : IDisposable
         (_address, _size) = (pixels.GetPixels(), pixels.Info.Size);
         _whole = SKRect.Create(_size.Width, _size.Height);
         _surfaces = new SKSurface[count];
-        _spent = new long[count];
-        _rows = new SKRectI[count];
         for (var i = 0; i < count; i++)
         {
             _surfaces[i] = SKSurface.Create(pixels);
-            _rows[i] = new SKRectI(0, _size.Height * i / count, _size.Width, _size.Height * (i + 1) / count);
         }
 
+        var bands = count * BandsPerThread;
+        _rows = [.. Enumerable.Range(0, bands)
+            .Select(i => new SKRectI(0, _size.Height * i / bands, _size.Width, _size.Height * (i + 1) / bands))];
         _go = [.. Enumerable.Range(1, count - 1).Select(_ => new SemaphoreSlim(0))];
-        _workers = [.. Enumerable.Range(1, count - 1).Select(band => new Thread(() => Work(band))
+        _workers = [.. Enumerable.Range(1, count - 1).Select(thread => new Thread(() => Work(thread))
         {
             IsBackground = true,
-            Name = $"Drawing band {band}",
+            Name = $"Drawing bands {thread}",
         })];
         Array.ForEach(_workers, worker => worker.Start());
     }
 
     /// <summary>
-    /// The bands for these pixels, or null where the machine has too few cores for them to pay or the last frame drawn whole
-    /// took one thread less than a frame's time.
+    /// The bands for these pixels, or null where the machine has too few cores for them to pay or the last frame drawn was
+    /// quick enough on one thread.
     /// </summary>
     public static Bands? For(SKPixmap pixels)
     {
         _started = Stopwatch.GetTimestamp();
-        if (_lastCost < Renderer.BandsAfter.TotalMilliseconds)
+        if (_lastCost < Renderer.BandsAfter.TotalMilliseconds * (_banded ? StayShare : EnterShare))
         {
+            _banded = false;
             return null;
         }
 
-        var count = Math.Min(MostBands, Environment.ProcessorCount / 2);
+        var count = Math.Min(MostThreads, Environment.ProcessorCount / 2);
         if (count < LeastCores / 2 || Environment.ProcessorCount < LeastCores)
         {
+            _banded = false;
             return null;
         }
 
@@ -80,10 +93,11 @@ internal sealed class Bands : IDisposable
             _shared = new Bands(pixels, count);
         }
 
+        _banded = true;
         return _shared;
     }
 
-    /// <summary>Notes the end of a frame drawn whole without bands.</summary>
+    /// <summary>Notes the end of a frame drawn without bands.</summary>
     public static void DrawnAlone() => _lastCost = Stopwatch.GetElapsedTime(_started).TotalMilliseconds;
 
     /// <summary>The canvas to draw the frame on; nothing reaches the pixels until <see cref="Play"/>.</summary>
@@ -96,23 +110,20 @@ internal sealed class Bands : IDisposable
         var recorded = Stopwatch.GetTimestamp();
         try
         {
-            (_left, _failure) = (_workers.Length, null);
+            (_failure, _drawing, _unfinished) = (null, 0, _rows.Length);
             _done.Reset();
+            Volatile.Write(ref _next, 0);
             Array.ForEach(_go, go => go.Release());
-            PlayBand(0);
+
+            // Only the bands are waited for: a thread that the system wakes late finds them all taken, by this one if need be.
+            PlayBands(0);
             _done.Wait();
             if (_failure is { } failure)
             {
                 throw new InvalidOperationException("A band of the frame could not be drawn.", failure);
             }
 
-            var spent = recorded - _started;
-            foreach (var band in _spent)
-            {
-                spent += band;
-            }
-
-            _lastCost = spent * 1000.0 / Stopwatch.Frequency;
+            _lastCost = (recorded - _started + Interlocked.Read(ref _drawing)) * 1000.0 / Stopwatch.Frequency;
         }
         finally
         {
@@ -130,40 +141,44 @@ internal sealed class Bands : IDisposable
         _recorder.Dispose();
     }
 
-    private void Work(int band)
+    private void Work(int thread)
     {
         while (true)
         {
-            _go[band - 1].Wait();
+            _go[thread - 1].Wait();
             if (_disposed)
             {
                 return;
             }
 
+            PlayBands(thread);
+        }
+    }
+
+    /// <summary>Plays the bands that no other thread has taken yet, one after another, on this thread's own surface.</summary>
+    private void PlayBands(int thread)
+    {
+        var canvas = _surfaces[thread].Canvas;
+        for (var band = Interlocked.Increment(ref _next) - 1; band < _rows.Length; band = Interlocked.Increment(ref _next) - 1)
+        {
+            var start = Stopwatch.GetTimestamp();
             try
             {
-                PlayBand(band);
+                canvas.Save();
+                canvas.ClipRect(_rows[band]);
+                canvas.DrawPicture(_picture);
+                canvas.Restore();
             }
             catch (Exception e)
             {
                 _failure = e;
             }
 
-            if (Interlocked.Decrement(ref _left) == 0)
+            Interlocked.Add(ref _drawing, Stopwatch.GetTimestamp() - start);
+            if (Interlocked.Decrement(ref _unfinished) == 0)
             {
                 _done.Set();
             }
         }
-    }
-
-    private void PlayBand(int band)
-    {
-        var start = Stopwatch.GetTimestamp();
-        var canvas = _surfaces[band].Canvas;
-        canvas.Save();
-        canvas.ClipRect(_rows[band]);
-        canvas.DrawPicture(_picture);
-        canvas.Restore();
-        _spent[band] = Stopwatch.GetTimestamp() - start;
     }
 }

@@ -13,6 +13,11 @@ public sealed class DrawCache : Component
     private const float StepsPerOctave = 8;
     private const int LargestSide = 2048;
     private const int Padding = 1;
+    private const int MostBakesPerFrame = 16;
+
+    // How many pictures the frame being drawn has made so far.
+    private static int _bakedIn = -1;
+    private static int _baked;
 
     private SKSurface? _surface;
     private SKImage? _picture;
@@ -70,9 +75,21 @@ public sealed class DrawCache : Component
         // A turning node's matrix wavers in its last bits, which keeps the picture.
         var scale = _picture is not null && MathF.Abs(exact / _scale - 1) < 1e-4f ? _scale
             : _picture is null || !moving ? exact : Step(exact);
-        if ((_picture is null || _stale || scale != _scale) && !Bake(scale))
+        if (_picture is null || _stale || scale != _scale)
         {
-            return false;
+            // A frame makes only so many pictures, so that a hundred cards that start to move at once do not hold it up: the
+            // rest are drawn as usual once more, and pictured in the frames that follow.
+            if (!MayBake())
+            {
+                Damage.Note(Node);
+                Screen.NeedsDraw = true;
+                return false;
+            }
+
+            if (!Bake(scale))
+            {
+                return false;
+            }
         }
 
         if (painter.Enter(Node, worldToScreen))
@@ -93,6 +110,16 @@ public sealed class DrawCache : Component
         }
 
         return true;
+    }
+
+    private static bool MayBake()
+    {
+        if (_bakedIn != Renderer.FramesDrawn)
+        {
+            (_bakedIn, _baked) = (Renderer.FramesDrawn, 0);
+        }
+
+        return _baked++ < MostBakesPerFrame;
     }
 
     private static float Step(float scale) =>

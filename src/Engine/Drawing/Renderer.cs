@@ -15,8 +15,9 @@ public static class Renderer
     internal static bool IsDrawing { get; private set; }
 
     /// <summary>
-    /// How long a frame drawn whole by the processor may take on one thread before the next is drawn in bands, on several:
-    /// bands cost more of the processor in all, so they are for frames that one thread cannot draw in time.
+    /// A frame's time, against which the processor's frames are weighed: one that takes most of it on one thread is followed by
+    /// one in bands, on several. Bands cost more of the processor in all, so they are for frames that one thread cannot draw in
+    /// time.
     /// </summary>
     public static TimeSpan BandsAfter { get; set; } = TimeSpan.FromSeconds(1 / 60.0);
 
@@ -30,7 +31,7 @@ public static class Renderer
     /// <param name="kept">
     /// The target still holds the frame drawn before, untouched: then only what has changed since is drawn again.
     /// </param>
-    /// <param name="pixels">The target's own pixels, where the processor draws: a frame drawn whole is drawn in bands.</param>
+    /// <param name="pixels">The target's own pixels, where the processor draws: a costly frame is drawn in bands.</param>
     public static void Draw(SKCanvas target, Vector2 origin = default, bool kept = false, SKPixmap? pixels = null)
     {
         Node.FlushLayout();
@@ -39,7 +40,7 @@ public static class Renderer
         IsDrawing = true;
         var screen = SKRect.Create(origin.X, origin.Y, Screen.Width, Screen.Height);
         _partly = !Damage.Measure(screen, kept);
-        var bands = pixels is not null && !_partly ? Bands.For(pixels) : null;
+        var bands = pixels is not null ? Bands.For(pixels) : null;
         if (bands is not null)
         {
             target = bands.Begin();
@@ -71,7 +72,7 @@ public static class Renderer
         {
             bands.Play();
         }
-        else if (pixels is not null && !_partly)
+        else if (pixels is not null)
         {
             Bands.DrawnAlone();
         }

@@ -16,6 +16,22 @@ public static class GameApp
         }
     }
 
+    /// <summary>
+    /// Opens, on any thread and before the game starts, the data bundle that the loading screen reads first: deciphering it
+    /// would take a good part of that screen's first frame.
+    /// </summary>
+    public static void Prepare()
+    {
+        try
+        {
+            Framework.ResMgr.S.OpenAhead(GameTables.BundleName);
+        }
+        catch (Exception)
+        {
+            // A bundle that does not open here fails again where the game first reads it, which tells the player.
+        }
+    }
+
     /// <param name="scene">The scene to start in, or null for the first.</param>
     /// <exception cref="ArgumentException">There is no such scene.</exception>
     public static void Start(string? scene = null)

@@ -144,9 +144,10 @@ public class RendererTests
     public void A_frame_drawn_in_bands_on_several_threads_matches_one_drawn_in_one_go() => Sandbox.Run(pilot =>
     {
         var shower = new Particles(Art.Get("props/confetti_strip")) { Burst = 40, Speed = (60, 300), Spin = (-300, 300) }.Stretched();
+        var turned = new Image(Art.Get("app/icon")) { Color = new Color(0.4f, 0.9f, 0.6f, 0.8f) }.Sized(500).Turned(17);
         Stage.Add(new Canvas().With(
             new Box(new Color(0, 0.4f, 0.2f)).Stretched(),
-            new Image(Art.Get("app/icon")) { Color = new Color(0.4f, 0.9f, 0.6f, 0.8f) }.Sized(500).Turned(17),
+            turned,
             new Box(Red, radius: 12) { Shadow = new BoxShadow(Blue, 16, 8) }.Sized(300, 120).At(Anchor.Center, 200, -150),
             new Box(Blue, radius: 20).Sized(200, 90).At(Anchor.Center, -300, -100).Turned(-8),
             new Label("Spider").Sized(400, 120).At(Anchor.Center, -250, 200),
@@ -172,6 +173,20 @@ public class RendererTests
         // Skia starts the antialiased edges of a turned shape anew at the top of each band, so a few of their pixels there
         // may be covered a little more or less; nothing else may differ.
         var (a, b) = (once.Bytes, banded.Bytes);
+        Assert.InRange(Enumerable.Range(0, a.Length).Count(i => a[i] != b[i]), 0, a.Length / 10000);
+
+        // A frame drawn again only where it has changed is played in bands too, and touches nothing else.
+        turned.Turned(40);
+        pilot.Step();
+        using (var canvas = new SKCanvas(banded))
+        using (var pixels = banded.PeekPixels())
+        {
+            Renderer.Draw(canvas, kept: true, pixels: pixels);
+        }
+
+        Assert.DoesNotContain(SKRect.Create(Screen.Width, Screen.Height), Renderer.DrawnRects);
+        using var whole = pilot.Draw();
+        (a, b) = (whole.Bytes, banded.Bytes);
         Assert.InRange(Enumerable.Range(0, a.Length).Count(i => a[i] != b[i]), 0, a.Length / 10000);
     });
 

@@ -5,7 +5,7 @@ namespace Game.Data;
 /// <summary>The JSON tables of the game's data bundle.</summary>
 internal static class GameTables
 {
-    private const string BundleName = "datas/game";
+    public const string BundleName = "datas/game";
 
     public static string? Text(string table) => ResMgr.S.LoadAsset<string>(BundleName, table);
 

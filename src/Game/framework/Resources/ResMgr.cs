@@ -12,7 +12,16 @@ public abstract class BundleCache<TSelf> : TSingleton<TSelf> where TSelf : Bundl
     /// The asset, or null. A bundle that does not open is tried again at the next request. Everything ships in bundles, so
     /// <paramref name="resourcesPath"/> plays no part.
     /// </summary>
-    public T? LoadAsset<T>(string abName, string assetName, string? resourcesPath = null) where T : class
+    public T? LoadAsset<T>(string abName, string assetName, string? resourcesPath = null) where T : class =>
+        Open(abName)?.Load<T>(assetName);
+
+    /// <summary>
+    /// Opens a bundle ahead, as its first request would. That may be on another thread, only while nothing else asks this
+    /// cache for anything.
+    /// </summary>
+    public void OpenAhead(string abName) => Open(abName);
+
+    private Bundle? Open(string abName)
     {
         if (!assetBundles.TryGetValue(abName, out var bundle))
         {
@@ -25,6 +34,6 @@ public abstract class BundleCache<TSelf> : TSingleton<TSelf> where TSelf : Bundl
             assetBundles[abName] = bundle;
         }
 
-        return bundle.Load<T>(assetName);
+        return bundle;
     }
 }

@@ -3,6 +3,8 @@ namespace Game.CardGame.Spider;
 // Building the table's managers, wiring them together, and taking them down.
 public sealed partial class SpiderTableCanvas
 {
+    private const float AtlasAfterSeconds = 0.5f;
+
     private readonly SpiderTableCanvasCtrl m_ctrl;
     private readonly CardManager m_cardMgr;
     private readonly DisplayManager m_displayMgr = new();
@@ -57,6 +59,15 @@ public sealed partial class SpiderTableCanvas
         m_ctrl.ani3DTestMono?.Init3DAniEvn();
         EventSystem.S.Send(DatasChangedMessage.RefreshTheme, ThemeItem.ItemType.AllThemes);
         BindRound();
+        StartRoutine(DrawWinAtlasAtRest());
+    }
+
+    /// <summary>The 3D wins' atlas is drawn once the first deal has settled, which the table's first frame need not wait for.</summary>
+    private IEnumerable<Wait> DrawWinAtlasAtRest()
+    {
+        yield return Wait.Seconds(AtlasAfterSeconds);
+        yield return Wait.Until(() => m_animationDirector.controller.IsIdle);
+        m_ctrl.ani3DTestMono?.DrawAtlasAhead();
     }
 
     protected override void LateUpdate()

@@ -21,7 +21,8 @@ public partial class Ani3DTestMono : Component
     private Vector2 AtlasSize => m_cardParent.Size * (Node.GetInParents<Canvas>()?.PixelsPerUnit > 0.9f ? 2 : 1);
 
     /// <summary>
-    /// Makes the atlas, once. The stage stays active for a frame, in which its widgets and the preview table start.
+    /// Lays out the atlas's cards, once. The stage stays active for a frame, in which its widgets and the preview table start.
+    /// The atlas itself is drawn later, by <see cref="DrawAtlasAhead"/> or by the first model that needs it.
     /// </summary>
     public void Init3DAniEvn()
     {
@@ -37,11 +38,23 @@ public partial class Ani3DTestMono : Component
             m_rtCardUIs.Add(AddAtlasCard(cell));
         }
 
-        StartRoutine(RenderAndRest());
+        StartRoutine(Rest());
 
-        IEnumerable<Wait> RenderAndRest()
+        IEnumerable<Wait> Rest()
         {
             yield return Wait.Frame;
+            Node.Active = false;
+        }
+    }
+
+    /// <summary>
+    /// Draws the atlas while the table is at rest, so that neither the table's first frame nor a model's waits for it.
+    /// </summary>
+    public void DrawAtlasAhead()
+    {
+        if (m_hasInit && m_renderTexture is null && !Node.Active)
+        {
+            Node.Active = true;
             RefreshRenderTexture();
             Node.Active = false;
         }
