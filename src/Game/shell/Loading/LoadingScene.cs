@@ -74,27 +74,13 @@ public sealed partial class LoadingScene : Component
         if (string.IsNullOrEmpty(PlayerPrefsMgr.GetString(GameInfo.ABVersionKey, "")))
             ABTestMgr.S.GenerateABVersionByFirebase();
 
-        // A new install gives the remote configuration a moment to name its test group, and starts the services after it. A
-        // later start knows its group, so its services start while the loading bar fills.
-        bool named = !ABTestMgr.S.isFirstLaunch;
-        float seconds = named ? LaunchSeconds : FirstLaunchSeconds;
+        // A new install gives the remote configuration a moment to name its test group.
+        float seconds = ABTestMgr.S.isFirstLaunch ? FirstLaunchSeconds : LaunchSeconds;
         ShowProgress(seconds);
         // The first play of a sound would otherwise decode it in the middle of a frame.
         Content.Sounds.DecodeSoundsAhead();
-        if (named)
-            StartServices();
-
         yield return Wait.Seconds(seconds);
-        if (!named)
-            StartServices();
 
-        ShowPPAlert();
-        DataMgr.S.taData.Login();
-        new TAData.Event.app_launch(true).Send();
-    }
-
-    private static void StartServices()
-    {
         GameServiceLocator.Initialize();
         CardGame.ServiceLocator.Initialize();
         if (ABTestMgr.S.isFirstLaunch)
@@ -108,5 +94,8 @@ public sealed partial class LoadingScene : Component
 
         GameDefines.Create();
         GameMgr.S.ResetGame();
+        ShowPPAlert();
+        DataMgr.S.taData.Login();
+        new TAData.Event.app_launch(true).Send();
     }
 }
