@@ -79,6 +79,7 @@ public static class Renderer
         (_partly, IsDrawing) = (false, false);
         Rendition.DropUnused();
         TintedPixels.DropUnused();
+        PictureParts.DropUnused();
     }
 
     /// <summary>Draws one node and all below it, so that its rectangle fills a canvas of that size.</summary>

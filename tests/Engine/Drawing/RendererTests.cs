@@ -296,6 +296,21 @@ public class RendererTests
         Assert.All(Enumerable.Range(0, a.Length), i => Assert.InRange(a[i] - b[i], -2, 2));
     });
 
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.6f)]
+    public void A_part_of_a_picture_looks_the_same_once_it_is_copied_out(float alpha) => Sandbox.Run(pilot =>
+    {
+        var part = new Image(Art.Get("app/icon")) { Uv = new Rect(0.25f, 0.5f, 0.5f, 0.25f), Color = Color.White.WithAlpha(alpha) }
+            .Sized(95, 47.5f).At(Anchor.Center, 20.4f, -7.3f);
+        Stage.Add(new Canvas().With(new Box(Blue).Stretched(), part));
+        using var first = pilot.Draw();
+        pilot.Step();
+        using var copied = pilot.Draw();
+        Assert.Contains(first.Bytes, channel => channel is > 0 and < 255);
+        Assert.Equal(first.Bytes, copied.Bytes);
+    });
+
     private static Box Solid(Color color) => new Box(color, radius: 10).Sized(200).Having(new Opaque { Radius = 10, IsSolid = () => true });
 
     private static SKColor Middle(Pilot pilot)
