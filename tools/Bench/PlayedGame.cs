@@ -50,6 +50,21 @@ internal static class PlayedGame
     {
         foreach (var frame in Until(() => Scenes.Current == GameScene.Name && Screens is ["GamePage"], seconds: 60)) yield return frame;
         foreach (var frame in Wait(3)) yield return frame;
+        if (name == "deal")
+        {
+            // Every row that the stock holds, one after another.
+            foreach (var frame in Enumerable.Range(0, 5).SelectMany(row => Measured(name, Dealt($"Stock{4 - row}")))) yield return frame;
+            yield break;
+        }
+
+        if (name == "hint")
+        {
+            // The first hint comes 20 s after the last move, then one every 12 s.
+            foreach (var frame in Wait(17)) yield return frame;
+            foreach (var frame in Measured(name, Wait(48))) yield return frame;
+            yield break;
+        }
+
         if (GameDefines.S.Samples.TryGetValue(name, out var open))
         {
             open();
@@ -94,9 +109,9 @@ internal static class PlayedGame
         }
     }
 
-    private static IEnumerable<object?> Dealt()
+    private static IEnumerable<object?> Dealt(string stock = "Stock4")
     {
-        foreach (var frame in Tap(Sight.Named("Stock4").Last())) yield return frame;
+        foreach (var frame in Tap(Sight.Named(stock).Last())) yield return frame;
         foreach (var frame in Until(() => !Table.animationDirector.controller.IsIdle, seconds: 2)) yield return frame;
         foreach (var frame in Until(() => Table.animationDirector.controller.IsIdle, seconds: 10)) yield return frame;
     }

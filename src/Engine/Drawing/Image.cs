@@ -128,7 +128,8 @@ public class Image : Graphic
         {
             var (width, height) = (pixels.Width, pixels.Height);
             var source = SKRect.Create(uv.X * width, (1 - uv.Max.Y) * height, uv.Width * width, uv.Height * height);
-            if (AlignedCorner(painter.OnScreen(target), source.Size) is { } corner)
+            var aligned = AlignedCorner(painter.OnScreen(target), source.Size);
+            if (aligned is { } corner)
             {
                 source = SKRectI.Round(source);
                 target = SKRect.Create(corner, source.Size);
@@ -140,6 +141,15 @@ public class Image : Graphic
                 && TintedPixels.Of(pixels, ref source, Painter.ToSkia(Color).WithAlpha(255), filter) is { } tinted)
             {
                 (pixels, paint) = (tinted, painter.PicturePaint(Color.White.WithAlpha(Color.A)));
+            }
+
+            // A part of a larger picture, copied pixel for pixel unfaded, is the same drawn from a picture of its own. Faded, the
+            // two ways round their blends differently.
+            if (aligned is not null && paint is { ColorFilter: null, Color.Alpha: 255 }
+                && PictureParts.Of(pixels, SKRectI.Round(source)) is { } part)
+            {
+                painter.Canvas.DrawImage(part, target.Left, target.Top, SKSamplingOptions.Default, paint);
+                return;
             }
 
             painter.Canvas.DrawImage(pixels, source, target, Painter.Smooth, paint);

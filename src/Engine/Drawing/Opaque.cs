@@ -17,12 +17,18 @@ public sealed class Opaque : Component
     // Screen pixels by which a hidden node may stray from its cover, as pictures set down on whole pixels do.
     private const float Tolerance = 0.01f;
 
+    // A card in a stack lies under the next one: the nearest cover or two hide nearly all that covers can.
+    private const int MostCuts = 2;
+
     private static readonly List<Cover> Covers = [];
     private static Matrix3x2 _worldToScreen;
     private static int _frame = -1;
     private static bool _partly;
 
+    private readonly SKRectI[] _cuts = new SKRectI[MostCuts];
     private int _hiddenIn = -1;
+    private int _cutIn = -1;
+    private int _cutCount;
 
     /// <summary>The radius of the corners, in the node's units.</summary>
     public float Radius { get; init; }
@@ -32,6 +38,27 @@ public sealed class Opaque : Component
 
     /// <summary>Whether the node is hidden in the frame being drawn.</summary>
     internal bool IsHidden => _hiddenIn == _frame;
+
+    /// <summary>
+    /// Limits the canvas to what of the node no cover drawn later paints over, when covers hide a part of it. Then the caller
+    /// restores the canvas once the node is drawn.
+    /// </summary>
+    internal bool CutAway(SKCanvas canvas)
+    {
+        if (_cutIn != _frame || _cutCount == 0)
+        {
+            return false;
+        }
+
+        canvas.Save();
+        canvas.ResetMatrix();
+        for (var i = 0; i < _cutCount; i++)
+        {
+            canvas.ClipRect(_cuts[i], SKClipOperation.Difference);
+        }
+
+        return true;
+    }
 
     /// <summary>Finds the marked nodes that the frame about to be drawn need not draw, walking from the top down.</summary>
     /// <param name="partly">Whether only the damaged parts are drawn: what lies elsewhere can neither be hidden nor hide.</param>
@@ -90,11 +117,82 @@ public sealed class Opaque : Component
             }
         }
 
+        FindCuts();
+
         if (unfaded && cover.IsValid && IsSolid())
         {
             Covers.Add(cover);
         }
     }
+
+    /// <summary>
+    /// Whether what the node draws is upright pictures alone, which a cut only leaves out: under a cut, the antialiased edge of a
+    /// shape, or of a turned picture, would be traced another way and come out a shade apart.
+    /// </summary>
+    private static bool DrawsOnlyUprightPictures(Node node)
+    {
+        if (node.Mask is { IsRunning: true } || node.Graphic is { IsRunning: true } graphic
+            && (graphic is not (Image { FillAmount: >= 1 } or HitArea) || node.Flattened() is not { M12: 0, M21: 0 }))
+        {
+            return false;
+        }
+
+        for (var i = 0; i < node.Children.Count; i++)
+        {
+            if (node.Children[i] is { IsLive: true, Sorting: not { IsRunning: true } } child && !DrawsOnlyUprightPictures(child))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>The whole pixels of the node that the covers which hide most of it paint over anyway.</summary>
+    private void FindCuts()
+    {
+        (_cutIn, _cutCount) = (_frame, 0);
+        var bounds = SKRectI.Floor(Node.ScreenBounds);
+        foreach (var above in Covers)
+        {
+            var cut = SKRectI.Intersect(above.Solid, bounds);
+            if (cut.IsEmpty)
+            {
+                continue;
+            }
+
+            if (_cutCount < MostCuts)
+            {
+                _cuts[_cutCount++] = cut;
+                continue;
+            }
+
+            // The smallest cut so far gives way to a larger one.
+            var smallest = Smallest();
+            if (Area(cut) > Area(_cuts[smallest]))
+            {
+                _cuts[smallest] = cut;
+            }
+        }
+
+        if (_cutCount > 0 && !DrawsOnlyUprightPictures(Node))
+        {
+            _cutCount = 0;
+        }
+    }
+
+    private int Smallest()
+    {
+        var smallest = 0;
+        for (var i = 1; i < _cutCount; i++)
+        {
+            smallest = Area(_cuts[i]) < Area(_cuts[smallest]) ? i : smallest;
+        }
+
+        return smallest;
+    }
+
+    private static long Area(SKRectI rect) => (long)rect.Width * rect.Height;
 
     private readonly struct Cover
     {
@@ -117,9 +215,20 @@ public sealed class Opaque : Component
             // Nothing that it hides strays further than this from its place on screen.
             _reach = ScreenBox(rect, toScreen);
             _reach.Inflate(Damage.Spill + 1, Damage.Spill + 1);
+
+            // Upright, the whole pixels inside its corners: whatever lies there is painted over.
+            var upright = toScreen.M12 == 0 && toScreen.M21 == 0;
+            var clear = ScreenBox(_clear, toScreen);
+            Solid = IsValid && upright && _clear.Width > 0 && _clear.Height > 0
+                ? new SKRectI((int)MathF.Ceiling(clear.Left), (int)MathF.Ceiling(clear.Top),
+                    (int)MathF.Floor(clear.Right), (int)MathF.Floor(clear.Bottom))
+                : SKRectI.Empty;
         }
 
         public bool IsValid { get; }
+
+        /// <summary>The pixels of the screen that it paints solid, or none.</summary>
+        public SKRectI Solid { get; }
 
         /// <summary>Whether this cover, drawn later, hides another marked node whose ink lies within those bounds.</summary>
         public bool Hides(in Cover other, SKRect bounds)

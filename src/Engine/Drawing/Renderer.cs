@@ -80,6 +80,7 @@ public static class Renderer
         (_partly, IsDrawing) = (false, false);
         Rendition.DropUnused();
         TintedPixels.DropUnused();
+        PictureParts.DropUnused();
     }
 
     /// <summary>Draws one node and all below it, so that its rectangle fills a canvas of that size.</summary>
@@ -115,11 +116,22 @@ public static class Renderer
 
     private static void Draw(Node node, float alpha)
     {
-        if (node.Opaque is { IsHidden: true } && IsDrawing && _baking is null)
+        var opaque = IsDrawing && _baking is null ? node.Opaque : null;
+        if (opaque is { IsHidden: true })
         {
             return;
         }
 
+        var cut = opaque?.CutAway(Painter.Canvas) == true;
+        DrawUncut(node, alpha);
+        if (cut)
+        {
+            Painter.Canvas.Restore();
+        }
+    }
+
+    private static void DrawUncut(Node node, float alpha)
+    {
         if (node.DrawCache is { IsRunning: true } cache && node != _baking && !(_partly && !Damage.Touches(node.ScreenBounds))
             && cache.TryDraw(Painter, _worldToScreen, alpha * (node.Group?.Alpha ?? 1)))
         {

@@ -287,6 +287,42 @@ public class RendererTests
     });
 
     [Fact]
+    public void A_node_partly_under_solid_ones_looks_as_if_it_were_drawn_whole() => Sandbox.Run(pilot =>
+    {
+        // A card's picture: paper with rounded corners, shaded so that any pixel out of place shows.
+        using var bitmap = new SKBitmap(200, 280);
+        using (var paper = new SKCanvas(bitmap))
+        using (var paint = new SKPaint { IsAntialias = true })
+        {
+            paint.Shader = SKShader.CreateLinearGradient(
+                new SKPoint(0, 0), new SKPoint(200, 280), [SKColors.White, SKColors.Orange], SKShaderTileMode.Clamp);
+            paper.Clear();
+            paper.DrawRoundRect(0, 0, 200, 280, 16, 16, paint);
+        }
+
+        var picture = Sprite.Decode("card", bitmap.Encode(SKEncodedImageFormat.Png, 100).ToArray())!;
+        var solid = true;
+        Image Card(float x, float y) => new Image(picture).Sized(100, 140).At(Anchor.Center, x, y)
+            .Having(new Opaque { Radius = 8, IsSolid = () => solid });
+
+        // Stacked as on the table at places between pixels, under a turned cover, under a faded one, and a card with a shape
+        // on it, whose edge would be traced apart under a cut.
+        Image[] stack = [Card(-300.3f, 150.6f), Card(-290.8f, 120.2f), Card(-300.3f, 100.5f)];
+        var (turned, turning) = (Card(-100, 0), Card(-80.5f, -20.5f).Turned(20));
+        var (faded, fading) = (Card(100, 0), Card(120, -20));
+        fading.Node.Add(new Group { Alpha = 0.5f });
+        var shape = new Box(Red, radius: 12).Sized(60).At(Anchor.Center, 0.3f, 0.2f);
+        var (shaped, over) = (Card(300, 0).With(shape), Card(310.5f, -60.5f));
+        Stage.Add(new Canvas().With(new Box(new Color(0, 0.4f, 0.2f)).Stretched()).With(
+            [.. stack.Select(card => card.Node), turned.Node, turning.Node, faded.Node, fading.Node, shaped.Node, over.Node]));
+        using var cut = pilot.Draw();
+        solid = false;
+        pilot.Step();
+        using var whole = pilot.Draw();
+        Assert.Equal(whole.Bytes, cut.Bytes);
+    });
+
+    [Fact]
     public void A_turned_node_at_rest_keeps_its_picture_and_shows_changes_below() => Sandbox.Run(pilot =>
     {
         var inner = new Box(Red).Sized(100);
@@ -321,6 +357,21 @@ public class RendererTests
         var (a, b) = (filtered.Bytes, copied.Bytes);
         Assert.Contains(a, channel => channel is > 0 and < 255);
         Assert.All(Enumerable.Range(0, a.Length), i => Assert.InRange(a[i] - b[i], -2, 2));
+    });
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.6f)]
+    public void A_part_of_a_picture_looks_the_same_once_it_is_copied_out(float alpha) => Sandbox.Run(pilot =>
+    {
+        var part = new Image(Art.Get("app/icon")) { Uv = new Rect(0.25f, 0.5f, 0.5f, 0.25f), Color = Color.White.WithAlpha(alpha) }
+            .Sized(95, 47.5f).At(Anchor.Center, 20.4f, -7.3f);
+        Stage.Add(new Canvas().With(new Box(Blue).Stretched(), part));
+        using var first = pilot.Draw();
+        pilot.Step();
+        using var copied = pilot.Draw();
+        Assert.Contains(first.Bytes, channel => channel is > 0 and < 255);
+        Assert.Equal(first.Bytes, copied.Bytes);
     });
 
     private static Box Solid(Color color) => new Box(color, radius: 10).Sized(200).Having(new Opaque { Radius = 10, IsSolid = () => true });
