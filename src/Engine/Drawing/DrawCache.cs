@@ -14,9 +14,9 @@ public sealed class DrawCache : Component
     private const int LargestSide = 2048;
     private const int Padding = 1;
 
-    private SKSurface? _surface;
-    private SKImage? _picture;
+    private PicturePixels? _pixels;
     private SKRect _place;
+    private SKRect _source;
     private float _scale;
     private bool _stale = true;
     private Matrix3x2 _lastMatrix;
@@ -68,9 +68,9 @@ public sealed class DrawCache : Component
         var exact = MathF.Sqrt(MathF.Max(
             matrix.M11 * matrix.M11 + matrix.M12 * matrix.M12, matrix.M21 * matrix.M21 + matrix.M22 * matrix.M22));
         // A turning node's matrix wavers in its last bits, which keeps the picture.
-        var scale = _picture is not null && MathF.Abs(exact / _scale - 1) < 1e-4f ? _scale
-            : _picture is null || !moving ? exact : Step(exact);
-        if ((_picture is null || _stale || scale != _scale) && !Bake(scale))
+        var scale = _pixels is not null && MathF.Abs(exact / _scale - 1) < 1e-4f ? _scale
+            : _pixels is null || !moving ? exact : Step(exact);
+        if ((_pixels is null || _stale || scale != _scale) && !Bake(scale))
         {
             return false;
         }
@@ -82,7 +82,7 @@ public sealed class DrawCache : Component
             // which would cost a third of the drawing of a turned picture.
             var paint = painter.PicturePaint(Color.White);
             paint.IsAntialias = false;
-            painter.Canvas.DrawImage(_picture, _place, Painter.Smooth, paint);
+            painter.Canvas.DrawImage(_pixels!.Image, _source, _place, Painter.Smooth, paint);
         }
 
         // Drawn once more at rest, sharp; a move in between keeps the picture.
@@ -112,16 +112,17 @@ public sealed class DrawCache : Component
             return false;
         }
 
-        if (_surface is null || _surface.Canvas.DeviceClipBounds.Width != width || _surface.Canvas.DeviceClipBounds.Height != height)
+        if (_pixels is null || _pixels.Width < width || _pixels.Height < height)
         {
-            Release();
-            _surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
+            _pixels?.GiveBack();
+            _pixels = PicturePixels.Lend(width, height);
         }
 
-        _picture?.Dispose();
         var toPicture = toLocal * new Matrix3x2(scale, 0, 0, -scale, Padding - ink.X * scale, Padding + ink.Max.Y * scale);
-        Renderer.DrawCached(_surface.Canvas, Node, toPicture);
-        _picture = _surface.Snapshot();
+        _pixels.Begin(width, height);
+        Renderer.DrawCached(_pixels.Canvas, Node, toPicture);
+        _pixels.End();
+        _source = SKRect.Create(width, height);
         var pad = Padding / scale;
         _place = new SKRect(ink.X - pad, -ink.Max.Y - pad, ink.X - pad + width / scale, -ink.Max.Y - pad + height / scale);
         (_scale, _stale) = (scale, false);
@@ -160,8 +161,7 @@ public sealed class DrawCache : Component
 
     private void Release()
     {
-        _picture?.Dispose();
-        _surface?.Dispose();
-        (_picture, _surface, _stale) = (null, null, true);
+        _pixels?.GiveBack();
+        (_pixels, _stale) = (null, true);
     }
 }
