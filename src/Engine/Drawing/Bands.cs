@@ -29,7 +29,7 @@ internal sealed class Bands : IDisposable
     private readonly SKSizeI _size;
     private readonly SKRect _whole;
     private readonly long[] _spent;
-    private SKPicture? _picture;
+    private IntPtr _picture;
     private int _left;
     private Exception? _failure;
     private volatile bool _disposed;
@@ -92,7 +92,7 @@ internal sealed class Bands : IDisposable
     /// <summary>Plays what was drawn since <see cref="Begin"/> into the pixels, and returns once every band is done.</summary>
     public void Play()
     {
-        _picture = _recorder.EndRecording();
+        _picture = FramePicture.End(_recorder);
         var recorded = Stopwatch.GetTimestamp();
         try
         {
@@ -116,8 +116,8 @@ internal sealed class Bands : IDisposable
         }
         finally
         {
-            _picture.Dispose();
-            _picture = null;
+            FramePicture.Free(_picture);
+            _picture = IntPtr.Zero;
         }
     }
 
@@ -162,7 +162,7 @@ internal sealed class Bands : IDisposable
         var canvas = _surfaces[band].Canvas;
         canvas.Save();
         canvas.ClipRect(_rows[band]);
-        canvas.DrawPicture(_picture);
+        FramePicture.Play(canvas, _picture);
         canvas.Restore();
         _spent[band] = Stopwatch.GetTimestamp() - start;
     }

@@ -15,6 +15,7 @@ public sealed class DrawCache : Component
     private const int Padding = 1;
 
     private PicturePixels? _pixels;
+    private bool _pictured;
     private SKRect _place;
     private SKRect _source;
     private float _scale;
@@ -33,9 +34,9 @@ public sealed class DrawCache : Component
         _changed |= !Renderer.IsDrawing;
     }
 
-    protected override void OnDisabled() => Release();
+    protected override void OnDisabled() => GiveBack();
 
-    protected override void OnDestroyed() => Release();
+    protected override void OnDestroyed() => GiveBack();
 
     /// <summary>
     /// Draws the node from its picture when it has moved since it was last drawn or lies turned; false when it is to be drawn as
@@ -54,7 +55,13 @@ public sealed class DrawCache : Component
         var upright = matrix.M12 == 0 && matrix.M21 == 0;
         if (!moving && upright)
         {
-            Release();
+            (_pictured, _stale) = (false, true);
+            // The pixels for its picture are had while it rests, so that many nodes starting to move at once need none made.
+            if (_pixels is null && Measure(Scale(matrix), out _, out _, out var width, out var height))
+            {
+                _pixels = PicturePixels.Lend(width, height);
+            }
+
             return false;
         }
 
@@ -65,12 +72,11 @@ public sealed class DrawCache : Component
 
         // The first picture is made at the size on screen, whose pictures are at hand; one that grows takes steps. It is made at
         // the node's more magnified axis, so a card that turns over, squeezed along one axis only, keeps its picture.
-        var exact = MathF.Sqrt(MathF.Max(
-            matrix.M11 * matrix.M11 + matrix.M12 * matrix.M12, matrix.M21 * matrix.M21 + matrix.M22 * matrix.M22));
+        var exact = Scale(matrix);
         // A turning node's matrix wavers in its last bits, which keeps the picture.
-        var scale = _pixels is not null && MathF.Abs(exact / _scale - 1) < 1e-4f ? _scale
-            : _pixels is null || !moving ? exact : Step(exact);
-        if ((_pixels is null || _stale || scale != _scale) && !Bake(scale))
+        var scale = _pictured && MathF.Abs(exact / _scale - 1) < 1e-4f ? _scale
+            : !_pictured || !moving ? exact : Step(exact);
+        if ((!_pictured || _stale || scale != _scale) && !Bake(scale))
         {
             return false;
         }
@@ -98,16 +104,27 @@ public sealed class DrawCache : Component
     private static float Step(float scale) =>
         scale <= 0 || !float.IsFinite(scale) ? 0 : MathF.Pow(2, MathF.Round(MathF.Log2(scale) * StepsPerOctave) / StepsPerOctave);
 
-    private bool Bake(float scale)
+    private static float Scale(in Matrix3x2 matrix) =>
+        MathF.Sqrt(MathF.Max(matrix.M11 * matrix.M11 + matrix.M12 * matrix.M12, matrix.M21 * matrix.M21 + matrix.M22 * matrix.M22));
+
+    /// <summary>The node's ink, and the pixels of its picture at a scale; false when it has none, or too large.</summary>
+    private bool Measure(float scale, out Matrix3x2 toLocal, out Rect ink, out int width, out int height)
     {
-        if (scale <= 0 || !Matrix3x2.Invert(Node.Flattened(), out var toLocal))
+        (ink, width, height) = (default, 0, 0);
+        if (scale <= 0 || !Matrix3x2.Invert(Node.Flattened(), out toLocal))
         {
+            toLocal = default;
             return false;
         }
 
-        var ink = Ink(Node, toLocal);
-        var (width, height) = ((int)MathF.Ceiling(ink.Width * scale) + 2 * Padding, (int)MathF.Ceiling(ink.Height * scale) + 2 * Padding);
-        if (ink.Width <= 0 || ink.Height <= 0 || width > LargestSide || height > LargestSide)
+        ink = Ink(Node, toLocal);
+        (width, height) = ((int)MathF.Ceiling(ink.Width * scale) + 2 * Padding, (int)MathF.Ceiling(ink.Height * scale) + 2 * Padding);
+        return ink.Width > 0 && ink.Height > 0 && width <= LargestSide && height <= LargestSide;
+    }
+
+    private bool Bake(float scale)
+    {
+        if (!Measure(scale, out var toLocal, out var ink, out var width, out var height))
         {
             return false;
         }
@@ -125,7 +142,7 @@ public sealed class DrawCache : Component
         _source = SKRect.Create(width, height);
         var pad = Padding / scale;
         _place = new SKRect(ink.X - pad, -ink.Max.Y - pad, ink.X - pad + width / scale, -ink.Max.Y - pad + height / scale);
-        (_scale, _stale) = (scale, false);
+        (_scale, _stale, _pictured) = (scale, false, true);
         return true;
     }
 
@@ -159,9 +176,9 @@ public sealed class DrawCache : Component
         }
     }
 
-    private void Release()
+    private void GiveBack()
     {
         _pixels?.GiveBack();
-        (_pixels, _stale) = (null, true);
+        (_pixels, _pictured, _stale) = (null, false, true);
     }
 }

@@ -29,6 +29,10 @@ public class Image : Graphic
 {
     private static readonly Rect Whole = new(0, 0, 1, 1);
 
+    // The sector of a radial fill, made again in place as the fill changes: the canvas keeps a copy of what it is clipped to. A
+    // path builder would hand out a new path object each time.
+    private static readonly SKPath Sector = new();
+
     private float _lastScale;
     private SKRect? _lastPlace;
 
@@ -211,11 +215,12 @@ public class Image : Graphic
         }
         else
         {
-            using var builder = new SKPathBuilder();
-            builder.MoveTo(bounds.MidX, bounds.MidY);
-            builder.ArcTo(SKRect.Inflate(bounds, bounds.Width, bounds.Height), -90, 360 * FillAmount, forceMoveTo: false);
-            using var sector = builder.Detach();
-            canvas.ClipPath(sector, antialias: true);
+#pragma warning disable CS0618 // The path is made again in place, as above.
+            Sector.Rewind();
+            Sector.MoveTo(bounds.MidX, bounds.MidY);
+            Sector.ArcTo(SKRect.Inflate(bounds, bounds.Width, bounds.Height), -90, 360 * FillAmount, forceMoveTo: false);
+            canvas.ClipPath(Sector, antialias: true);
+#pragma warning restore CS0618
         }
     }
 }
