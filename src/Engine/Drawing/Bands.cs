@@ -92,7 +92,7 @@ internal sealed class Bands : IDisposable
     /// <summary>Plays what was drawn since <see cref="Begin"/> into the pixels, and returns once every band is done.</summary>
     public void Play()
     {
-        _picture = FramePicture.End(_recorder);
+        _picture = SkiaHandles.EndRecording(_recorder);
         var recorded = Stopwatch.GetTimestamp();
         try
         {
@@ -116,7 +116,7 @@ internal sealed class Bands : IDisposable
         }
         finally
         {
-            FramePicture.Free(_picture);
+            SkiaHandles.Free(_picture);
             _picture = IntPtr.Zero;
         }
     }
@@ -162,7 +162,7 @@ internal sealed class Bands : IDisposable
         var canvas = _surfaces[band].Canvas;
         canvas.Save();
         canvas.ClipRect(_rows[band]);
-        FramePicture.Play(canvas, _picture);
+        SkiaHandles.Play(canvas, _picture);
         canvas.Restore();
         _spent[band] = Stopwatch.GetTimestamp() - start;
     }

@@ -56,12 +56,7 @@ public sealed class DrawCache : Component
         if (!moving && upright)
         {
             (_pictured, _stale) = (false, true);
-            // The pixels for its picture are had while it rests, so that many nodes starting to move at once need none made.
-            if (_pixels is null && Measure(Scale(matrix), out _, out _, out var width, out var height))
-            {
-                _pixels = PicturePixels.Lend(width, height);
-            }
-
+            Ready(matrix);
             return false;
         }
 
@@ -103,6 +98,18 @@ public sealed class DrawCache : Component
 
     private static float Step(float scale) =>
         scale <= 0 || !float.IsFinite(scale) ? 0 : MathF.Pow(2, MathF.Round(MathF.Log2(scale) * StepsPerOctave) / StepsPerOctave);
+
+    /// <summary>
+    /// Has the pixels for the node's picture at hand while it rests or lies hidden, so that many nodes starting to move at once
+    /// need none made.
+    /// </summary>
+    internal void Ready(in Matrix3x2 matrix)
+    {
+        if (_pixels is null && Measure(Scale(matrix), out _, out _, out var width, out var height))
+        {
+            _pixels = PicturePixels.Lend(width, height);
+        }
+    }
 
     private static float Scale(in Matrix3x2 matrix) =>
         MathF.Sqrt(MathF.Max(matrix.M11 * matrix.M11 + matrix.M12 * matrix.M12, matrix.M21 * matrix.M21 + matrix.M22 * matrix.M22));

@@ -29,9 +29,8 @@ public class Image : Graphic
 {
     private static readonly Rect Whole = new(0, 0, 1, 1);
 
-    // The sector of a radial fill, made again in place as the fill changes: the canvas keeps a copy of what it is clipped to. A
-    // path builder would hand out a new path object each time.
-    private static readonly SKPath Sector = new();
+    // The sector of a radial fill, built again in place as the fill changes: the canvas keeps a copy of what it is clipped to.
+    private static readonly SKPathBuilder Sector = new();
 
     private float _lastScale;
     private SKRect? _lastPlace;
@@ -215,12 +214,10 @@ public class Image : Graphic
         }
         else
         {
-#pragma warning disable CS0618 // The path is made again in place, as above.
-            Sector.Rewind();
+            Sector.Reset();
             Sector.MoveTo(bounds.MidX, bounds.MidY);
             Sector.ArcTo(SKRect.Inflate(bounds, bounds.Width, bounds.Height), -90, 360 * FillAmount, forceMoveTo: false);
-            canvas.ClipPath(Sector, antialias: true);
-#pragma warning restore CS0618
+            SkiaHandles.ClipTo(canvas, Sector);
         }
     }
 }

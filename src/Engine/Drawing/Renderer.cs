@@ -116,6 +116,11 @@ public static class Renderer
     {
         if (node.Opaque is { IsHidden: true } && IsDrawing && _baking is null)
         {
+            if (node.DrawCache is { IsRunning: true } hidden)
+            {
+                hidden.Ready(node.Flattened() * _worldToScreen);
+            }
+
             return;
         }
 
