@@ -4,10 +4,6 @@ namespace Game.Features;
 public sealed class ButtonWatchVideo : OfferButton
 {
     private readonly Node m_goRedHint = Badge(out _).Node;
-    // Every reading of the countdown, made when it is first shown: a new text each second would be garbage in every frame of a
-    // deal or a win that it ticks through.
-    private static readonly Lazy<string[]> Countdown = new(() => [.. Enumerable.Range(0, 3600).Select(s => $"{s / 60:00}:{s % 60:00}")]);
-
     private readonly Label m_textCountdown;
     private bool m_isCoolDown;
     private bool _looksGrey;
@@ -83,7 +79,7 @@ public sealed class ButtonWatchVideo : OfferButton
         m_isCoolDown = seconds > 0;
         if (m_isCoolDown)
         {
-            m_textCountdown.Text = Countdown.Value[seconds % 3600];
+            m_textCountdown.Text = $"{seconds % 3600 / 60:00}:{seconds % 60:00}";
         }
         else if (wasCooling)
         {
