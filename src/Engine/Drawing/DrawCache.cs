@@ -11,11 +11,20 @@ public sealed class DrawCache : Component
 {
     // A node that grows is pictured at eight steps an octave, not anew in every frame.
     private const float StepsPerOctave = 8;
+
+    // Pixels readied at rest have room for a picture a step larger, so that they still serve a node that grows a little as it
+    // starts to move, such as a card that is picked up, and a picture made at the nearest step.
+    private static readonly float StepRoom = MathF.Pow(2, 1 / StepsPerOctave);
     private const int LargestSide = 2048;
     private const int Padding = 1;
 
+    // Nodes at rest that have no pixels for their picture yet, and how many of them are lent pixels after a frame.
+    private const int ReadiedPerFrame = 8;
+    private static readonly List<(DrawCache Cache, Matrix3x2 WorldToScreen)> Unready = new(128);
+
     private PicturePixels? _pixels;
     private bool _pictured;
+    private bool _waiting;
     private SKRect _place;
     private SKRect _source;
     private float _scale;
@@ -55,8 +64,7 @@ public sealed class DrawCache : Component
         var upright = matrix.M12 == 0 && matrix.M21 == 0;
         if (!moving && upright)
         {
-            (_pictured, _stale) = (false, true);
-            Ready(matrix);
+            Rest(worldToScreen);
             return false;
         }
 
@@ -100,15 +108,51 @@ public sealed class DrawCache : Component
         scale <= 0 || !float.IsFinite(scale) ? 0 : MathF.Pow(2, MathF.Round(MathF.Log2(scale) * StepsPerOctave) / StepsPerOctave);
 
     /// <summary>
-    /// Has the pixels for the node's picture at hand while it rests or lies hidden, so that many nodes starting to move at once
-    /// need none made.
+    /// Has pixels for the node's picture at hand while it rests or lies hidden, so that many nodes starting to move at once
+    /// need none made. They are lent a few at a time after the frames that find them, so that the first frame of a table
+    /// makes none.
     /// </summary>
-    internal void Ready(in Matrix3x2 matrix)
+    internal void Ready(in Matrix3x2 worldToScreen)
     {
-        if (_pixels is null && Measure(Scale(matrix), out _, out _, out var width, out var height))
+        if (_pixels is null && !_waiting)
         {
+            _waiting = true;
+            Unready.Add((this, worldToScreen));
+        }
+    }
+
+    /// <summary>Lends pixels to a few of the nodes that rest without them; the renderer calls this after each frame.</summary>
+    internal static void ReadySome()
+    {
+        for (var readied = 0; readied < ReadiedPerFrame && Unready.Count > 0; readied++)
+        {
+            var (cache, worldToScreen) = Unready[^1];
+            Unready.RemoveAt(Unready.Count - 1);
+            cache._waiting = false;
+            if (cache is { _pixels: null, IsRunning: true }
+                && cache.Measure(Scale(cache.Node.Flattened() * worldToScreen) * StepRoom, out _, out _, out var width, out var height))
+            {
+                cache._pixels = PicturePixels.Lend(width, height);
+            }
+        }
+    }
+
+    /// <summary>
+    /// The node comes to rest, or stays at rest: its picture is stale, and pixels that it grew out of as it moved are changed
+    /// for pixels of its size.
+    /// </summary>
+    private void Rest(in Matrix3x2 worldToScreen)
+    {
+        if (_pictured && _pixels is not null
+            && Measure(Scale(Node.Flattened() * worldToScreen) * StepRoom, out _, out _, out var width, out var height)
+            && _pixels.Width * _pixels.Height > 2 * PicturePixels.Area(width, height))
+        {
+            _pixels.GiveBack();
             _pixels = PicturePixels.Lend(width, height);
         }
+
+        (_pictured, _stale) = (false, true);
+        Ready(worldToScreen);
     }
 
     private static float Scale(in Matrix3x2 matrix) =>

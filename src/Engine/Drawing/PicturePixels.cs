@@ -10,13 +10,13 @@ namespace Engine.UI;
 internal sealed class PicturePixels
 {
     // Sizes are rounded up to this, so that the pixels of one picture can serve another of nearly the same size.
-    private const int Grain = 16;
+    private const int Grain = 32;
 
-    // Pixels kept at most, and the largest kept; larger ones are let go when given back.
-    private const int MostKept = 256;
-    private const int LargestKept = 1024 * 1024;
+    // The pixels kept at most, counted in pixels; what would go beyond is let go when given back.
+    private const int MostKept = 4 * 1024 * 1024;
 
-    private static readonly List<PicturePixels> Kept = new(MostKept);
+    private static readonly List<PicturePixels> Kept = new(256);
+    private static int _kept;
 
     private readonly SKSurface _surface;
     private readonly SKPixmap _pixmap;
@@ -50,7 +50,7 @@ internal sealed class PicturePixels
         for (var i = 0; i < Kept.Count; i++)
         {
             var kept = Kept[i];
-            if (kept.Width >= width && kept.Height >= height && kept.Width * kept.Height <= 2 * Up(width) * Up(height)
+            if (kept.Width >= width && kept.Height >= height && kept.Width * kept.Height <= 2 * Area(width, height)
                 && (best < 0 || kept.Width * kept.Height < Kept[best].Width * Kept[best].Height))
             {
                 best = i;
@@ -65,34 +65,45 @@ internal sealed class PicturePixels
         var lent = Kept[best];
         (Kept[best], Kept[^1]) = (Kept[^1], Kept[best]);
         Kept.RemoveAt(Kept.Count - 1);
+        _kept -= lent.Width * lent.Height;
         return lent;
     }
 
     /// <summary>
-    /// Readies the canvas for a picture so many wide and high: what was drawn before is cleared, with the pixels just beyond the
-    /// picture, against which its edges are sampled, and drawing is clipped to the picture. Ended by <see cref="End"/>.
+    /// Readies the canvas for a picture so many wide and high, drawn on it next and cleared as it is: what was drawn beyond it
+    /// before is cleared, with the pixels just beyond it, against which its edges are sampled, and drawing is clipped to the
+    /// picture. Ended by <see cref="End"/>.
     /// </summary>
     public void Begin(int width, int height)
     {
-        var picture = new SKRectI(0, 0, width, height);
-        var clear = SKRectI.Union(_used, new SKRectI(0, 0, Math.Min(Width, width + 1), Math.Min(Height, height + 1)));
+        var (right, bottom) = (Math.Min(Width, Math.Max(_used.Right, width + 1)), Math.Min(Height, Math.Max(_used.Bottom, height + 1)));
+        Clear(new SKRectI(width, 0, right, bottom));
+        Clear(new SKRectI(0, height, right, bottom));
         Canvas.Save();
-        Canvas.ClipRect(clear);
-        Canvas.Clear();
-        Canvas.Restore();
-        Canvas.Save();
-        Canvas.ClipRect(picture);
-        _used = picture;
+        Canvas.ClipRect(new SKRectI(0, 0, width, height));
+        _used = new SKRectI(0, 0, width, height);
     }
 
     public void End() => Canvas.Restore();
 
+    private void Clear(SKRectI part)
+    {
+        if (!part.IsEmpty)
+        {
+            Canvas.Save();
+            Canvas.ClipRect(part);
+            Canvas.Clear();
+            Canvas.Restore();
+        }
+    }
+
     /// <summary>Gives the pixels back, to be lent again.</summary>
     public void GiveBack()
     {
-        if (Kept.Count < MostKept && Width * Height <= LargestKept)
+        if (_kept + Width * Height <= MostKept)
         {
             Kept.Add(this);
+            _kept += Width * Height;
         }
         else
         {
@@ -101,6 +112,9 @@ internal sealed class PicturePixels
             _surface.Dispose();
         }
     }
+
+    /// <summary>The pixels that a picture so large is lent.</summary>
+    public static int Area(int width, int height) => Up(width) * Up(height);
 
     private static int Up(int size) => (size + Grain - 1) / Grain * Grain;
 }

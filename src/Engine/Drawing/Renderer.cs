@@ -79,6 +79,7 @@ public static class Renderer
         (_partly, IsDrawing) = (false, false);
         Rendition.DropUnused();
         TintedPixels.DropUnused();
+        DrawCache.ReadySome();
     }
 
     /// <summary>Draws one node and all below it, so that its rectangle fills a canvas of that size.</summary>
@@ -118,7 +119,7 @@ public static class Renderer
         {
             if (node.DrawCache is { IsRunning: true } hidden)
             {
-                hidden.Ready(node.Flattened() * _worldToScreen);
+                hidden.Ready(_worldToScreen);
             }
 
             return;

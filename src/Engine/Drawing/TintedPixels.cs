@@ -14,8 +14,8 @@ internal static class TintedPixels
     private const int SweepFrames = 60;
 
     // The copies' pages, and the largest part that is copied onto one; a larger part gets a picture of its own.
-    private const int PageSide = 1024;
-    private const int MostPages = 2;
+    private const int PageSide = 512;
+    private const int MostPages = 8;
     private const int LargestCell = 256;
 
     // Cells are so many pixels a side, rounded up, so that one given back serves a part of nearly the same size.
@@ -186,7 +186,7 @@ internal static class TintedPixels
         public SKCanvas Canvas { get; }
 
         /// <summary>The cells given back, to be used again for copies of their size.</summary>
-        public List<Cell> Free { get; } = [];
+        public List<Cell> Free { get; } = new(64);
 
         public IntPtr Address(int x, int y) => _pixels + (y * PageSide + x) * 4;
 
