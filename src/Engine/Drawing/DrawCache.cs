@@ -12,15 +12,16 @@ public sealed class DrawCache : Component
     // A node that grows is pictured at eight steps an octave, not anew in every frame.
     private const float StepsPerOctave = 8;
 
-    // Pixels readied at rest have room for a picture a step larger, so that they still serve a node that grows a little as it
-    // starts to move, such as a card that is picked up, and a picture made at the nearest step.
-    private static readonly float StepRoom = MathF.Pow(2, 1 / StepsPerOctave);
     private const int LargestSide = 2048;
     private const int Padding = 1;
 
     // Nodes at rest that have no pixels for their picture yet, and how many of them are lent pixels after a frame.
     private const int ReadiedPerFrame = 8;
     private static readonly List<(DrawCache Cache, Matrix3x2 WorldToScreen)> Unready = new(128);
+
+    // Pixels readied at rest have room for a picture a step larger, so that they still serve a node that grows a little as it
+    // starts to move, such as a card that is picked up, and a picture made at the nearest step.
+    private static readonly float StepRoom = MathF.Pow(2, 1 / StepsPerOctave);
 
     private PicturePixels? _pixels;
     private bool _pictured;
