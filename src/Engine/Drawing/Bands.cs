@@ -38,7 +38,7 @@ internal sealed class Bands : IDisposable
     private readonly IntPtr _address;
     private readonly SKSizeI _size;
     private readonly SKRect _whole;
-    private SKPicture? _picture;
+    private IntPtr _picture;
     private int _next;
     private int _unfinished;
     private long _drawing;
@@ -106,7 +106,7 @@ internal sealed class Bands : IDisposable
     /// <summary>Plays what was drawn since <see cref="Begin"/> into the pixels, and returns once every band is done.</summary>
     public void Play()
     {
-        _picture = _recorder.EndRecording();
+        _picture = SkiaHandles.EndRecording(_recorder);
         var recorded = Stopwatch.GetTimestamp();
         try
         {
@@ -127,8 +127,8 @@ internal sealed class Bands : IDisposable
         }
         finally
         {
-            _picture.Dispose();
-            _picture = null;
+            SkiaHandles.Free(_picture);
+            _picture = IntPtr.Zero;
         }
     }
 
@@ -166,7 +166,7 @@ internal sealed class Bands : IDisposable
             {
                 canvas.Save();
                 canvas.ClipRect(_rows[band]);
-                canvas.DrawPicture(_picture);
+                SkiaHandles.Play(canvas, _picture);
                 canvas.Restore();
             }
             catch (Exception e)

@@ -15,7 +15,7 @@ public class Box : Graphic
     private static readonly SKPaint Stroke = new() { IsAntialias = true, Style = SKPaintStyle.Stroke };
     private static readonly Dictionary<float, SKPaint> ShadowPaints = [];
 
-    private (SKColor Top, SKColor Bottom, SKRect Bounds) _gradientKey;
+    private (SKColor Top, SKColor Bottom, float From, float To) _gradientKey;
     private SKPaint? _gradient;
 
     public Box(Color color, float radius = 0) => (Color, Radius) = (color, radius);
@@ -98,11 +98,13 @@ public class Box : Graphic
 
     private SKPaint GradientPaint(Painter painter, Color bottom)
     {
-        var key = (Top: Painter.ToSkia(Color), Bottom: Painter.ToSkia(bottom), painter.Bounds);
+        // The gradient runs down the box, so a box that only grows wider keeps its shader.
+        var bounds = painter.Bounds;
+        var key = (Top: Painter.ToSkia(Color), Bottom: Painter.ToSkia(bottom), bounds.Top, bounds.Bottom);
         if (_gradient is null || key != _gradientKey)
         {
             using var shader = SKShader.CreateLinearGradient(
-                new SKPoint(0, key.Bounds.Top), new SKPoint(0, key.Bounds.Bottom), [key.Top, key.Bottom], SKShaderTileMode.Clamp);
+                new SKPoint(0, bounds.Top), new SKPoint(0, bounds.Bottom), [key.Top, key.Bottom], SKShaderTileMode.Clamp);
             _gradient ??= new SKPaint { IsAntialias = true };
             (_gradient.Shader, _gradientKey) = (shader, key);
         }

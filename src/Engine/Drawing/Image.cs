@@ -29,6 +29,9 @@ public class Image : Graphic
 {
     private static readonly Rect Whole = new(0, 0, 1, 1);
 
+    // The sector of a radial fill, built again in place as the fill changes: the canvas keeps a copy of what it is clipped to.
+    private static readonly SKPathBuilder Sector = new();
+
     private float _lastScale;
     private SKRect? _lastPlace;
 
@@ -221,11 +224,10 @@ public class Image : Graphic
         }
         else
         {
-            using var builder = new SKPathBuilder();
-            builder.MoveTo(bounds.MidX, bounds.MidY);
-            builder.ArcTo(SKRect.Inflate(bounds, bounds.Width, bounds.Height), -90, 360 * FillAmount, forceMoveTo: false);
-            using var sector = builder.Detach();
-            canvas.ClipPath(sector, antialias: true);
+            Sector.Reset();
+            Sector.MoveTo(bounds.MidX, bounds.MidY);
+            Sector.ArcTo(SKRect.Inflate(bounds, bounds.Width, bounds.Height), -90, 360 * FillAmount, forceMoveTo: false);
+            SkiaHandles.ClipTo(canvas, Sector);
         }
     }
 }

@@ -81,6 +81,7 @@ public static class Renderer
         Rendition.DropUnused();
         TintedPixels.DropUnused();
         PictureParts.DropUnused();
+        DrawCache.ReadySome();
     }
 
     /// <summary>Draws one node and all below it, so that its rectangle fills a canvas of that size.</summary>
@@ -119,6 +120,11 @@ public static class Renderer
         var opaque = IsDrawing && _baking is null ? node.Opaque : null;
         if (opaque is { IsHidden: true })
         {
+            if (node.DrawCache is { IsRunning: true } hidden)
+            {
+                hidden.Ready(_worldToScreen);
+            }
+
             return;
         }
 

@@ -5,13 +5,25 @@ namespace Engine.UI;
 /// <summary>
 /// Copies of the parts of pictures that are drawn in a tint, tinted once: a colour filter at every drawing costs several times
 /// the drawing itself. A tint is copied when it is asked for in a second frame, so one that is animated keeps its filter.
+/// The copies lie on a few large pages, in cells that are given back and used again with their images, since a picture made
+/// for each copy would be a new object of the drawing library while a card turns face up.
 /// </summary>
 internal static class TintedPixels
 {
     private const int KeptFrames = 120;
     private const int SweepFrames = 60;
 
+    // The copies' pages, and the largest part that is copied onto one; a larger part gets a picture of its own.
+    private const int PageSide = 512;
+    private const int MostPages = 8;
+    private const int LargestCell = 256;
+
+    // Cells are so many pixels a side, rounded up, so that one given back serves a part of nearly the same size.
+    private const int Grain = 8;
+
     private static readonly Dictionary<Key, Entry> Copies = [];
+    private static readonly List<Page> Pages = [];
+    private static readonly SKPaint Tinting = new() { BlendMode = SKBlendMode.Src };
     private static int _swept;
 
     /// <summary>
@@ -32,19 +44,19 @@ internal static class TintedPixels
         var frame = Renderer.FramesDrawn;
         if (!Copies.TryGetValue(key, out var entry))
         {
-            Copies[key] = new Entry(null, frame, frame);
+            Copies[key] = new Entry(default, frame, frame);
             return null;
         }
 
-        if (entry.Copy is null && entry.Asked == frame)
+        if (entry.Copy.Image is null && entry.Asked == frame)
         {
             return null;
         }
 
-        var copy = entry.Copy ?? Copy(pixels, region, filter);
+        var copy = entry.Copy.Image is null ? Copy(pixels, region, filter) : entry.Copy;
         Copies[key] = entry with { Copy = copy, LastUsed = frame };
         source.Offset(-region.Left, -region.Top);
-        return copy;
+        return copy.Image;
     }
 
     /// <summary>Drops the copies that have not been drawn for a while.</summary>
@@ -61,21 +73,161 @@ internal static class TintedPixels
         {
             if (frame - entry.LastUsed > KeptFrames)
             {
-                entry.Copy?.Dispose();
+                Free(entry.Copy);
                 Copies.Remove(key);
             }
         }
     }
 
-    private static SKImage Copy(SKImage pixels, SKRectI region, SKColorFilter filter)
+    private static Tinted Copy(SKImage pixels, SKRectI region, SKColorFilter filter)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(region.Width, region.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
-        using var paint = new SKPaint { ColorFilter = filter, BlendMode = SKBlendMode.Src };
-        surface.Canvas.DrawImage(pixels, region, SKRect.Create(region.Width, region.Height), SKSamplingOptions.Default, paint);
-        return surface.Snapshot();
+        var (width, height) = (region.Width, region.Height);
+        Tinting.ColorFilter = filter;
+        try
+        {
+            if (FreeCell(Up(width + 1), Up(height + 1)) is { } cell)
+            {
+                // The copy fills the cell's top left corner. Its image begins there, so it is sampled to its left and top edges
+                // as a picture of its own would be; a pixel more to its right and below repeats its edge, as such a picture's
+                // edge is repeated when sampled.
+                var (canvas, x, y) = (cell.Page.Canvas, cell.Place.Left, cell.Place.Top);
+                var (right, bottom) = (region.Right - 1, region.Bottom - 1);
+                Draw(canvas, pixels, region, SKRectI.Create(x, y, width, height));
+                Draw(canvas, pixels, new SKRectI(right, region.Top, right + 1, region.Bottom), SKRectI.Create(x + width, y, 1, height));
+                Draw(canvas, pixels, new SKRectI(region.Left, bottom, region.Right, bottom + 1), SKRectI.Create(x, y + height, width, 1));
+                Draw(canvas, pixels, new SKRectI(right, bottom, right + 1, bottom + 1), SKRectI.Create(x + width, y + height, 1, 1));
+                return new Tinted(cell.Image, cell);
+            }
+
+            using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
+            Draw(surface.Canvas, pixels, region, SKRectI.Create(width, height));
+            return new Tinted(surface.Snapshot(), null);
+        }
+        finally
+        {
+            Tinting.ColorFilter = null;
+        }
     }
+
+    private static void Draw(SKCanvas canvas, SKImage pixels, SKRectI from, SKRectI to) =>
+        canvas.DrawImage(pixels, from, to, SKSamplingOptions.Default, Tinting);
+
+    /// <summary>A free cell for a copy so large, on a page made when there is none; null for a copy too large.</summary>
+    private static Cell? FreeCell(int width, int height)
+    {
+        if (width > LargestCell || height > LargestCell)
+        {
+            return null;
+        }
+
+        foreach (var page in Pages)
+        {
+            if (page.Take(width, height) is { } cell)
+            {
+                return cell;
+            }
+        }
+
+        if (Pages.Count == MostPages)
+        {
+            return null;
+        }
+
+        var made = new Page();
+        Pages.Add(made);
+        return made.Take(width, height);
+    }
+
+    private static void Free(Tinted copy)
+    {
+        if (copy.Cell is { } cell)
+        {
+            cell.Page.Free.Add(cell);
+        }
+        else
+        {
+            copy.Image?.Dispose();
+        }
+    }
+
+    private static int Up(int size) => (size + Grain - 1) / Grain * Grain;
+
+    /// <summary>
+    /// A part of a page that holds one copy, with an image of the cell over the page's own pixels, made once: a cell given back
+    /// serves the next copy that rounds up to its size.
+    /// </summary>
+    private sealed class Cell(Page page, SKRectI place)
+    {
+        public Page Page => page;
+
+        public SKRectI Place => place;
+
+        public SKImage Image { get; } = SKImage.FromPixels(
+            new SKImageInfo(place.Width, place.Height, SKColorType.Bgra8888, SKAlphaType.Premul), page.Address(place.Left, place.Top),
+            PageSide * 4);
+    }
+
+    /// <summary>A page of copies: rows of cells, each row as high as its cells, filled from the left.</summary>
+    private sealed class Page
+    {
+        private readonly SKSurface _surface;
+        private readonly IntPtr _pixels;
+        private readonly List<(int Top, int Height, int Filled)> _rows = [];
+        private int _bottom;
+
+        public Page()
+        {
+            _surface = SKSurface.Create(new SKImageInfo(PageSide, PageSide, SKColorType.Bgra8888, SKAlphaType.Premul));
+            Canvas = _surface.Canvas;
+            using var pixels = _surface.PeekPixels();
+            _pixels = pixels.GetPixels();
+        }
+
+        public SKCanvas Canvas { get; }
+
+        /// <summary>The cells given back, to be used again for copies of their size.</summary>
+        public List<Cell> Free { get; } = new(64);
+
+        public IntPtr Address(int x, int y) => _pixels + (y * PageSide + x) * 4;
+
+        public Cell? Take(int width, int height)
+        {
+            for (var i = 0; i < Free.Count; i++)
+            {
+                if (Free[i].Place.Width == width && Free[i].Place.Height == height)
+                {
+                    var cell = Free[i];
+                    (Free[i], Free[^1]) = (Free[^1], Free[i]);
+                    Free.RemoveAt(Free.Count - 1);
+                    return cell;
+                }
+            }
+
+            var rowHeight = height;
+            for (var i = 0; i < _rows.Count; i++)
+            {
+                var (top, high, filled) = _rows[i];
+                if (high == rowHeight && filled + width <= PageSide)
+                {
+                    _rows[i] = (top, high, filled + width);
+                    return new Cell(this, SKRectI.Create(filled, top, width, height));
+                }
+            }
+
+            if (_bottom + rowHeight > PageSide)
+            {
+                return null;
+            }
+
+            _rows.Add((_bottom, rowHeight, width));
+            _bottom += rowHeight;
+            return new Cell(this, SKRectI.Create(0, _bottom - rowHeight, width, height));
+        }
+    }
+
+    private readonly record struct Tinted(SKImage? Image, Cell? Cell);
 
     private readonly record struct Key(SKImage Pixels, SKRectI Region, SKColor Tint);
 
-    private readonly record struct Entry(SKImage? Copy, int Asked, int LastUsed);
+    private readonly record struct Entry(Tinted Copy, int Asked, int LastUsed);
 }

@@ -262,6 +262,47 @@ public class RendererTests
     });
 
     [Fact]
+    public void Nodes_drawn_from_their_pictures_make_nothing_as_they_start_move_turn_and_rest() => Sandbox.Run(pilot =>
+    {
+        // Cards of a few pictures each, all starting to move in the same frame, as at a win.
+        var cards = Enumerable.Range(0, 12)
+            .Select(i => new Box(Color.White, radius: 10).Sized(100, 140).Having(new DrawCache()).With(new Box(i % 2 == 0 ? Red : Blue).Sized(40)))
+            .ToArray();
+        Stage.Add(new Canvas().With([new Box(Blue).Stretched(), .. cards]));
+        using var kept = new SKBitmap(Screen.Width, Screen.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(kept);
+        pilot.Step();
+        Renderer.Draw(canvas);
+
+        long Drawing(int frame)
+        {
+            foreach (var (card, i) in cards.Select((card, i) => (card, i)))
+            {
+                // Moving for a while, turning now and then, and resting between.
+                if (frame % 40 < 25)
+                {
+                    card.Node.AnchoredPosition = new Vector2(-300 + i * 50 + frame * 3.25f % 200, 0);
+                }
+
+                card.Node.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, frame % 80 < 40 ? 0 : frame * 0.05f);
+            }
+
+            pilot.Step();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Renderer.Draw(canvas, kept: true);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        // The first round of frames lets everything be made once: the cards' pixels and the lists that grow to their size.
+        for (var frame = 0; frame < 80; frame++)
+        {
+            Drawing(frame);
+        }
+
+        Assert.All(Enumerable.Range(80, 160), frame => Assert.Equal(0, Drawing(frame)));
+    });
+
+    [Fact]
     public void A_node_under_a_solid_one_is_left_out_only_where_the_cover_is_whole() => Sandbox.Run(pilot =>
     {
         // Near a corner of the lower box, inside its rounding.

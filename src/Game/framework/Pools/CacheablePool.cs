@@ -19,7 +19,8 @@ public interface CountObserverAble
 /// <summary>The unbounded pool of one type of plain object.</summary>
 public sealed class ObjectPool<T> : TSingleton<ObjectPool<T>>, CountObserverAble where T : class, ICacheAble, new()
 {
-    private readonly Stack<T> m_CacheStack = new();
+    // Room for what a busy frame gives back, so that giving back does not grow the stack in the middle of an animation.
+    private readonly Stack<T> m_CacheStack = new(64);
     private int m_CreateCount;
 
     public int currentCount => m_CacheStack.Count;

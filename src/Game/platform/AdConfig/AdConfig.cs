@@ -13,6 +13,9 @@ public sealed partial class ADMgr
         private const string AllCountries = "ALL";
         private const string AllPositions = "common";
 
+        private readonly Dictionary<(string Prefix, int Ad), string> _keys = [];
+        private readonly Dictionary<string, string> _policyKeys = [];
+
         public static string GetFillPolicyS3Key(string adShortType, string adName, string countryCode) =>
             $"fill_{adShortType}_{adName}_{countryCode}";
 
@@ -56,7 +59,12 @@ public sealed partial class ADMgr
                 return AdCoolDownPolicy.Unlimited;
             }
 
-            string? text = Remote($"ad_policy_cd_{name}");
+            if (!_policyKeys.TryGetValue(name, out var policyKey))
+            {
+                _policyKeys[name] = policyKey = $"ad_policy_cd_{name}";
+            }
+
+            string? text = Remote(policyKey);
             return text == null && m_adCoolDownPolicyDic.TryGetValue(name, out var policy)
                 ? policy
                 : AdCoolDownPolicy.Parse(name, text?.Split(':') ?? []);
@@ -100,8 +108,15 @@ public sealed partial class ADMgr
 
         private string KeyOf(string prefix, int nAdId)
         {
-            var token = TokenOf(nAdId);
-            return $"{prefix}_{token.adShortType}_{token.adName}";
+            // The offer buttons ask for their settings each second, through every frame of a deal or a win: each key is made
+            // once. The positions' tokens are read once, so a key never goes stale.
+            if (!_keys.TryGetValue((prefix, nAdId), out var key))
+            {
+                var token = TokenOf(nAdId);
+                _keys[(prefix, nAdId)] = key = $"{prefix}_{token.adShortType}_{token.adName}";
+            }
+
+            return key;
         }
     }
 }

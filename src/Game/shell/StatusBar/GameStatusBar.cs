@@ -9,11 +9,18 @@ public sealed partial class GameStatusBar : GameScreenPart
     private float m_timer = 1;
     private int _shownSeconds = -1;
 
+    // The fade follows the time since it began, so that nothing is made as it goes.
+    private Group? _group;
+    private (float From, float To)? _fade;
+    private int _fadeFrame;
+    private float _faded;
+
     /// <summary>Fades the bar out while the level and the coins are shown in its place, and in again.</summary>
     public void GiveWay(bool covered)
     {
         Node.KillTweens();
-        Node.GetOrAdd<Group>().TweenFade(covered ? 0 : 1, BarSlide.Seconds);
+        _group ??= Node.GetOrAdd<Group>();
+        (_fade, _fadeFrame, _faded) = ((_group.Alpha, covered ? 0 : 1), Clock.FrameCount, 0);
     }
 
     protected override void OnStarted()
@@ -30,6 +37,7 @@ public sealed partial class GameStatusBar : GameScreenPart
 
     protected override void Update()
     {
+        Fade();
         if (Round is not { } round || (m_timer += Clock.Delta) < 1)
             return;
 
@@ -50,6 +58,27 @@ public sealed partial class GameStatusBar : GameScreenPart
     }
 
     private void OnOrientationChanged(bool isPortrait) => _slide.PutInView();
+
+    /// <summary>A bar put away while it fades is as the fade ends when it is back, as the fade went on meanwhile.</summary>
+    protected override void OnDisabled()
+    {
+        if (_fade is { } fade && _group is not null)
+            _group.Alpha = fade.To;
+
+        _fade = null;
+    }
+
+    private void Fade()
+    {
+        // Like a tween made as it starts, the fade moves from the next frame on.
+        if (_fade is not { } fade || _group is null || Clock.FrameCount == _fadeFrame)
+            return;
+
+        _faded += Clock.Delta;
+        _group.Alpha = _faded >= BarSlide.Seconds ? fade.To : float.Lerp(fade.From, fade.To, Ease.OutQuad.At(_faded / BarSlide.Seconds));
+        if (_faded >= BarSlide.Seconds)
+            _fade = null;
+    }
 
     private void RefreshValues()
     {

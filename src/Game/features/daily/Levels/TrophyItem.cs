@@ -17,7 +17,11 @@ public sealed class TrophyItem : Component
     public void RefreshTrophy(int nLevel)
     {
         var player = DataMgr.S.player;
-        Array.ForEach(m_goLevels, group => group.Active = false);
+        foreach (var group in m_goLevels)
+        {
+            group.Active = false;
+        }
+
         m_imageBase.Sprite = player.GetTrophyBaseByLevel(nLevel);
         m_imageTitle.Sprite = player.GetTrophyTitleByLevel(nLevel);
         m_imageBase.Color = m_imageTitle.Color = nLevel == Locked ? Color.Black : Color.White;
@@ -28,7 +32,13 @@ public sealed class TrophyItem : Component
 
         var marks = m_goLevels[(nLevel + MostMarks - 1) % MostMarks];
         marks.Active = true;
-        marks.GetAllInChildren<Image>(includeInactive: true).ForEach(mark => mark.Sprite = player.GetTrophyIconByLevel(nLevel));
+        // The marks are the row's own pictures, set one by one, as a level comes up in the middle of a win.
+        var icon = player.GetTrophyIconByLevel(nLevel);
+        for (var i = 0; i < marks.Children.Count; i++)
+        {
+            if (marks.Children[i].Get<Image>() is { } mark)
+                mark.Sprite = icon;
+        }
     }
 
     protected override Node Build() => new Node().Sized(Width, Height).With(m_imageBase, m_imageTitle).With(m_goLevels);
