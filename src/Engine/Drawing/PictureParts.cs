@@ -9,11 +9,7 @@ namespace Engine.UI;
 /// </summary>
 internal static class PictureParts
 {
-    private const int KeptFrames = 120;
-    private const int SweepFrames = 60;
-
-    private static readonly Dictionary<Key, Entry> Copies = [];
-    private static int _swept;
+    private static readonly FrameCopies<Key, SKImage> Copies = new(copy => copy.Dispose());
 
     /// <summary>The part of a picture as a picture of its own; null while the part is new, and for the whole picture.</summary>
     public static SKImage? Of(SKImage pixels, SKRectI part)
@@ -25,44 +21,21 @@ internal static class PictureParts
         }
 
         var key = new Key(pixels, part);
-        var frame = Renderer.FramesDrawn;
-        if (!Copies.TryGetValue(key, out var entry))
+        switch (Copies.Ask(key, out var copy))
         {
-            Copies[key] = new Entry(null, frame, frame);
-            return null;
+            case FrameCopies<Key, SKImage>.Answer.NotYet:
+                return null;
+            case FrameCopies<Key, SKImage>.Answer.Make:
+                copy = pixels.Subset(part);
+                Copies.Keep(key, copy);
+                return copy;
+            default:
+                return copy;
         }
-
-        if (entry.Copy is null && entry.Asked == frame)
-        {
-            return null;
-        }
-
-        var copy = entry.Copy ?? pixels.Subset(part);
-        Copies[key] = entry with { Copy = copy, LastUsed = frame };
-        return copy;
     }
 
     /// <summary>Drops the copies that have not been drawn for a while.</summary>
-    public static void DropUnused()
-    {
-        var frame = Renderer.FramesDrawn;
-        if (frame - _swept < SweepFrames)
-        {
-            return;
-        }
-
-        _swept = frame;
-        foreach (var (key, entry) in Copies)
-        {
-            if (frame - entry.LastUsed > KeptFrames)
-            {
-                entry.Copy?.Dispose();
-                Copies.Remove(key);
-            }
-        }
-    }
+    public static void DropUnused() => Copies.DropUnused();
 
     private readonly record struct Key(SKImage Pixels, SKRectI Part);
-
-    private readonly record struct Entry(SKImage? Copy, int Asked, int LastUsed);
 }

@@ -10,9 +10,6 @@ namespace Engine.UI;
 /// </summary>
 internal static class TintedPixels
 {
-    private const int KeptFrames = 120;
-    private const int SweepFrames = 60;
-
     // The copies' pages, and the largest part that is copied onto one; a larger part gets a picture of its own.
     private const int PageSide = 512;
     private const int MostPages = 8;
@@ -21,10 +18,9 @@ internal static class TintedPixels
     // Cells are so many pixels a side, rounded up, so that one given back serves a part of nearly the same size.
     private const int Grain = 8;
 
-    private static readonly Dictionary<Key, Entry> Copies = [];
+    private static readonly FrameCopies<Key, Tinted> Copies = new(Free);
     private static readonly List<Page> Pages = [];
     private static readonly SKPaint Tinting = new() { BlendMode = SKBlendMode.Src };
-    private static int _swept;
 
     /// <summary>
     /// The tinted copy of a region of a picture, with the source rectangle moved onto it; null while the tint is new.
@@ -41,43 +37,24 @@ internal static class TintedPixels
         }
 
         var key = new Key(pixels, region, tint);
-        var frame = Renderer.FramesDrawn;
-        if (!Copies.TryGetValue(key, out var entry))
-        {
-            Copies[key] = new Entry(default, frame, frame);
-            return null;
-        }
-
-        if (entry.Copy.Image is null && entry.Asked == frame)
+        var answer = Copies.Ask(key, out var copy);
+        if (answer == FrameCopies<Key, Tinted>.Answer.NotYet)
         {
             return null;
         }
 
-        var copy = entry.Copy.Image is null ? Copy(pixels, region, filter) : entry.Copy;
-        Copies[key] = entry with { Copy = copy, LastUsed = frame };
+        if (answer == FrameCopies<Key, Tinted>.Answer.Make)
+        {
+            copy = Copy(pixels, region, filter);
+            Copies.Keep(key, copy);
+        }
+
         source.Offset(-region.Left, -region.Top);
         return copy.Image;
     }
 
     /// <summary>Drops the copies that have not been drawn for a while.</summary>
-    public static void DropUnused()
-    {
-        var frame = Renderer.FramesDrawn;
-        if (frame - _swept < SweepFrames)
-        {
-            return;
-        }
-
-        _swept = frame;
-        foreach (var (key, entry) in Copies)
-        {
-            if (frame - entry.LastUsed > KeptFrames)
-            {
-                Free(entry.Copy);
-                Copies.Remove(key);
-            }
-        }
-    }
+    public static void DropUnused() => Copies.DropUnused();
 
     private static Tinted Copy(SKImage pixels, SKRectI region, SKColorFilter filter)
     {
@@ -228,6 +205,4 @@ internal static class TintedPixels
     private readonly record struct Tinted(SKImage? Image, Cell? Cell);
 
     private readonly record struct Key(SKImage Pixels, SKRectI Region, SKColor Tint);
-
-    private readonly record struct Entry(Tinted Copy, int Asked, int LastUsed);
 }

@@ -1,0 +1,78 @@
+namespace Engine.UI;
+
+/// <summary>
+/// Copies made of pictures for faster drawing. A copy is made when it is asked for in a second frame, so that what is drawn
+/// only once, or differently in every frame, costs none; one that has not been drawn for a while is given up.
+/// </summary>
+internal sealed class FrameCopies<TKey, TCopy>(Action<TCopy> free) where TKey : notnull
+{
+    private const int KeptFrames = 120;
+    private const int SweepFrames = 60;
+
+    private readonly Dictionary<TKey, Entry> _copies = [];
+    private int _swept;
+
+    public enum Answer
+    {
+        /// <summary>Asked for the first time in this frame: draw without a copy.</summary>
+        NotYet,
+
+        /// <summary>Make the copy now, and hand it to <see cref="Keep"/>.</summary>
+        Make,
+
+        /// <summary>The copy is at hand.</summary>
+        Kept,
+    }
+
+    public Answer Ask(TKey key, out TCopy? kept)
+    {
+        var frame = Renderer.FramesDrawn;
+        kept = default;
+        if (!_copies.TryGetValue(key, out var entry))
+        {
+            _copies[key] = new Entry(default, false, frame, frame);
+            return Answer.NotYet;
+        }
+
+        if (!entry.Made)
+        {
+            return entry.Asked == frame ? Answer.NotYet : Answer.Make;
+        }
+
+        _copies[key] = entry with { LastUsed = frame };
+        kept = entry.Copy;
+        return Answer.Kept;
+    }
+
+    public void Keep(TKey key, TCopy copy)
+    {
+        var frame = Renderer.FramesDrawn;
+        _copies[key] = new Entry(copy, true, frame, frame);
+    }
+
+    /// <summary>Gives up the copies that have not been drawn for a while.</summary>
+    public void DropUnused()
+    {
+        var frame = Renderer.FramesDrawn;
+        if (frame - _swept < SweepFrames)
+        {
+            return;
+        }
+
+        _swept = frame;
+        foreach (var (key, entry) in _copies)
+        {
+            if (frame - entry.LastUsed > KeptFrames)
+            {
+                if (entry.Made)
+                {
+                    free(entry.Copy!);
+                }
+
+                _copies.Remove(key);
+            }
+        }
+    }
+
+    private readonly record struct Entry(TCopy? Copy, bool Made, int Asked, int LastUsed);
+}
