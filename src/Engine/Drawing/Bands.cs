@@ -16,11 +16,11 @@ internal sealed class Bands : IDisposable
     private const int MostThreads = 8;
     private const int BandsPerThread = 3;
 
-    // Shares of a frame's time: a frame alone that costs this much leaves the step and the showing too little of the rest, and
-    // frames in bands stay there until they cost the second share, so that an animation near that cost does not take turns
-    // between slow frames alone and quick ones in bands.
-    private const double EnterShare = 0.75;
-    private const double StayShare = 0.5;
+    // Shares of a frame's time: a frame alone that costs all of it can no longer keep up, and frames in bands stay there until
+    // they cost the second share, so that an animation near that cost does not take turns between slow frames alone and quick
+    // ones in bands. Bands cost more of the processor in all, so a frame that one thread can draw in time is drawn alone.
+    private const double EnterShare = 1;
+    private const double StayShare = 0.75;
 
     // What the last frame drawn by the processor cost, on one thread or added up over the bands.
     private static double _lastCost;
