@@ -47,27 +47,29 @@ public static class Renderer
         }
 
         Painter.Canvas = target;
-        var saved = target.Save();
-        if (_partly)
-        {
-            Damage.ClipTo(target);
-        }
-
-        target.Clear(SKColors.Black);
-        target.ClipRect(screen);
         var centre = origin + Screen.Size / 2;
         Opaque.Find(FramesDrawn, centre, _partly);
-        foreach (var sorting in Sorting.InDrawOrder())
+        var rects = _partly ? Damage.Drawn.Count : 1;
+        for (var rect = 0; rect < rects; rect++)
         {
-            if (sorting.Node.GetInParents<Canvas>() is { } canvas)
+            var saved = target.Save();
+            Damage.ClipTo(target, _partly ? rect : -1);
+            target.Clear(SKColors.Black);
+            target.ClipRect(screen);
+            foreach (var sorting in Sorting.InDrawOrder())
             {
-                var scale = canvas.PixelsPerUnit * Canvas.UnitsPerWorldUnit;
-                _worldToScreen = new Matrix3x2(scale, 0, 0, -scale, centre.X, centre.Y);
-                Draw(sorting.Node, Group.AlphaOf(sorting.Node.Parent));
+                if (sorting.Node.GetInParents<Canvas>() is { } canvas)
+                {
+                    var scale = canvas.PixelsPerUnit * Canvas.UnitsPerWorldUnit;
+                    _worldToScreen = new Matrix3x2(scale, 0, 0, -scale, centre.X, centre.Y);
+                    Draw(sorting.Node, Group.AlphaOf(sorting.Node.Parent));
+                }
             }
+
+            target.RestoreToCount(saved);
         }
 
-        target.RestoreToCount(saved);
+        Damage.ClipTo(target, -1);
         if (bands is not null)
         {
             bands.Play();
