@@ -97,21 +97,9 @@ internal static class TintedPixels
             return null;
         }
 
-        // A cell given back serves before a new one is carved, as each cell comes with an image of its own.
-        foreach (var exact in (ReadOnlySpan<bool>)[true, false])
-        {
-            foreach (var page in Pages)
-            {
-                if (page.TakeFree(width, height, exact) is { } free)
-                {
-                    return free;
-                }
-            }
-        }
-
         foreach (var page in Pages)
         {
-            if (page.Carve(width, height) is { } cell)
+            if (page.Take(width, height) is { } cell)
             {
                 return cell;
             }
@@ -124,7 +112,7 @@ internal static class TintedPixels
 
         var made = new Page();
         Pages.Add(made);
-        return made.Carve(width, height);
+        return made.Take(width, height);
     }
 
     private static void Free(Tinted copy)
@@ -179,9 +167,19 @@ internal static class TintedPixels
 
         public IntPtr Address(int x, int y) => _pixels + (y * PageSide + x) * 4;
 
-        /// <summary>A new cell, where the page has room for one.</summary>
-        public Cell? Carve(int width, int height)
+        public Cell? Take(int width, int height)
         {
+            for (var i = 0; i < Free.Count; i++)
+            {
+                if (Free[i].Place.Width == width && Free[i].Place.Height == height)
+                {
+                    var cell = Free[i];
+                    (Free[i], Free[^1]) = (Free[^1], Free[i]);
+                    Free.RemoveAt(Free.Count - 1);
+                    return cell;
+                }
+            }
+
             var rowHeight = height;
             for (var i = 0; i < _rows.Count; i++)
             {
@@ -201,40 +199,6 @@ internal static class TintedPixels
             _rows.Add((_bottom, rowHeight, width));
             _bottom += rowHeight;
             return new Cell(this, SKRectI.Create(0, _bottom - rowHeight, width, height));
-        }
-
-        /// <summary>
-        /// A free cell of that size or, failing that, the least one that holds it and is not much larger: a copy is sampled the
-        /// same in a larger cell, since its image starts at the copy's corner and its edge is repeated beside it.
-        /// </summary>
-        public Cell? TakeFree(int width, int height, bool exact)
-        {
-            var best = -1;
-            for (var i = 0; i < Free.Count; i++)
-            {
-                var (w, h) = (Free[i].Place.Width, Free[i].Place.Height);
-                if (w == width && h == height)
-                {
-                    best = i;
-                    break;
-                }
-
-                if (!exact && w >= width && h >= height && w * h <= 2 * width * height
-                    && (best < 0 || w * h < Free[best].Place.Width * Free[best].Place.Height))
-                {
-                    best = i;
-                }
-            }
-
-            if (best < 0)
-            {
-                return null;
-            }
-
-            var cell = Free[best];
-            (Free[best], Free[^1]) = (Free[^1], Free[best]);
-            Free.RemoveAt(Free.Count - 1);
-            return cell;
         }
     }
 
