@@ -47,5 +47,8 @@ internal static class PictureParts
     /// <summary>Drops the copies that have not been drawn for a while.</summary>
     public static void DropUnused() => Copies.DropUnused();
 
+    /// <summary>Drops the copies of parts of a picture whose pixels are about to be drawn over.</summary>
+    public static void Forget(SKImage pixels) => Copies.DropWhere(static (key, pixels) => key.Pixels == pixels, pixels);
+
     private readonly record struct Key(SKImage Pixels, SKRectI Part);
 }
