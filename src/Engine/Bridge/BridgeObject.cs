@@ -38,11 +38,14 @@ public sealed class BridgeObject
     {
         foreach (var info in target.GetType().GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly))
         {
-            _methods[info.Name] = new Method(target, MethodInvoker.Create(info), [.. info.GetParameters().Select(p => p.ParameterType)]);
+            Type[] parameters = [.. info.GetParameters().Select(p => p.ParameterType)];
+            _methods[info.Name] = new Method(target, MethodInvoker.Create(info), parameters);
         }
     }
 
-    /// <summary>A method with its invoker, which takes a few arguments without an array and, like the call above, wraps no exception.</summary>
+    /// <summary>
+    /// A method with its invoker, which takes a few arguments without an array and, like the call above, wraps no exception.
+    /// </summary>
     private sealed record Method(object Target, MethodInvoker Invoker, Type[] Parameters)
     {
         public object? Invoke(ReadOnlySpan<object?> arguments) => arguments.Length switch

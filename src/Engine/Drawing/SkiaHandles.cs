@@ -41,7 +41,7 @@ internal static class SkiaHandles
         }
     }
 
-    /// <summary>The runs added to the builder, as one text to draw and then let go with <see cref="FreeText"/>; zero for none.</summary>
+    /// <summary>The runs in the builder as one text, to be drawn and let go with <see cref="FreeText"/>; zero for none.</summary>
     public static IntPtr MakeText(SKTextBlobBuilder builder) => MakeTextBlob(builder.Handle);
 
     public static void DrawText(SKCanvas canvas, IntPtr text, float y, SKPaint paint) =>
@@ -55,7 +55,7 @@ internal static class SkiaHandles
         }
     }
 
-    /// <summary>A copy of a part of a picture in memory, to be let go with <see cref="FreeImage"/>; zero if it cannot be made.</summary>
+    /// <summary>A copy of a part of a picture, to be let go with <see cref="FreeImage"/>; zero if it cannot be made.</summary>
     public static IntPtr Subset(SKImage image, SKRectI part) => MakeSubset(image.Handle, in part);
 
     /// <summary>Draws a picture at its own size, pixel for pixel, with its top left corner at a point.</summary>
@@ -77,7 +77,8 @@ internal static class SkiaHandles
     private static extern IntPtr MakeSubset(IntPtr image, in SKRectI subset);
 
     [DllImport(Library, EntryPoint = "sk_canvas_draw_image")]
-    private static extern void DrawImage(IntPtr canvas, IntPtr image, float x, float y, in SKSamplingOptions sampling, IntPtr paint);
+    private static extern void DrawImage(
+        IntPtr canvas, IntPtr image, float x, float y, in SKSamplingOptions sampling, IntPtr paint);
 
     [DllImport(Library, EntryPoint = "sk_image_unref")]
     private static extern void UnrefImage(IntPtr image);
