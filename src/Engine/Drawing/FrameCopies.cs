@@ -9,7 +9,8 @@ internal sealed class FrameCopies<TKey, TCopy>(Action<TCopy> free) where TKey : 
     private const int KeptFrames = 120;
     private const int SweepFrames = 60;
 
-    private readonly Dictionary<TKey, Entry> _copies = [];
+    // Room for the parts of every card on the table and then some, so that the table of copies does not grow as a win starts.
+    private readonly Dictionary<TKey, Entry> _copies = new(1024);
     private int _swept;
 
     public enum Answer
