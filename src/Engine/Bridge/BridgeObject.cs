@@ -28,7 +28,7 @@ public sealed class BridgeObject
             throw new MissingMethodException(_name, method);
         }
 
-        return (T)Invoke(found.Info, found.Target, arguments.ToArray())!;
+        return (T)found.Invoke(arguments)!;
     }
 
     internal static object? Invoke(MethodInfo method, object target, object?[] arguments) =>
@@ -38,12 +38,26 @@ public sealed class BridgeObject
     {
         foreach (var info in target.GetType().GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly))
         {
-            _methods[info.Name] = new Method(target, info, [.. info.GetParameters().Select(p => p.ParameterType)]);
+            Type[] parameters = [.. info.GetParameters().Select(p => p.ParameterType)];
+            _methods[info.Name] = new Method(target, MethodInvoker.Create(info), parameters);
         }
     }
 
-    private sealed record Method(object Target, MethodInfo Info, Type[] Parameters)
+    /// <summary>
+    /// A method with its invoker, which takes a few arguments without an array and, like the call above, wraps no exception.
+    /// </summary>
+    private sealed record Method(object Target, MethodInvoker Invoker, Type[] Parameters)
     {
+        public object? Invoke(ReadOnlySpan<object?> arguments) => arguments.Length switch
+        {
+            0 => Invoker.Invoke(Target),
+            1 => Invoker.Invoke(Target, arguments[0]),
+            2 => Invoker.Invoke(Target, arguments[0], arguments[1]),
+            3 => Invoker.Invoke(Target, arguments[0], arguments[1], arguments[2]),
+            4 => Invoker.Invoke(Target, arguments[0], arguments[1], arguments[2], arguments[3]),
+            _ => Invoker.Invoke(Target, arguments.ToArray()),
+        };
+
         public bool Takes(ReadOnlySpan<object?> arguments)
         {
             var fits = arguments.Length == Parameters.Length;

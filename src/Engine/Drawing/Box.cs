@@ -53,7 +53,14 @@ public class Box : Graphic
     internal override void Draw(Painter painter)
     {
         var (canvas, bounds) = (painter.Canvas, painter.Bounds);
-        if (bounds.Width <= 0 || bounds.Height <= 0)
+        if (bounds.Height <= 0)
+        {
+            return;
+        }
+
+        // A bar that fills from nothing has its gradient made as it is first drawn empty, not as it first shows.
+        var gradient = BottomColor is { } bottom ? GradientPaint(painter, bottom) : null;
+        if (bounds.Width <= 0)
         {
             return;
         }
@@ -67,9 +74,9 @@ public class Box : Graphic
             canvas.DrawRoundRect(bounds with { Top = bounds.Top + Shadow.Drop, Bottom = bounds.Bottom + Shadow.Drop }, radius, radius, shadow);
         }
 
-        if (BottomColor is { } bottom)
+        if (gradient is not null)
         {
-            canvas.DrawRoundRect(bounds, radius, radius, GradientPaint(painter, bottom));
+            canvas.DrawRoundRect(bounds, radius, radius, gradient);
         }
         else if (Color.A > 0)
         {

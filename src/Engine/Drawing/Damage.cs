@@ -17,8 +17,9 @@ internal static class Damage
     // Past this share of the screen a single clear and full draw costs less than a clipped one.
     private const float WholeShare = 0.6f;
 
-    private static readonly List<Node> Changed = [];
-    private static readonly List<SKRect> Rects = [];
+    // Room for what changes in the busiest frames, so that the lists do not grow as a win starts.
+    private static readonly List<Node> Changed = new(256);
+    private static readonly List<SKRect> Rects = new(256);
     private static SKRect _screen;
     private static bool _whole = true;
     private static int _cameras;

@@ -9,7 +9,8 @@ internal sealed class FrameCopies<TKey, TCopy>(Action<TCopy> free) where TKey : 
     private const int KeptFrames = 120;
     private const int SweepFrames = 60;
 
-    private readonly Dictionary<TKey, Entry> _copies = [];
+    // Room for the parts of every card on the table and then some, so that the table of copies does not grow as a win starts.
+    private readonly Dictionary<TKey, Entry> _copies = new(1024);
     private int _swept;
 
     public enum Answer
@@ -63,6 +64,42 @@ internal sealed class FrameCopies<TKey, TCopy>(Action<TCopy> free) where TKey : 
         foreach (var (key, entry) in _copies)
         {
             if (frame - entry.LastUsed > KeptFrames)
+            {
+                if (entry.Made)
+                {
+                    free(entry.Copy!);
+                }
+
+                _copies.Remove(key);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Takes back the copy drawn longest ago, and not for so many frames, among those that suit a purpose, to be used again in
+    /// place of a new one; false when there is none. Its key is forgotten, so that it is made again when next asked for.
+    /// </summary>
+    public bool TryTakeOldest<TState>(int unusedFrames, Func<TCopy, TState, bool> suits, TState state, out TCopy? taken)
+    {
+        var (frame, oldest, found) = (Renderer.FramesDrawn, int.MaxValue, default(TKey));
+        foreach (var (key, entry) in _copies)
+        {
+            if (entry.Made && frame - entry.LastUsed >= unusedFrames && entry.LastUsed < oldest && suits(entry.Copy!, state))
+            {
+                (oldest, found) = (entry.LastUsed, key);
+            }
+        }
+
+        taken = default;
+        return found is not null && _copies.Remove(found, out var removed) && (taken = removed.Copy) is not null;
+    }
+
+    /// <summary>Gives up the copies whose keys match, as what they were copied from is to be drawn over.</summary>
+    public void DropWhere<TState>(Func<TKey, TState, bool> matches, TState state)
+    {
+        foreach (var (key, entry) in _copies)
+        {
+            if (matches(key, state))
             {
                 if (entry.Made)
                 {

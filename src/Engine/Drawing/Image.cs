@@ -149,9 +149,8 @@ public class Image : Graphic
             // A part of a larger picture, copied pixel for pixel unfaded, is the same drawn from a picture of its own. Faded, the
             // two ways round their blends differently.
             if (aligned is not null && paint is { ColorFilter: null, Color.Alpha: 255 }
-                && PictureParts.Of(pixels, SKRectI.Round(source)) is { } part)
+                && PictureParts.TryDraw(painter.Canvas, pixels, SKRectI.Round(source), target.Location, paint))
             {
-                painter.Canvas.DrawImage(part, target.Left, target.Top, SKSamplingOptions.Default, paint);
                 return;
             }
 

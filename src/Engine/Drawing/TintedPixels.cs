@@ -18,6 +18,9 @@ internal static class TintedPixels
     // Cells are so many pixels a side, rounded up, so that one given back serves a part of nearly the same size.
     private const int Grain = 8;
 
+    // The frames for which a copy has not been drawn before its cell may be taken for another.
+    private const int ReclaimedAfter = 30;
+
     private static readonly FrameCopies<Key, Tinted> Copies = new(Free);
     private static readonly List<Page> Pages = [];
     private static readonly SKPaint Tinting = new() { BlendMode = SKBlendMode.Src };
@@ -99,7 +102,25 @@ internal static class TintedPixels
 
         foreach (var page in Pages)
         {
-            if (page.Take(width, height) is { } cell)
+            if (page.TakeFree(width, height) is { } free)
+            {
+                return free;
+            }
+        }
+
+        // Then the copy drawn longest ago gives up its cell, rather than a new one being made with its image: the copies of a
+        // round just ended are still held as the next is dealt. The cell must be of the same size, as a copy's sampling depends
+        // on the size of the image it lies in.
+        if (Copies.TryTakeOldest(ReclaimedAfter, static (copy, size) => copy.Cell?.Place.Size == size, new SKSizeI(width, height),
+                out var old) && old.Cell is { } taken)
+        {
+            PictureParts.Forget(taken.Image);
+            return taken;
+        }
+
+        foreach (var page in Pages)
+        {
+            if (page.Carve(width, height) is { } cell)
             {
                 return cell;
             }
@@ -112,7 +133,7 @@ internal static class TintedPixels
 
         var made = new Page();
         Pages.Add(made);
-        return made.Take(width, height);
+        return made.Carve(width, height);
     }
 
     private static void Free(Tinted copy)
@@ -167,7 +188,8 @@ internal static class TintedPixels
 
         public IntPtr Address(int x, int y) => _pixels + (y * PageSide + x) * 4;
 
-        public Cell? Take(int width, int height)
+        /// <summary>A cell of that size given back, if there is one.</summary>
+        public Cell? TakeFree(int width, int height)
         {
             for (var i = 0; i < Free.Count; i++)
             {
@@ -180,6 +202,12 @@ internal static class TintedPixels
                 }
             }
 
+            return null;
+        }
+
+        /// <summary>A new cell, where the page has room for one.</summary>
+        public Cell? Carve(int width, int height)
+        {
             var rowHeight = height;
             for (var i = 0; i < _rows.Count; i++)
             {

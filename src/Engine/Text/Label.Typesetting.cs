@@ -7,7 +7,7 @@ public sealed partial class Label : ILayoutContent
     private bool _shaped;
     private Vector2? _typesetFor;
     private float _fitScale = 1;
-    private TextPicture? _picture;
+    private readonly TextPicture _picture = new();
 
     /// <summary>The width of the text at its full size, with no line wrapped.</summary>
     public float PreferredWidth => WidthWithin(float.PositiveInfinity);
@@ -42,7 +42,7 @@ public sealed partial class Label : ILayoutContent
 
     // Glyphs may stand out of the box by up to a line, text that cannot shrink enough by what it lacks, and an outline and a
     // shadow go further.
-    internal override float Overhang => FontSize + Outline.Width + MathF.Abs(Shadow.Drop) + (_picture is null ? 0
+    internal override float Overhang => FontSize + Outline.Width + MathF.Abs(Shadow.Drop) + (_picture.Room is null ? 0
         : MathF.Max(0, MathF.Max(_block.Width * _fitScale - Node.Width, _block.Height * _fitScale - Node.Height)));
 
     internal override void Draw(Painter painter)
@@ -52,10 +52,9 @@ public sealed partial class Label : ILayoutContent
             return;
         }
 
-        if (_picture is null || _picture.Room != Node.Size)
+        if (_picture.Room != Node.Size)
         {
-            _picture?.Dispose();
-            _picture = new TextPicture(Typeset(), Font, Node.Size, Alignment, _fitScale);
+            _picture.Set(Typeset(), Font, Node.Size, Alignment, _fitScale);
         }
 
         _picture.Draw(painter, Color, Outline, Shadow);
@@ -65,8 +64,8 @@ public sealed partial class Label : ILayoutContent
     {
         if (SetVisible(ref field, value))
         {
-            _picture?.Dispose();
-            (_shaped, _typesetFor, _picture) = (false, null, null);
+            _picture.Dispose();
+            (_shaped, _typesetFor) = (false, null);
             AttachedNode?.InvalidateLayout();
         }
     }

@@ -129,7 +129,7 @@ public sealed partial class Label : Graphic
 
     protected override void OnCreated() => FollowLanguage();
 
-    protected override void OnDestroyed() => _picture?.Dispose();
+    protected override void OnDestroyed() => _picture.Dispose();
 
     private void FollowLanguage()
     {

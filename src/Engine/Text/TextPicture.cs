@@ -2,7 +2,11 @@ using SkiaSharp;
 
 namespace Engine.UI;
 
-/// <summary>The lines of a text placed in a rectangle and ready to draw, in any colour, without allocating.</summary>
+/// <summary>
+/// The lines of a text placed in a rectangle and ready to draw, in any colour, without allocating. A label keeps one picture and
+/// sets it again when its text or size changes; its runs of glyphs are held by the drawing library's own handles, since each
+/// object of the library that wrapped them would be garbage as a number counts up.
+/// </summary>
 internal sealed class TextPicture : IDisposable
 {
     private static readonly SKPaint Fill = new() { IsAntialias = true };
@@ -13,12 +17,20 @@ internal sealed class TextPicture : IDisposable
         StrokeJoin = SKStrokeJoin.Round,
     };
 
-    private readonly List<(SKTextBlob Blob, Color? Color)> _runs = [];
-    private readonly List<(Sprite Sprite, SKRect Place, float Alpha)> _icons = [];
-    private readonly float _scale;
+    // One builder serves every picture: making a run of glyphs leaves it empty.
+    private static readonly SKTextBlobBuilder Builder = new();
+    private static ushort[] _glyphs = new ushort[64];
+    private static SKPoint[] _positions = new SKPoint[64];
 
-    public TextPicture(TextBlock block, Font font, Vector2 room, Vector2 alignment, float scale)
+    // Room for the runs of most texts, made with the label rather than as it is first drawn.
+    private readonly List<(IntPtr Blob, Color? Color)> _runs = new(2);
+    private readonly List<(Sprite Sprite, SKRect Place, float Alpha)> _icons = [];
+    private float _scale;
+
+    /// <summary>Places the lines of a text in a rectangle of a size, in place of what the picture held.</summary>
+    public void Set(TextBlock block, Font font, Vector2 room, Vector2 alignment, float scale)
     {
+        Dispose();
         (Room, _scale) = (room, scale);
         var top = (room.Y / scale - block.Height) * (1 - alignment.Y);
         foreach (var line in block.Lines)
@@ -29,8 +41,8 @@ internal sealed class TextPicture : IDisposable
         }
     }
 
-    /// <summary>The size of the rectangle that the picture was made for.</summary>
-    public Vector2 Room { get; }
+    /// <summary>The size of the rectangle that the picture was set for; null while it holds nothing.</summary>
+    public Vector2? Room { get; private set; }
 
     public void Draw(Painter painter, Color color, TextOutline outline, TextShadow shadow)
     {
@@ -51,7 +63,7 @@ internal sealed class TextPicture : IDisposable
         foreach (var (blob, own) in _runs)
         {
             Fill.Color = painter.Faded(own?.WithAlpha(own.Value.A * color.A) ?? color);
-            canvas.DrawText(blob, 0, 0, Fill);
+            SkiaHandles.DrawText(canvas, blob, 0, Fill);
         }
 
         foreach (var (sprite, place, alpha) in _icons)
@@ -63,20 +75,30 @@ internal sealed class TextPicture : IDisposable
         }
     }
 
-    public void Dispose() => _runs.ForEach(run => run.Blob.Dispose());
+    /// <summary>Lets go of the runs of glyphs; the picture holds nothing until it is set again.</summary>
+    public void Dispose()
+    {
+        foreach (var (blob, _) in _runs)
+        {
+            SkiaHandles.FreeText(blob);
+        }
+
+        (Room, _scale) = (null, 1);
+        _runs.Clear();
+        _icons.Clear();
+    }
 
     private void DrawBehind(Painter painter, SKPaint paint, Color color, float alpha, float drop)
     {
         foreach (var (blob, own) in _runs)
         {
             paint.Color = painter.Faded(color.WithAlpha(color.A * alpha * (own?.A ?? 1)));
-            painter.Canvas.DrawText(blob, 0, drop, paint);
+            SkiaHandles.DrawText(painter.Canvas, blob, drop, paint);
         }
     }
 
     private void AddLine(List<Glyph> glyphs, TextLine line, Vector2 pen, Font font)
     {
-        using var builder = new SKTextBlobBuilder();
         for (int first = line.First, end; first < line.End; first = end)
         {
             var (lead, style) = (glyphs[first], glyphs[first].Style);
@@ -95,15 +117,21 @@ internal sealed class TextPicture : IDisposable
                     end++;
                 }
 
-                var run = builder.AllocatePositionedRun(face.At(style.Size), end - first);
+                var count = end - first;
+                if (_glyphs.Length < count)
+                {
+                    (_glyphs, _positions) = (new ushort[count * 2], new SKPoint[count * 2]);
+                }
+
                 for (var i = first; i < end; i++)
                 {
-                    run.Glyphs[i - first] = glyphs[i].Id;
-                    run.Positions[i - first] = pen + glyphs[i].Offset;
+                    _glyphs[i - first] = glyphs[i].Id;
+                    _positions[i - first] = pen + glyphs[i].Offset;
                     pen.X += glyphs[i].Advance;
                 }
 
-                if (builder.Build() is { } blob)
+                Builder.AddPositionedRun(_glyphs.AsSpan(0, count), face.At(style.Size), _positions.AsSpan(0, count));
+                if (SkiaHandles.MakeText(Builder) is var blob && blob != IntPtr.Zero)
                 {
                     _runs.Add((blob, style.Color));
                 }

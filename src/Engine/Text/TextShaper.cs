@@ -23,6 +23,9 @@ internal static class TextShaper
 
     private static readonly HarfBuzzSharp.Buffer Buffer = new();
 
+    // The language picks the national forms of Han characters. It is made once for each language chosen, not for each run.
+    private static (string Code, Language Language)? _language;
+
     // The caret must be able to stand between any two letters.
     private static readonly Feature[] NoLigatures = [Feature.Parse("-liga")];
 
@@ -78,14 +81,24 @@ internal static class TextShaper
         return Rune.IsControl(rune) ? null : font.FaceFor(rune.Value);
     }
 
+    private static Language Language()
+    {
+        var code = Terms.LanguageCode;
+        if (_language is not { } made || made.Code != code)
+        {
+            _language?.Language.Dispose();
+            _language = made = (code, new Language(code));
+        }
+
+        return made.Language;
+    }
+
     private static void ShapeRun(string text, TextSpan run, FontFace face, List<Glyph> glyphs)
     {
         Buffer.ClearContents();
         Buffer.AddUtf16(text, run.Start, run.End - run.Start);
 
-        // The language picks the national forms of Han characters.
-        using var language = new Language(Terms.LanguageCode);
-        Buffer.Language = language;
+        Buffer.Language = Language();
         Buffer.Direction = Direction.LeftToRight;
         Buffer.GuessSegmentProperties();
         face.Shaper.Shape(Buffer, NoLigatures);

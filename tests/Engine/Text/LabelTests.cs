@@ -96,6 +96,44 @@ public class LabelTests
         }
     });
 
+    [Fact]
+    public void A_text_that_changes_every_frame_makes_nothing_and_is_drawn_as_a_new_label_would_be() => Sandbox.Run(pilot =>
+    {
+        // As a score counts up, outlined and shadowed.
+        string[] texts = [.. Enumerable.Range(0, 100).Select(i => $"+{i * 7} x{i % 9}")];
+        Label Shown(string text) => new Label(text)
+        {
+            Outline = new TextOutline(Color.Black, 2),
+            Shadow = new TextShadow(Color.Black.WithAlpha(0.5f), -3),
+        }.Sized(400, 100);
+        var label = Shown(texts[0]);
+        var canvas = Stage.Add(new Canvas().With(new Box(Color.White).Sized(400), label));
+        using var kept = new SkiaSharp.SKBitmap(Screen.Width, Screen.Height, SkiaSharp.SKColorType.Bgra8888, SkiaSharp.SKAlphaType.Premul);
+        using var target = new SkiaSharp.SKCanvas(kept);
+
+        long Drawing(string text)
+        {
+            label.Text = text;
+            pilot.Step();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Renderer.Draw(target, kept: true);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        // The first frames let the lists of glyphs and runs grow to the size of these texts.
+        foreach (var text in texts[..20])
+        {
+            Drawing(text);
+        }
+
+        Assert.All(texts[20..], text => Assert.Equal(0, Drawing(text)));
+        using var counted = pilot.Draw();
+        label.Node.DestroyNow();
+        canvas.With(Shown(texts[^1]));
+        using var fresh = pilot.Draw();
+        Assert.Equal(fresh.Pixels, counted.Pixels);
+    });
+
     private static float WidthOf(string text) => new Label(text).PreferredWidth;
 
     private static float PlainWidthOf(string text) => new Label(text) { Markup = false }.PreferredWidth;

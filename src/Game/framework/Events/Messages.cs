@@ -20,7 +20,10 @@ public enum UICommonMessage
     FlyThemeItem = 1009,
     ClearDeQueue = 1010,
 
-    /// <summary>Nothing, or the amount (int), where it flies from (Vector3) and optionally a completion callback.</summary>
+    /// <summary>
+    /// Nothing, or the amount (int), where it flies from (a Vector3, or the Node there as the message comes) and optionally a
+    /// completion callback.
+    /// </summary>
     RefreshExp = 1011,
 
     RefreshSettingNewTag = 1012,

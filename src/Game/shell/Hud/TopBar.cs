@@ -99,11 +99,19 @@ public sealed class TopBar : Component
 
     private void RefreshExp(int key, object?[] param)
     {
-        if (param is [int exp, Vector3 start, var callback, ..])
+        if (param is [int exp, var from, var callback, ..] && StartOf(from) is { } start)
             m_expBar.ExpTokensFly(exp, start, TakeCharge(callback as Action));
         else
             m_expBar.ShowExp();
     }
+
+    /// <summary>The tokens start at a point in the world, or where a node stands as the message comes.</summary>
+    private static Vector3? StartOf(object? from) => from switch
+    {
+        Vector3 point => point,
+        Node node => node.Position,
+        _ => null,
+    };
 
     /// <summary>The newest bar owes the sender its callback, even if it is destroyed before the animation ends.</summary>
     private Action? TakeCharge(Action? callback)

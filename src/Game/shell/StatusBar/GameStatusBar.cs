@@ -25,6 +25,8 @@ public sealed partial class GameStatusBar : GameScreenPart
 
     protected override void OnStarted()
     {
+        // The group that fades the bar is there before its first fade, which comes in the middle of a win.
+        _group ??= Node.GetOrAdd<Group>();
         ListenToDirector(director => director.moveCallback += RefreshValues, director => director.moveCallback -= RefreshValues);
         Listen(UICommonMessage.GameToolBarShow, _slide.SlideIn);
         Listen(UICommonMessage.GameToolBarHide, _slide.SlideOut);

@@ -14,6 +14,9 @@ public sealed partial class BestScoreDialog : Component
     /// <summary>The seconds until the experience goes to the bar, counted here so that the wait makes nothing.</summary>
     private float? _expSentIn;
 
+    /// <summary>The message that sends the experience, made as the headline opens rather than in the middle of the win.</summary>
+    private object?[] _expMessage = [];
+
     private static Player Player => DataMgr.S.player;
 
     /// <summary>The callback runs when the headline has left, which it does when the win animation ends.</summary>
@@ -31,6 +34,7 @@ public sealed partial class BestScoreDialog : Component
         m_nExp = GameDefines.S.kWinExp + extraExp;
         m_textSpecialWin.Bind(headline, Player.dailyWinCount);
         _expText.Text = $"+{m_nExp}";
+        _expMessage = [m_nExp, m_trPos, null];
 
         SFXMgr.Effect(EffectSound.FillRCB);
         TokensFlyEffect.Load();
@@ -78,7 +82,7 @@ public sealed partial class BestScoreDialog : Component
             return;
 
         _expSentIn = null;
-        EventSystem.S.Send(UICommonMessage.RefreshExp, m_nExp, m_trPos.Position, null);
+        EventSystem.S.Send(UICommonMessage.RefreshExp, _expMessage);
     }
 
     private void StopEntry()

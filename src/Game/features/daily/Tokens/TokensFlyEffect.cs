@@ -88,7 +88,6 @@ public sealed partial class TokensFlyEffect : Component
             return;
         }
 
-        EventSystem.S.Register(UICommonMessage.CloseTokensFlyEffect, _onClose);
         m_contentObj.Position = startPosition;
         ShowText();
 
@@ -106,6 +105,9 @@ public sealed partial class TokensFlyEffect : Component
 
         (_elapsed, _startFrame, _flightStart) = (0, Clock.FrameCount, FadeSeconds + (_shown - 1) * FadeInterval + 0.01f);
     }
+
+    // It listens from when it is made, often ahead, so that it makes nothing as it shows.
+    protected override void OnCreated() => EventSystem.S.Register(UICommonMessage.CloseTokensFlyEffect, _onClose);
 
     protected override void OnDestroyed() => EventSystem.S.UnRegister(UICommonMessage.CloseTokensFlyEffect, _onClose);
 
@@ -200,7 +202,12 @@ public sealed partial class TokensFlyEffect : Component
         }
     }
 
-    private void OnClose(int key, object?[] param) => Finish();
+    /// <summary>An effect built ahead and still waiting, hidden, is not closed: it has not shown yet.</summary>
+    private void OnClose(int key, object?[] param)
+    {
+        if (Node.Active)
+            Finish();
+    }
 
     private void Finish()
     {
