@@ -174,7 +174,7 @@ public class Image : Graphic
 
         if (!resting)
         {
-            Node.Redraw();
+            Node.Repaint();
             return null;
         }
 
@@ -206,7 +206,7 @@ public class Image : Graphic
         _lastScale = scale;
         if (!resting)
         {
-            Node.Redraw();
+            Node.Repaint();
         }
 
         return sprite.PixelsAt(scale, exact: resting);
