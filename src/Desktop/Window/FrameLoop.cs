@@ -178,6 +178,12 @@ internal sealed unsafe class FrameLoop : IDisposable
 
     private void Handle(in SDL_Event e)
     {
+        if (e.Type is >= SDL_EventType.SDL_EVENT_WINDOW_FIRST and <= SDL_EventType.SDL_EVENT_WINDOW_LAST
+            or >= SDL_EventType.SDL_EVENT_DISPLAY_FIRST and <= SDL_EventType.SDL_EVENT_DISPLAY_LAST)
+        {
+            _window.Remeasure();
+        }
+
         switch (e.Type)
         {
             case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:

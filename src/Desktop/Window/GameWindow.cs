@@ -19,6 +19,11 @@ internal sealed unsafe class GameWindow : IDesktop, IDisposable
     private Orientation? _forced;
     private SKSizeI _pixels;
     private Vector2 _origin;
+
+    // The window's size and its display's refresh rate change only through the window's and the displays' events, so they
+    // are asked for again only after one of those, not in every frame.
+    private bool _measured;
+    private double? _refreshSeconds;
     private bool _showsSaveTrouble;
 
     /// <exception cref="NoWindowException"/>
@@ -41,14 +46,7 @@ internal sealed unsafe class GameWindow : IDesktop, IDisposable
     public float PixelDensity => SDL_GetWindowPixelDensity(Handle) is > 0 and var density ? density : 1;
 
     /// <summary>The time between two pictures on the window's display.</summary>
-    public double RefreshSeconds
-    {
-        get
-        {
-            var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(Handle));
-            return 1.0 / (mode is null ? 60 : Math.Clamp(mode->refresh_rate, 60, 144));
-        }
-    }
+    public double RefreshSeconds => _refreshSeconds ??= AskRefreshSeconds();
 
     public string Clipboard
     {
@@ -78,8 +76,15 @@ internal sealed unsafe class GameWindow : IDesktop, IDisposable
         {
             _forced = App.ForcedOrientation;
             TurnIfNeeded();
+            _measured = false;
         }
 
+        if (_measured)
+        {
+            return;
+        }
+
+        _measured = true;
         int width, height;
         SDL_GetWindowSizeInPixels(Handle, &width, &height);
         _pixels = new SKSizeI(Math.Max(width, 1), Math.Max(height, 1));
@@ -95,6 +100,9 @@ internal sealed unsafe class GameWindow : IDesktop, IDisposable
         _origin = new Vector2((_pixels.Width - width) / 2, (_pixels.Height - height) / 2);
         Screen.Resize(width, height);
     }
+
+    /// <summary>Called for every event of the window or a display: the next <see cref="FitScreen"/> measures again.</summary>
+    public void Remeasure() => (_measured, _refreshSeconds) = (false, null);
 
     public void Draw()
     {
@@ -168,6 +176,12 @@ internal sealed unsafe class GameWindow : IDesktop, IDisposable
 
         // What has to shrink also leaves room for the title bar.
         return fit >= 1 ? (width, height) : ((int)(width * fit * 0.94f), (int)(height * fit * 0.94f));
+    }
+
+    private double AskRefreshSeconds()
+    {
+        var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(Handle));
+        return 1.0 / (mode is null ? 60 : Math.Clamp(mode->refresh_rate, 60, 144));
     }
 
     private bool IsWrongWay(int width, int height) => _forced == (height > width ? Orientation.Landscape : Orientation.Portrait);

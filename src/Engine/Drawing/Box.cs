@@ -14,9 +14,15 @@ public class Box : Graphic
     private static readonly SKPaint Fill = new() { IsAntialias = true };
     private static readonly SKPaint Stroke = new() { IsAntialias = true, Style = SKPaintStyle.Stroke };
     private static readonly Dictionary<float, SKPaint> ShadowPaints = [];
+    private static readonly SKRoundRect Edge = new();
 
     private (SKColor Top, SKColor Bottom, float From, float To) _gradientKey;
     private SKPaint? _gradient;
+
+    // The border as the shape that its stroke fills, kept while its place, corners, width and scale stay: a box that fades
+    // is stroked once, not in every frame. Skia strokes a path so in its own drawing, and then fills the shape alike.
+    private (SKRect Rect, float Radius, float Width, SKMatrix Matrix) _outlineKey;
+    private SKPath? _outline;
 
     public Box(Color color, float radius = 0) => (Color, Radius) = (color, radius);
 
@@ -46,7 +52,11 @@ public class Box : Graphic
         set => SetVisible(ref field, value);
     }
 
-    protected override void OnDestroyed() => _gradient?.Dispose();
+    protected override void OnDestroyed()
+    {
+        _gradient?.Dispose();
+        _outline?.Dispose();
+    }
 
     internal override float Overhang => Shadow.Color.A > 0 ? Shadow.Blur * 1.5f + MathF.Abs(Shadow.Drop) : 0;
 
@@ -88,8 +98,45 @@ public class Box : Graphic
         {
             var half = Border.Width / 2;
             (Stroke.Color, Stroke.StrokeWidth) = (painter.Faded(Border.Color), Border.Width);
-            canvas.DrawRoundRect(SKRect.Inflate(bounds, -half, -half), radius - half, radius - half, Stroke);
+            var (rect, corner) = (SKRect.Inflate(bounds, -half, -half), radius - half);
+            if (OutlineOf(rect, corner, canvas.TotalMatrix) is { } outline)
+            {
+                Fill.Color = Stroke.Color;
+                canvas.DrawPath(outline, Fill);
+            }
+            else
+            {
+                canvas.DrawRoundRect(rect, corner, corner, Stroke);
+            }
         }
+    }
+
+    /// <summary>
+    /// The shape that the border's stroke fills; null for a square or round one, which Skia strokes its own way.
+    /// </summary>
+    private SKPath? OutlineOf(SKRect rect, float radius, SKMatrix matrix)
+    {
+        // Only the scale and turn of the matrix weigh on the stroke, which is made finer as it is magnified.
+        matrix = matrix with { TransX = 0, TransY = 0 };
+        var key = (rect, radius, Stroke.StrokeWidth, matrix);
+        if (_outline is not null && key == _outlineKey)
+        {
+            return _outline;
+        }
+
+        _outline?.Dispose();
+        (_outline, _outlineKey) = (null, key);
+        Edge.SetRect(rect, radius, radius);
+        if (Edge.Type is not (SKRoundRectType.Simple or SKRoundRectType.NinePatch or SKRoundRectType.Complex))
+        {
+            return null;
+        }
+
+        using var edge = new SKPathBuilder();
+        edge.AddRoundRect(Edge, SKPathDirection.Clockwise);
+        using var path = edge.Detach();
+        using var outline = new SKPathBuilder();
+        return Stroke.GetFillPath(path, outline, matrix) ? _outline = outline.Detach() : null;
     }
 
     private static SKPaint ShadowPaint(float blur)

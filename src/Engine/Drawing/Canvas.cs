@@ -39,6 +39,7 @@ public sealed class Canvas : Sorting
 
     internal void Fit()
     {
+        HitTest.Changed();
         var reference = Reference ?? (Screen.IsPortrait ? DesignSize : new Vector2(DesignSize.Y, DesignSize.X));
         var ratio = Screen.Size / reference;
         PixelsPerUnit = Match is { } match ? MathF.Pow(ratio.X, 1 - match) * MathF.Pow(ratio.Y, match) : MathF.Min(ratio.X, ratio.Y);

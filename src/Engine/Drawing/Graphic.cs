@@ -17,7 +17,18 @@ public abstract class Graphic : Component
     }
 
     /// <summary>Whether the pointer stops here, however transparent the graphic is.</summary>
-    public bool TakesHits { get; set; } = true;
+    public bool TakesHits
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                HitTest.Changed();
+            }
+        }
+    } = true;
 
     public Shade? Shade
     {

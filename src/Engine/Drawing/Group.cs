@@ -13,7 +13,18 @@ public sealed class Group : Component
     public bool Interactable { get; set; } = true;
 
     /// <summary>When false, the pointer passes through everything below.</summary>
-    public bool TakesHits { get; set; } = true;
+    public bool TakesHits
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                HitTest.Changed();
+            }
+        }
+    } = true;
 
     /// <summary>The product of the alphas of all groups on and above a node.</summary>
     public static float AlphaOf(Node? node) => node is null ? 1 : (node.Group?.Alpha ?? 1) * AlphaOf(node.Parent);

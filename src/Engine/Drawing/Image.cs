@@ -173,7 +173,7 @@ public class Image : Graphic
 
         if (!resting)
         {
-            Node.Redraw();
+            Node.Repaint();
             return null;
         }
 
@@ -205,7 +205,7 @@ public class Image : Graphic
         _lastScale = scale;
         if (!resting)
         {
-            Node.Redraw();
+            Node.Repaint();
         }
 
         return sprite.PixelsAt(scale, exact: resting);

@@ -62,7 +62,7 @@ public sealed class Rays : Image
         ReleaseDisc();
         if (disc is not null)
         {
-            Node.Redraw();
+            Node.Repaint();
         }
 
         if (_fade is null || _fadeTint != tint)

@@ -5,6 +5,20 @@ namespace Engine;
 /// <summary>Finds the graphics under a screen point.</summary>
 public static class HitTest
 {
+    // Whether anything that a search reads may have changed: a place, the tree, a component that comes or goes, a switch.
+    private static bool _changed = true;
+
+    /// <summary>Notes a change that may move what lies under a point. A change of look alone need not be noted.</summary>
+    internal static void Changed() => _changed = true;
+
+    /// <summary>Whether anything may have changed under any point since the last time this was asked.</summary>
+    internal static bool TakeChanged()
+    {
+        var changed = _changed;
+        _changed = false;
+        return changed;
+    }
+
     public static Node? Topmost(Vector2 point) => Search(point, null);
 
     /// <summary>Every node whose graphic lies under the point, topmost first.</summary>

@@ -87,6 +87,9 @@ public static class Pointer
         if (_dragging)
         {
             Send<IDragHandler>(_dragged, static (handler, pointer) => handler.OnDragEnd(pointer));
+
+            // Nothing is hovered during a drag; the next frame drawn finds what lies under the pointer again.
+            HitTest.Changed();
         }
 
         (_clicked, _dragged, _dragging) = (null, null, false);
@@ -139,10 +142,14 @@ public static class Pointer
         }
     }
 
+    /// <summary>
+    /// What lies under a still pointer is found again before a frame is drawn, if anything that takes hits may have moved,
+    /// come or gone since it was last found: a frame that only changes how things look, such as a fade, keeps the hover.
+    /// </summary>
     internal static void EndFrame()
     {
         WasPressed = false;
-        if (Screen.NeedsDraw)
+        if (Screen.NeedsDraw && HitTest.TakeChanged())
         {
             RefreshHover();
         }

@@ -102,7 +102,17 @@ public abstract partial class Component : IElement
         }
 
         field = value;
-        _node?.Redraw();
+
+        // What a graphic, a group or a mask shows does not change where the pointer hits: their places and switches do.
+        if (this is UI.Graphic or UI.Group or UI.Mask)
+        {
+            _node?.Repaint();
+        }
+        else
+        {
+            _node?.Redraw();
+        }
+
         return true;
     }
 

@@ -74,6 +74,7 @@ public sealed partial class Node
             return;
         }
 
+        HitTest.Changed();
         Damaged();
         var changed = Stage.RentComponentList();
         SpreadActivity(changed);
@@ -114,7 +115,17 @@ public sealed partial class Node
     {
         if (IsLive)
         {
+            HitTest.Changed();
             Damaged(moved);
+        }
+    }
+
+    /// <summary>Asks for a new frame for a change of look alone: the node and those below it take hits where they did.</summary>
+    internal void Repaint()
+    {
+        if (IsLive)
+        {
+            Damaged();
         }
     }
 

@@ -122,6 +122,7 @@ public sealed partial class Node(string name = "") : IElement
         Parent = parent;
         parent?._children.Add(this);
         UI.Sorting.TreeChanged();
+        HitTest.Changed();
         RefreshRect();
         ResumeLayout();
         previous?.ChildrenChanged();

@@ -34,6 +34,29 @@ public class RendererTests
     });
 
     [Fact]
+    public void A_border_kept_from_an_earlier_frame_follows_its_box_as_it_grows_turns_and_is_magnified() => Sandbox.Run(pilot =>
+    {
+        var kept = Bordered();
+        var canvas = Stage.Add(new Canvas().With(kept));
+        pilot.Draw().Dispose();
+
+        Action<Box>[] changes = [box => box.Sized(300), box => box.Turned(30).Scaled(2.5f)];
+        for (var i = 0; i < changes.Length; i++)
+        {
+            changes[i](kept);
+            using var drawn = pilot.Draw();
+            var fresh = canvas.Node.AddChild(Bordered());
+            Array.ForEach(changes[..(i + 1)], change => change(fresh));
+            kept.Node.Active = false;
+            using var anew = pilot.Draw();
+            Assert.Equal(anew.Bytes, drawn.Bytes);
+            (kept.Node.Active, fresh.Node.Active) = (true, false);
+        }
+
+        static Box Bordered() => new Box(Blue, 30) { Border = new BoxBorder(Red, 6) }.Sized(200);
+    });
+
+    [Fact]
     public void Only_a_visible_change_asks_for_a_frame() => Sandbox.Run(pilot =>
     {
         var (box, hidden) = (new Box(Red).Sized(200), new Box(Blue).Hidden());

@@ -94,6 +94,39 @@ public class PointerTests
         Assert.Equal("stays, stays", _heard.Take());
     });
 
+    [Fact]
+    public void A_still_pointer_hovers_what_moves_comes_or_goes_under_it_and_a_fade_above_keeps_the_hover() => Sandbox.Run(pilot =>
+    {
+        var control = new HitArea().Having(new HoverListener(_heard)).Sized(300);
+        var fading = new Box(Color.White) { TakesHits = false }.Sized(100);
+        var cover = new Image { Color = Color.Clear }.Stretched().Hidden();
+        Stage.Add(new Canvas().With(control, fading, cover));
+        Pointer.MoveTo(640, 400);
+        Assert.Equal("hover", _heard.Take());
+
+        for (var step = 1; step <= 5; step++)
+        {
+            fading.Alpha = 1 - step / 10f;
+            pilot.Step();
+        }
+
+        Assert.Empty(_heard);
+        (string Heard, Action Change)[] changes =
+        [
+            ("leave", () => control.Node.AnchoredPosition = new Vector2(1000, 0)),
+            ("hover", () => control.Node.AnchoredPosition = Vector2.Zero),
+            ("leave", () => cover.Node.Active = true),
+            ("hover", () => cover.TakesHits = false),
+            ("leave", () => control.TakesHits = false),
+        ];
+        foreach (var (heard, change) in changes)
+        {
+            change();
+            pilot.Step();
+            Assert.Equal(heard, _heard.Take());
+        }
+    });
+
     private Node ShowCard()
     {
         var card = new HitArea().Having(new Listener(_heard)).Named("Card").Sized(300);
@@ -116,5 +149,10 @@ public class PointerTests
         }
 
         public void OnDragEnd(PointerEvent pointer) => heard.Add("end");
+    }
+
+    private sealed class HoverListener(List<string> heard) : Component, IHoverHandler
+    {
+        public void OnHover(bool inside) => heard.Add(inside ? "hover" : "leave");
     }
 }

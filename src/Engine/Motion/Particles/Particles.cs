@@ -172,7 +172,7 @@ public sealed class Particles : Graphic
         }
 
         _alive.RemoveAll(static particle => particle.Age >= particle.Lifetime);
-        Node.Redraw();
+        Node.Repaint();
     }
 
     private void Emit()
