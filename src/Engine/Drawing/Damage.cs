@@ -18,6 +18,7 @@ internal static class Damage
     private const float WholeShare = 0.6f;
 
     private static readonly List<Node> Changed = [];
+    private static readonly List<(Node Node, SKRect Was)> NotedNow = [];
     private static readonly List<SKRect> Rects = [];
     private static readonly SKRegion Region = new();
     private static SKRect _screen;
@@ -26,6 +27,9 @@ internal static class Damage
 
     /// <summary>The rectangles, in the target's pixels, that the last frame redrew.</summary>
     public static IReadOnlyList<SKRect> Drawn => Rects;
+
+    /// <summary>The nodes noted for this frame, each with the place that it and all below it covered when last measured.</summary>
+    public static List<(Node Node, SKRect Was)> Noted => NotedNow;
 
     public static void Note(Node node)
     {
@@ -50,8 +54,10 @@ internal static class Damage
         _whole |= !kept || _cameras > 0 || screen != _screen;
         _screen = screen;
         Rects.Clear();
+        NotedNow.Clear();
         foreach (var node in Changed)
         {
+            NotedNow.Add((node, node.ScreenBounds));
             AddOld(node);
 
             // A node may have moved to another parent since it was noted.

@@ -1,0 +1,240 @@
+using Engine.Motion;
+using SkiaSharp;
+
+namespace Engine.UI;
+
+/// <summary>
+/// Turning rays redraw their whole square in every frame, and with it all that lies below and above them there. While
+/// nothing else changes in the square, what is drawn there is kept as pictures, cut at the rays and at each shower of
+/// particles, which change in every frame and are drawn apart: a frame then copies the first picture, and lays the rest over
+/// it with the rays and showers in between, each in its turn. As the blend of premultiplied pixels is associative, that is
+/// the frame drawn in one go, but for a level of rounding.
+/// </summary>
+internal static class KeptLayers
+{
+    // A turning node's place wavers in its last bits.
+    private const float Wavering = 0.25f;
+
+    // The pictures, the first opaque and the rest clear but for what they hold, and the nodes drawn between each two.
+    private static readonly List<Layer> Layers = [];
+    private static readonly List<Node> Apart = [];
+
+    private static Node? _rays;
+    private static SKRectI _square;
+    private static SKRect _screen;
+    private static bool _valid;
+    private static bool _stirredBefore;
+    private static bool _refused;
+
+    // While the pictures are made: the one being drawn, the one that the walk has got to, and whether it met the rays.
+    private static int _making;
+    private static int _phase;
+    private static bool _found;
+
+    /// <summary>How many times the pictures have been made.</summary>
+    internal static int Made { get; private set; }
+
+    /// <summary>
+    /// Settles, once the frame's damage is measured, whether the frame is drawn with the pictures: the square, in the target's
+    /// pixels, that they serve, or null to draw as usual.
+    /// </summary>
+    public static SKRectI? Begin(SKRect screen)
+    {
+        if (_rays is not { IsLive: true, Graphic: Rays { IsRunning: true } })
+        {
+            Drop();
+            (_rays, _refused) = (null, false);
+            return null;
+        }
+
+        // The whole pixels inside the rays' place, all of which a frame that turns them redraws.
+        var bounds = _rays.ScreenBounds;
+        var square = new SKRectI((int)MathF.Ceiling(bounds.Left - Wavering), (int)MathF.Ceiling(bounds.Top - Wavering),
+            (int)MathF.Floor(bounds.Right + Wavering), (int)MathF.Floor(bounds.Bottom + Wavering));
+        square.Intersect(SKRectI.Floor(screen));
+        var (turned, changed, stirred) = (false, false, false);
+        foreach (var (node, was) in Damage.Noted)
+        {
+            if (node == _rays)
+            {
+                turned = true;
+            }
+            else if (!(node.IsLive && Apart.Contains(node))
+                && (was.IntersectsWith(square) || (node.IsLive && node.ScreenBounds.IntersectsWith(square))))
+            {
+                changed = true;
+                stirred |= !IsShower(node);
+            }
+        }
+
+        foreach (var node in Apart)
+        {
+            changed |= !node.IsLive;
+        }
+
+        // What changes in frame after frame is drawn as usual, as pictures of it would serve one frame each; showers not yet
+        // known are drawn apart once the pictures are made.
+        var restless = stirred && _stirredBefore;
+        var still = square == _square && screen == _screen;
+        (_stirredBefore, _square, _screen) = (stirred, square, screen);
+        _valid &= !changed && still;
+        return turned && still && !restless && !_refused && !square.IsEmpty ? square : null;
+    }
+
+    /// <summary>Where rays are first drawn: those that the pictures serve, once they keep still.</summary>
+    public static void Meet(Node node) => _rays ??= node;
+
+    /// <summary>Whether the usual walk of a frame drawn with the pictures leaves a node out: all of it lies in the square.</summary>
+    public static bool Hides(Node node) => node == _rays || ((SKRect)_square).Contains(node.ScreenBounds);
+
+    /// <summary>Whether a walk that makes a picture leaves out a node and all below it: none of it lies in the square.</summary>
+    public static bool Outside(Node node) => !node.ScreenBounds.IntersectsWith(_square);
+
+    /// <summary>
+    /// Follows the walk that makes a picture, in drawing order: whether the node's own drawing belongs to the picture being
+    /// made. The first walk also finds the nodes drawn apart, and where each picture after the first has something to hold.
+    /// </summary>
+    public static bool Takes(Node node)
+    {
+        if (node == _rays || (node.Graphic is Particles && IsShower(node)))
+        {
+            _found |= node == _rays && node.Children.Count == 0 && !Masked(node);
+            if (_making == 0)
+            {
+                Apart.Add(node);
+                Layers.Add(new Layer());
+            }
+
+            _phase++;
+            return false;
+        }
+
+        if (_making == 0 && _phase > 0 && (node.Graphic is not null || node.DrawCache is not null))
+        {
+            var crop = SKRectI.Ceiling(node.ScreenBounds);
+            crop.Intersect(_square);
+            var layer = Layers[_phase];
+            layer.Crop = layer.Crop.IsEmpty ? crop : SKRectI.Union(layer.Crop, crop);
+        }
+
+        return _phase == _making;
+    }
+
+    /// <summary>Draws the square of a frame drawn with the pictures, making them first if need be.</summary>
+    /// <returns>False when the pictures cannot serve these rays: the caller draws the square as usual.</returns>
+    public static bool Draw(SKCanvas target)
+    {
+        if (!_valid && !Make())
+        {
+            Drop();
+            _refused = true;
+            return false;
+        }
+
+        target.Save();
+        target.ClipRect(_square);
+        for (var i = 0; i < Layers.Count; i++)
+        {
+            // Set down on the pixels they were made for, the pictures are copied as they are, or blended, pixel for pixel.
+            if (Layers[i].Image is { } image)
+            {
+                target.Save();
+                target.ResetMatrix();
+                target.ClipRect(Layers[i].Crop);
+                target.DrawImage(image, 0, 0, SKSamplingOptions.Default);
+                target.Restore();
+            }
+
+            if (i < Apart.Count)
+            {
+                Renderer.DrawApart(Apart[i]);
+            }
+        }
+
+        target.Restore();
+        return true;
+    }
+
+    /// <summary>Gives up the pictures; they are made again when next needed.</summary>
+    public static void Drop()
+    {
+        foreach (var layer in Layers)
+        {
+            layer.Free();
+        }
+
+        Layers.Clear();
+        Apart.Clear();
+        _valid = false;
+    }
+
+    private static bool Make()
+    {
+        Drop();
+        Made++;
+        Layers.Add(new Layer());
+        (_making, _phase, _found) = (0, 0, false);
+        if (!Layers[0].Draw(_square, SKColors.Black, SKAlphaType.Opaque) || !_found)
+        {
+            return false;
+        }
+
+        for (var i = 1; i < Layers.Count; i++)
+        {
+            (_making, _phase) = (i, 0);
+            if (!Layers[i].Crop.IsEmpty && !Layers[i].Draw(Layers[i].Crop, SKColors.Transparent, SKAlphaType.Premul))
+            {
+                return false;
+            }
+        }
+
+        return _valid = true;
+    }
+
+    // Particles drawn apart must be drawn as the walk draws them, without a clip from above.
+    private static bool IsShower(Node node) => node.Graphic is Particles && node.Children.Count == 0 && !Masked(node);
+
+    private static bool Masked(Node node)
+    {
+        for (var above = node.Parent; above is not null; above = above.Parent)
+        {
+            if (above.Mask is { IsRunning: true })
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>A picture in the target's pixels, as large as it needs to be to hold its part of the square.</summary>
+    private sealed class Layer
+    {
+        private SKSurface? _surface;
+
+        public SKRectI Crop { get; set; }
+
+        public SKImage? Image { get; private set; }
+
+        public bool Draw(SKRectI part, SKColor background, SKAlphaType alpha)
+        {
+            _surface = SKSurface.Create(new SKImageInfo(part.Right, part.Bottom, SKColorType.Bgra8888, alpha));
+            if (_surface is null)
+            {
+                return false;
+            }
+
+            Crop = part;
+            Renderer.DrawLayer(_surface.Canvas, part, background);
+            Image = _surface.Snapshot();
+            return true;
+        }
+
+        public void Free()
+        {
+            Image?.Dispose();
+            _surface?.Dispose();
+            (Image, _surface, Crop) = (null, null, SKRectI.Empty);
+        }
+    }
+}
