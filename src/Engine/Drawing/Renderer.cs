@@ -29,6 +29,9 @@ public static class Renderer
     /// <summary>How many frames have been drawn.</summary>
     public static int FramesDrawn { get; private set; }
 
+    /// <summary>How many times the pictures kept around turning rays have been made.</summary>
+    public static int LayersMade => KeptLayers.Made;
+
     /// <summary>The rectangles of the target, in pixels, that the last frame drew; the whole screen unless it was kept.</summary>
     public static IReadOnlyList<SKRect> DrawnRects => Damage.Drawn;
 

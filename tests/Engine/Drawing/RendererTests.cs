@@ -229,6 +229,46 @@ public class RendererTests
     });
 
     [Fact]
+    public void A_frame_drawn_from_the_pictures_kept_around_turning_rays_matches_one_drawn_whole() => Sandbox.Run(pilot =>
+    {
+        // Below the rays, across their square's edge; above them a faded glow, a shower, and a panel over the shower.
+        var below = new Box(Blue).Sized(500, 200).At(Anchor.Center, -150, 120);
+        var rays = new Rays { Color = Red }.Sized(600).At(Anchor.Center, 0.3f, -0.6f);
+        var glow = new Box(Color.White.WithAlpha(0.4f), radius: 60).Sized(300).At(Anchor.Center, 20.5f, 10);
+        var shower = new Particles(Art.Get("props/confetti_strip")) { Burst = 30, Speed = (20, 60), Spin = (-90, 90), Lifetime = 9 }
+            .Sized(400);
+        var panel = new Box(new Color(0.2f, 0.8f, 0.3f), radius: 16).Sized(200, 80).At(Anchor.Center, 0, -100.4f);
+        Stage.Add(new Canvas().With(new Box(new Color(0, 0.4f, 0.2f)).Stretched(), below, rays, glow, shower, panel));
+        using var kept = new SKBitmap(Screen.Width, Screen.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(kept);
+        pilot.Step();
+        shower.Play();
+        pilot.Step();
+        Renderer.Draw(canvas);
+
+        // A change comes a frame after another at most once, as what changes in every frame is drawn as usual.
+        (Action Change, int Makes)[] frames =
+        [
+            (() => { }, 0), (() => { }, 1), (() => { }, 0), (() => below.Color = Color.White, 1), (() => { }, 0),
+            (() => panel.Node.AnchoredPosition += new Vector2(30, 0), 1), (() => { }, 0), (() => glow.Color = Blue, 1),
+            (() => { }, 0), (() => { }, 0),
+        ];
+        foreach (var ((change, makes), frame) in frames.Select((step, i) => (step, i)))
+        {
+            rays.Turned(7.5f * (frame + 1));
+            change();
+            pilot.Step();
+            var made = Renderer.LayersMade;
+            Renderer.Draw(canvas, kept: true);
+            Assert.True(makes == Renderer.LayersMade - made, $"frame {frame}: made {Renderer.LayersMade - made}");
+
+            using var whole = pilot.Draw();
+            var (a, b) = (whole.Bytes, kept.Bytes);
+            Assert.All(Enumerable.Range(0, a.Length).Where(i => a[i] != b[i]), i => Assert.InRange(a[i] - b[i], -2, 2));
+        }
+    });
+
+    [Fact]
     public void A_node_drawn_from_its_picture_while_it_moves_shows_changes_below_and_rests_sharp() => Sandbox.Run(pilot =>
     {
         var inner = new Box(Red).Sized(100);
