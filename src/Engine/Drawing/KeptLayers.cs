@@ -4,10 +4,10 @@ using SkiaSharp;
 namespace Engine.UI;
 
 /// <summary>
-/// Turning rays redraw their whole square in every frame, and with it all that lies below and above them there. While
-/// nothing else changes in the square, what is drawn there is kept as pictures, cut at the rays and at each shower of
-/// particles, which change in every frame and are drawn apart: a frame then copies the first picture, and lays the rest over
-/// it with the rays and showers in between, each in its turn. As the blend of premultiplied pixels is associative, that is
+/// Turning rays redraw their whole square in every frame, and with it all that lies below and above them there. What is
+/// drawn there is kept as pictures, cut at the rays, at each shower of particles and at each node that changes in frame after
+/// frame, which are drawn apart: a frame then copies the first picture, and lays the rest over it with those drawn apart in
+/// between, each in its turn. As the blend of premultiplied pixels is associative, that is
 /// the frame drawn in one go, but for a level of rounding.
 /// </summary>
 internal static class KeptLayers
@@ -19,11 +19,15 @@ internal static class KeptLayers
     private static readonly List<Layer> Layers = [];
     private static readonly List<Node> Apart = [];
 
+    // The nodes in the square that changed in the last frame and in this one, and those to be drawn apart for that.
+    private static readonly List<Node> StirredBefore = [];
+    private static readonly List<Node> Stirred = [];
+    private static readonly List<Node> Restless = [];
+
     private static Node? _rays;
     private static SKRectI _square;
     private static SKRect _screen;
     private static bool _valid;
-    private static bool _stirredBefore;
     private static bool _refused;
 
     // While the pictures are made: the one being drawn, the one that the walk has got to, and whether it met the rays.
@@ -43,6 +47,7 @@ internal static class KeptLayers
         if (_rays is not { IsLive: true, Graphic: Rays { IsRunning: true } })
         {
             Drop();
+            Restless.Clear();
             (_rays, _refused) = (null, false);
             return null;
         }
@@ -52,18 +57,19 @@ internal static class KeptLayers
         var square = new SKRectI((int)MathF.Ceiling(bounds.Left - Wavering), (int)MathF.Ceiling(bounds.Top - Wavering),
             (int)MathF.Floor(bounds.Right + Wavering), (int)MathF.Floor(bounds.Bottom + Wavering));
         square.Intersect(SKRectI.Floor(screen));
-        var (turned, changed, stirred) = (false, false, false);
+        var (turned, changed) = (false, false);
+        Stirred.Clear();
         foreach (var (node, was) in Damage.Noted)
         {
             if (node == _rays)
             {
                 turned = true;
             }
-            else if (!(node.IsLive && Apart.Contains(node))
+            else if (!(node.IsLive && IsWithinApart(node))
                 && (was.IntersectsWith(square) || (node.IsLive && node.ScreenBounds.IntersectsWith(square))))
             {
                 changed = true;
-                stirred |= !IsShower(node);
+                Stirred.Add(node);
             }
         }
 
@@ -72,13 +78,37 @@ internal static class KeptLayers
             changed |= !node.IsLive;
         }
 
-        // What changes in frame after frame is drawn as usual, as pictures of it would serve one frame each; showers not yet
-        // known are drawn apart once the pictures are made.
-        var restless = stirred && _stirredBefore;
+        // What changes in frame after frame is drawn apart once the pictures are made again, as a picture of it would serve
+        // one frame only; what holds the rays, or lies under a mask, cannot be, and the frame is drawn as usual.
+        var (restless, unruly) = (0, false);
+        foreach (var node in Stirred)
+        {
+            if (node.IsLive && StirredBefore.Contains(node))
+            {
+                unruly |= _rays.IsWithin(node) || Masked(node);
+                restless++;
+            }
+        }
+
+        // Once found restless, a node is drawn apart for as long as the rays last.
+        if (restless > 0)
+        {
+            Restless.RemoveAll(static node => !node.IsLive);
+            foreach (var node in Stirred)
+            {
+                if (node.IsLive && StirredBefore.Contains(node) && !Restless.Contains(node))
+                {
+                    Restless.Add(node);
+                }
+            }
+        }
+
+        StirredBefore.Clear();
+        StirredBefore.AddRange(Stirred);
         var still = square == _square && screen == _screen;
-        (_stirredBefore, _square, _screen) = (stirred, square, screen);
+        (_square, _screen) = (square, screen);
         _valid &= !changed && still;
-        return turned && still && !restless && !_refused && !square.IsEmpty ? square : null;
+        return turned && still && !unruly && !_refused && !square.IsEmpty ? square : null;
     }
 
     /// <summary>Where rays are first drawn: those that the pictures serve, once they keep still.</summary>
@@ -94,9 +124,13 @@ internal static class KeptLayers
     /// Follows the walk that makes a picture, in drawing order: whether the node's own drawing belongs to the picture being
     /// made. The first walk also finds the nodes drawn apart, and where each picture after the first has something to hold.
     /// </summary>
-    public static bool Takes(Node node)
+    /// <param name="node">The node met.</param>
+    /// <param name="apart">Whether the node and all below it are drawn apart, and so left out of every picture.</param>
+    public static bool Takes(Node node, out bool apart)
     {
-        if (node == _rays || (node.Graphic is Particles && IsShower(node)))
+        apart = _making == 0 ? node == _rays || IsShower(node) || (Restless.Contains(node) && !Masked(node))
+            : Apart.Contains(node);
+        if (apart)
         {
             _found |= node == _rays && node.Children.Count == 0 && !Masked(node);
             if (_making == 0)
@@ -191,7 +225,20 @@ internal static class KeptLayers
         return _valid = true;
     }
 
-    // Particles drawn apart must be drawn as the walk draws them, without a clip from above.
+    private static bool IsWithinApart(Node node)
+    {
+        foreach (var apart in Apart)
+        {
+            if (node.IsWithin(apart))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    // What is drawn apart must be drawn as the walk draws it, without a clip from above.
     private static bool IsShower(Node node) => node.Graphic is Particles && node.Children.Count == 0 && !Masked(node);
 
     private static bool Masked(Node node)

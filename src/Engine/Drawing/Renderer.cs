@@ -202,7 +202,12 @@ public static class Renderer
             return;
         }
 
-        var own = !_layering || KeptLayers.Takes(node);
+        var own = true;
+        if (_layering && !(own = KeptLayers.Takes(node, out var apart)) && apart)
+        {
+            return;
+        }
+
         if (own && node.DrawCache is { IsRunning: true } cache && node != _baking && !(_partly && !Damage.Touches(node.ScreenBounds))
             && cache.TryDraw(Painter, _worldToScreen, alpha * (node.Group?.Alpha ?? 1)))
         {

@@ -246,14 +246,15 @@ public class RendererTests
         pilot.Step();
         Renderer.Draw(canvas);
 
-        // A change comes a frame after another at most once, as what changes in every frame is drawn as usual.
-        (Action Change, int Makes)[] frames =
+        // What changes in two frames in a row is drawn apart from then on. A frame drawn whole to compare breaks such a row.
+        Action still = () => { }, move = () => panel.Node.AnchoredPosition += new Vector2(30, 0);
+        (Action Change, int Makes, bool Compared)[] frames =
         [
-            (() => { }, 0), (() => { }, 1), (() => { }, 0), (() => below.Color = Color.White, 1), (() => { }, 0),
-            (() => panel.Node.AnchoredPosition += new Vector2(30, 0), 1), (() => { }, 0), (() => glow.Color = Blue, 1),
-            (() => { }, 0), (() => { }, 0),
+            (still, 0, true), (still, 1, true), (still, 0, true), (() => below.Color = Color.White, 1, true), (still, 0, true),
+            (move, 1, true), (still, 0, true), (() => glow.Color = Blue, 1, true), (still, 0, true), (move, 1, false),
+            (move, 1, true), (move, 0, true), (still, 0, true), (() => below.Color = Red, 1, true),
         ];
-        foreach (var ((change, makes), frame) in frames.Select((step, i) => (step, i)))
+        foreach (var ((change, makes, compared), frame) in frames.Select((step, i) => (step, i)))
         {
             rays.Turned(7.5f * (frame + 1));
             change();
@@ -261,6 +262,10 @@ public class RendererTests
             var made = Renderer.LayersMade;
             Renderer.Draw(canvas, kept: true);
             Assert.True(makes == Renderer.LayersMade - made, $"frame {frame}: made {Renderer.LayersMade - made}");
+            if (!compared)
+            {
+                continue;
+            }
 
             using var whole = pilot.Draw();
             var (a, b) = (whole.Bytes, kept.Bytes);
