@@ -143,12 +143,17 @@ internal static class KeptLayers
             return false;
         }
 
-        if (_making == 0 && _phase > 0 && (node.Graphic is not null || node.DrawCache is not null))
+        if (_making == 0 && _phase > 0 && (node.Graphic is { } graphic and not HitArea || node.DrawCache is not null))
         {
-            var crop = SKRectI.Ceiling(node.ScreenBounds);
-            crop.Intersect(_square);
+            var reach = SKRectI.Ceiling(node.ScreenBounds);
+            reach.Intersect(SKRectI.Ceiling(_screen));
+            var crop = SKRectI.Intersect(reach, _square);
             var layer = Layers[_phase];
-            layer.Crop = layer.Crop.IsEmpty ? crop : SKRectI.Union(layer.Crop, crop);
+            if (!crop.IsEmpty)
+            {
+                layer.Crop = layer.Crop.IsEmpty ? crop : SKRectI.Union(layer.Crop, crop);
+                layer.Reach = layer.Reach.IsEmpty ? reach : SKRectI.Union(layer.Reach, reach);
+            }
         }
 
         return _phase == _making;
@@ -208,7 +213,8 @@ internal static class KeptLayers
         Made++;
         Layers.Add(new Layer());
         (_making, _phase, _found) = (0, 0, false);
-        if (!Layers[0].Draw(_square, SKColors.Black, SKAlphaType.Opaque) || !_found)
+        Layers[0].Crop = Layers[0].Reach = _square;
+        if (!Layers[0].Draw(SKColors.Black, SKAlphaType.Opaque) || !_found)
         {
             return false;
         }
@@ -216,7 +222,7 @@ internal static class KeptLayers
         for (var i = 1; i < Layers.Count; i++)
         {
             (_making, _phase) = (i, 0);
-            if (!Layers[i].Crop.IsEmpty && !Layers[i].Draw(Layers[i].Crop, SKColors.Transparent, SKAlphaType.Premul))
+            if (!Layers[i].Crop.IsEmpty && !Layers[i].Draw(SKColors.Transparent, SKAlphaType.Premul))
             {
                 return false;
             }
@@ -254,25 +260,31 @@ internal static class KeptLayers
         return false;
     }
 
-    /// <summary>A picture in the target's pixels, as large as it needs to be to hold its part of the square.</summary>
+    /// <summary>A picture in the target's pixels, as large as it needs to be to hold what it draws.</summary>
     private sealed class Layer
     {
         private SKSurface? _surface;
 
+        /// <summary>The part of the square that the picture holds something in.</summary>
         public SKRectI Crop { get; set; }
+
+        /// <summary>
+        /// Where what the picture holds lies, in the square and out. It is drawn whole, as a shape that a clip cuts has its
+        /// antialiased edges smoothed a little differently.
+        /// </summary>
+        public SKRectI Reach { get; set; }
 
         public SKImage? Image { get; private set; }
 
-        public bool Draw(SKRectI part, SKColor background, SKAlphaType alpha)
+        public bool Draw(SKColor background, SKAlphaType alpha)
         {
-            _surface = SKSurface.Create(new SKImageInfo(part.Right, part.Bottom, SKColorType.Bgra8888, alpha));
+            _surface = SKSurface.Create(new SKImageInfo(Reach.Right, Reach.Bottom, SKColorType.Bgra8888, alpha));
             if (_surface is null)
             {
                 return false;
             }
 
-            Crop = part;
-            Renderer.DrawLayer(_surface.Canvas, part, background);
+            Renderer.DrawLayer(_surface.Canvas, Reach, background);
             Image = _surface.Snapshot();
             return true;
         }
@@ -281,7 +293,7 @@ internal static class KeptLayers
         {
             Image?.Dispose();
             _surface?.Dispose();
-            (Image, _surface, Crop) = (null, null, SKRectI.Empty);
+            (Image, _surface, Crop, Reach) = (null, null, SKRectI.Empty, SKRectI.Empty);
         }
     }
 }
