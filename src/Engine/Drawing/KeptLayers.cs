@@ -80,24 +80,17 @@ internal static class KeptLayers
 
         // What changes in frame after frame is drawn apart once the pictures are made again, as a picture of it would serve
         // one frame only; what holds the rays, or lies under a mask, cannot be, and the frame is drawn as usual.
-        var (restless, unruly) = (0, false);
+        // Once found restless, a node is drawn apart for as long as the rays last.
+        var unruly = false;
         foreach (var node in Stirred)
         {
             if (node.IsLive && StirredBefore.Contains(node))
             {
-                unruly |= _rays.IsWithin(node) || Masked(node);
-                restless++;
-            }
-        }
-
-        // Once found restless, a node is drawn apart for as long as the rays last.
-        if (restless > 0)
-        {
-            Restless.RemoveAll(static node => !node.IsLive);
-            foreach (var node in Stirred)
-            {
-                if (node.IsLive && StirredBefore.Contains(node) && !Restless.Contains(node))
+                var holds = _rays.IsWithin(node) || Masked(node);
+                unruly |= holds;
+                if (!holds && !Restless.Contains(node))
                 {
+                    Restless.RemoveAll(static node => !node.IsLive);
                     Restless.Add(node);
                 }
             }

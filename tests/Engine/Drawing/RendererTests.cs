@@ -231,14 +231,16 @@ public class RendererTests
     [Fact]
     public void A_frame_drawn_from_the_pictures_kept_around_turning_rays_matches_one_drawn_whole() => Sandbox.Run(pilot =>
     {
-        // Below the rays, across their square's edge; above them a faded glow, a shower, and a panel over the shower.
+        // Below the rays, across their square's edge, and holding them; above them a faded glow, a shower, and a panel over
+        // the shower.
         var below = new Box(Blue).Sized(500, 200).At(Anchor.Center, -150, 120);
-        var rays = new Rays { Color = Red }.Sized(600).At(Anchor.Center, 0.3f, -0.6f);
+        var rays = new Rays { Color = Red }.Sized(600);
+        var holder = new Box(Color.White.WithAlpha(0.1f)).Sized(100).At(Anchor.Center, 0.3f, -0.6f).With(rays.At(Anchor.Center));
         var glow = new Box(Color.White.WithAlpha(0.4f), radius: 60).Sized(300).At(Anchor.Center, 20.5f, 10);
         var shower = new Particles(Art.Get("props/confetti_strip")) { Burst = 30, Speed = (20, 60), Spin = (-90, 90), Lifetime = 9 }
             .Sized(400);
         var panel = new Box(new Color(0.2f, 0.8f, 0.3f), radius: 16).Sized(200, 80).At(Anchor.Center, 0, -100.4f);
-        Stage.Add(new Canvas().With(new Box(new Color(0, 0.4f, 0.2f)).Stretched(), below, rays, glow, shower, panel));
+        Stage.Add(new Canvas().With(new Box(new Color(0, 0.4f, 0.2f)).Stretched(), below, holder, glow, shower, panel));
         using var kept = new SKBitmap(Screen.Width, Screen.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
         using var canvas = new SKCanvas(kept);
         pilot.Step();
@@ -246,13 +248,16 @@ public class RendererTests
         pilot.Step();
         Renderer.Draw(canvas);
 
-        // What changes in two frames in a row is drawn apart from then on. A frame drawn whole to compare breaks such a row.
+        // What changes in two frames in a row is drawn apart from then on, but for what holds the rays: the frame is drawn as
+        // usual while it does. A frame drawn whole to compare breaks such a row.
         Action still = () => { }, move = () => panel.Node.AnchoredPosition += new Vector2(30, 0);
+        Action tint = () => holder.Color = holder.Color.WithAlpha(0.3f - holder.Color.A);
         (Action Change, int Makes, bool Compared)[] frames =
         [
             (still, 0, true), (still, 1, true), (still, 0, true), (() => below.Color = Color.White, 1, true), (still, 0, true),
             (move, 1, true), (still, 0, true), (() => glow.Color = Blue, 1, true), (still, 0, true), (move, 1, false),
-            (move, 1, true), (move, 0, true), (still, 0, true), (() => below.Color = Red, 1, true),
+            (move, 1, true), (move, 0, true), (still, 0, true), (() => below.Color = Red, 1, true), (tint, 1, false),
+            (tint, 0, false), (still, 1, true), (() => below.Color = Blue, 1, true), (still, 0, true),
         ];
         foreach (var ((change, makes, compared), frame) in frames.Select((step, i) => (step, i)))
         {
