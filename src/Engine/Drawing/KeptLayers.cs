@@ -170,11 +170,8 @@ internal static class KeptLayers
             // Set down on the pixels they were made for, the pictures are copied as they are, or blended, pixel for pixel.
             if (Layers[i].Image is { } image)
             {
-                target.Save();
                 target.ResetMatrix();
-                target.ClipRect(Layers[i].Crop);
-                target.DrawImage(image, 0, 0, SKSamplingOptions.Default);
-                target.Restore();
+                target.DrawImage(image, Layers[i].Crop.Left, Layers[i].Crop.Top, SKSamplingOptions.Default);
             }
 
             if (i < Apart.Count)
@@ -253,11 +250,9 @@ internal static class KeptLayers
         return false;
     }
 
-    /// <summary>A picture in the target's pixels, as large as it needs to be to hold what it draws.</summary>
+    /// <summary>A picture of a part of the square, drawn in the target's pixels.</summary>
     private sealed class Layer
     {
-        private SKSurface? _surface;
-
         /// <summary>The part of the square that the picture holds something in.</summary>
         public SKRectI Crop { get; set; }
 
@@ -269,24 +264,24 @@ internal static class KeptLayers
 
         public SKImage? Image { get; private set; }
 
+        /// <summary>Draws the picture, and keeps only its part in the square.</summary>
         public bool Draw(SKColor background, SKAlphaType alpha)
         {
-            _surface = SKSurface.Create(new SKImageInfo(Reach.Right, Reach.Bottom, SKColorType.Bgra8888, alpha));
-            if (_surface is null)
+            using var surface = SKSurface.Create(new SKImageInfo(Reach.Right, Reach.Bottom, SKColorType.Bgra8888, alpha));
+            if (surface is null)
             {
                 return false;
             }
 
-            Renderer.DrawLayer(_surface.Canvas, Reach, background);
-            Image = _surface.Snapshot();
-            return true;
+            Renderer.DrawLayer(surface.Canvas, Reach, background);
+            Image = surface.Snapshot(Crop);
+            return Image is not null;
         }
 
         public void Free()
         {
             Image?.Dispose();
-            _surface?.Dispose();
-            (Image, _surface, Crop, Reach) = (null, null, SKRectI.Empty, SKRectI.Empty);
+            (Image, Crop, Reach) = (null, SKRectI.Empty, SKRectI.Empty);
         }
     }
 }
