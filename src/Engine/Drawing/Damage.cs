@@ -20,10 +20,10 @@ internal static class Damage
     private static readonly List<Node> Changed = [];
     private static readonly List<(Node Node, SKRect Was)> NotedNow = [];
     private static readonly List<SKRect> Rects = [];
-    private static readonly SKRegion Region = new();
     private static SKRect _screen;
     private static bool _whole = true;
     private static int _cameras;
+    private static int _only = -1;
 
     /// <summary>The rectangles, in the target's pixels, that the last frame redrew.</summary>
     public static IReadOnlyList<SKRect> Drawn => Rects;
@@ -92,6 +92,11 @@ internal static class Damage
     /// <summary>Whether a node's measured place meets anything that this frame redraws.</summary>
     public static bool Touches(in SKRect bounds)
     {
+        if (_only >= 0)
+        {
+            return Rects[_only].IntersectsWith(bounds);
+        }
+
         foreach (var rect in Rects)
         {
             if (rect.IntersectsWith(bounds))
@@ -103,22 +108,18 @@ internal static class Damage
         return false;
     }
 
-    /// <summary>Limits a canvas to what this frame redraws.</summary>
-    public static void ClipTo(SKCanvas canvas)
+    /// <summary>
+    /// Limits a canvas to one of the rectangles that this frame redraws, and the nodes drawn to those that meet it; -1 limits
+    /// nothing. A frame draws its rectangles one at a time, as the graphics library clips to a rectangle far more cheaply
+    /// than to a region of many.
+    /// </summary>
+    public static void ClipTo(SKCanvas canvas, int only)
     {
-        if (Rects is [var only])
+        _only = only;
+        if (only >= 0)
         {
-            canvas.ClipRect(only);
-            return;
+            canvas.ClipRect(Rects is [_] ? Rects[0] : SKRectI.Ceiling(Rects[only]));
         }
-
-        Region.SetEmpty();
-        foreach (var rect in Rects)
-        {
-            Region.Op(SKRectI.Ceiling(rect), SKRegionOperation.Union);
-        }
-
-        canvas.ClipRegion(Region);
     }
 
     /// <summary>Marks the chain above a changed node, whose places hold all that lies below them and so must grow or shrink.</summary>

@@ -56,35 +56,42 @@ public static class Renderer
         }
 
         Painter.Canvas = target;
-        var saved = target.Save();
-        if (_partly)
-        {
-            Damage.ClipTo(target);
-        }
-
-        // Around the square of kept layers, the frame is drawn as usual; inside it, from the layers.
-        var around = target.Save();
-        if (square is { } cut)
-        {
-            target.ClipRect(cut, SKClipOperation.Difference);
-            _ring = true;
-        }
-
-        target.Clear(SKColors.Black);
-        target.ClipRect(screen);
         _centre = origin + Screen.Size / 2;
         Opaque.Find(FramesDrawn, _centre, _partly);
-        DrawSortings();
-        target.RestoreToCount(around);
+        var rects = _partly ? Damage.Drawn.Count : 1;
+        for (var rect = 0; rect < rects; rect++)
+        {
+            // Around the square of kept layers, the frame is drawn as usual; inside it, from the layers.
+            if (_partly && square is { } within && ((SKRect)within).Contains(Damage.Drawn[rect]))
+            {
+                continue;
+            }
+
+            var saved = target.Save();
+            Damage.ClipTo(target, _partly ? rect : -1);
+            if (square is { } cut && (!_partly || Damage.Drawn[rect].IntersectsWith(cut)))
+            {
+                target.ClipRect(cut, SKClipOperation.Difference);
+            }
+
+            _ring = square is not null;
+            target.Clear(SKColors.Black);
+            target.ClipRect(screen);
+            DrawSortings();
+            target.RestoreToCount(saved);
+        }
+
+        Damage.ClipTo(target, -1);
         _ring = false;
         if (square is { } inside && !KeptLayers.Draw(target))
         {
+            var saved = target.Save();
             target.ClipRect(inside);
             target.Clear(SKColors.Black);
             DrawSortings();
+            target.RestoreToCount(saved);
         }
 
-        target.RestoreToCount(saved);
         if (bands is not null)
         {
             bands.Play();
