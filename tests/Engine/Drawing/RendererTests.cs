@@ -264,9 +264,13 @@ public class RendererTests
             rays.Turned(7.5f * (frame + 1));
             change();
             pilot.Step();
-            var made = Renderer.LayersMade;
+            var (made, allocated) = (Renderer.LayersMade, GC.GetAllocatedBytesForCurrentThread());
             Renderer.Draw(canvas, kept: true);
+            allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
             Assert.True(makes == Renderer.LayersMade - made, $"frame {frame}: made {Renderer.LayersMade - made}");
+
+            // Past the first frames, in which lists grow to their size, a frame that does not make the pictures allocates nothing.
+            Assert.True(makes > 0 || frame < 2 || allocated == 0, $"frame {frame}: allocated {allocated}");
             if (!compared)
             {
                 continue;
