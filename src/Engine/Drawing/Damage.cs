@@ -19,6 +19,7 @@ internal static class Damage
 
     // Room for what changes in the busiest frames, so that the lists do not grow as a win starts.
     private static readonly List<Node> Changed = new(256);
+    private static readonly List<(Node Node, SKRect Was)> NotedNow = new(256);
     private static readonly List<SKRect> Rects = new(256);
     private static SKRect _screen;
     private static bool _whole = true;
@@ -27,6 +28,9 @@ internal static class Damage
 
     /// <summary>The rectangles, in the target's pixels, that the last frame redrew.</summary>
     public static IReadOnlyList<SKRect> Drawn => Rects;
+
+    /// <summary>The nodes noted for this frame, each with the place that it and all below it covered when last measured.</summary>
+    public static List<(Node Node, SKRect Was)> Noted => NotedNow;
 
     public static void Note(Node node)
     {
@@ -51,8 +55,10 @@ internal static class Damage
         _whole |= !kept || _cameras > 0 || screen != _screen;
         _screen = screen;
         Rects.Clear();
+        NotedNow.Clear();
         foreach (var node in Changed)
         {
+            NotedNow.Add((node, node.ScreenBounds));
             AddOld(node);
 
             // A node may have moved to another parent since it was noted.

@@ -8,7 +8,12 @@ public static class Renderer
     private static readonly Painter Painter = new();
     private static readonly SKRoundRect Clip = new();
     private static Matrix3x2 _worldToScreen;
+    private static Vector2 _centre;
     private static bool _partly;
+
+    // Whether the walk leaves out what lies in the square of kept layers, or makes one of their pictures.
+    private static bool _ring;
+    private static bool _layering;
     private static Node? _baking;
 
     /// <summary>Whether a frame, or a node's picture, is being drawn now.</summary>
@@ -23,6 +28,9 @@ public static class Renderer
 
     /// <summary>How many frames have been drawn.</summary>
     public static int FramesDrawn { get; private set; }
+
+    /// <summary>How many times the pictures kept around turning rays have been made.</summary>
+    public static int LayersMade => KeptLayers.Made;
 
     /// <summary>The rectangles of the target, in pixels, that the last frame drew; the whole screen unless it was kept.</summary>
     public static IReadOnlyList<SKRect> DrawnRects => Damage.Drawn;
@@ -40,6 +48,7 @@ public static class Renderer
         IsDrawing = true;
         var screen = SKRect.Create(origin.X, origin.Y, Screen.Width, Screen.Height);
         _partly = !Damage.Measure(screen, kept);
+        var square = KeptLayers.Begin(screen);
         var bands = pixels is not null ? Bands.For(pixels) : null;
         if (bands is not null)
         {
@@ -47,29 +56,42 @@ public static class Renderer
         }
 
         Painter.Canvas = target;
-        var centre = origin + Screen.Size / 2;
-        Opaque.Find(FramesDrawn, centre, _partly);
+        _centre = origin + Screen.Size / 2;
+        Opaque.Find(FramesDrawn, _centre, _partly);
         var rects = _partly ? Damage.Drawn.Count : 1;
         for (var rect = 0; rect < rects; rect++)
         {
-            var saved = target.Save();
-            Damage.ClipTo(target, _partly ? rect : -1);
-            target.Clear(SKColors.Black);
-            target.ClipRect(screen);
-            foreach (var sorting in Sorting.InDrawOrder())
+            // Around the square of kept layers, the frame is drawn as usual; inside it, from the layers.
+            if (_partly && square is { } within && ((SKRect)within).Contains(Damage.Drawn[rect]))
             {
-                if (sorting.Node.GetInParents<Canvas>() is { } canvas)
-                {
-                    var scale = canvas.PixelsPerUnit * Canvas.UnitsPerWorldUnit;
-                    _worldToScreen = new Matrix3x2(scale, 0, 0, -scale, centre.X, centre.Y);
-                    Draw(sorting.Node, Group.AlphaOf(sorting.Node.Parent));
-                }
+                continue;
             }
 
+            var saved = target.Save();
+            Damage.ClipTo(target, _partly ? rect : -1);
+            if (square is { } cut && (!_partly || Damage.Drawn[rect].IntersectsWith(cut)))
+            {
+                target.ClipRect(cut, SKClipOperation.Difference);
+            }
+
+            _ring = square is not null;
+            target.Clear(SKColors.Black);
+            target.ClipRect(screen);
+            DrawSortings();
             target.RestoreToCount(saved);
         }
 
         Damage.ClipTo(target, -1);
+        _ring = false;
+        if (square is { } inside && !KeptLayers.Draw(target))
+        {
+            var saved = target.Save();
+            target.ClipRect(inside);
+            target.Clear(SKColors.Black);
+            DrawSortings();
+            target.RestoreToCount(saved);
+        }
+
         if (bands is not null)
         {
             bands.Play();
@@ -103,18 +125,60 @@ public static class Renderer
     public static SKImage? PixelsOf(Sprite sprite, int width) => sprite.PixelsAt(width / sprite.Size.X, exact: true);
 
     /// <summary>Frees the pixels of all sprites; they are made again when they are next drawn.</summary>
-    public static void ReleasePictures() => Rendition.DropAll();
+    public static void ReleasePictures()
+    {
+        Rendition.DropAll();
+        KeptLayers.Drop();
+    }
+
+    /// <summary>Draws the frame's nodes, limited to a part of the target's pixels, onto a picture of kept layers.</summary>
+    internal static void DrawLayer(SKCanvas picture, SKRectI part, SKColor background)
+    {
+        var (canvas, partly) = (Painter.Canvas, _partly);
+        (Painter.Canvas, _partly, _layering) = (picture, false, true);
+        var saved = picture.Save();
+        picture.ClipRect(part);
+        picture.Clear(background);
+        DrawSortings();
+        picture.RestoreToCount(saved);
+        (Painter.Canvas, _partly, _layering) = (canvas, partly, false);
+    }
+
+    /// <summary>Draws one node of the frame, and all below it, on its own: rays or particles between kept layers.</summary>
+    internal static void DrawApart(Node node)
+    {
+        if (node.GetInParents<Canvas>() is { } canvas)
+        {
+            var scale = canvas.PixelsPerUnit * Canvas.UnitsPerWorldUnit;
+            _worldToScreen = new Matrix3x2(scale, 0, 0, -scale, _centre.X, _centre.Y);
+            Draw(node, Group.AlphaOf(node.Parent));
+        }
+    }
 
     /// <summary>Draws a node and all below it onto a canvas of its own, through a matrix from the world to its pixels.</summary>
     internal static void DrawCached(SKCanvas target, Node node, in Matrix3x2 worldToPicture)
     {
-        var (canvas, matrix, partly, alpha) = (Painter.Canvas, _worldToScreen, _partly, Painter.Alpha);
-        (Painter.Canvas, _worldToScreen, _partly, _baking) = (target, worldToPicture, false, node);
+        var (canvas, matrix, partly, alpha, ring, layering) = (Painter.Canvas, _worldToScreen, _partly, Painter.Alpha, _ring, _layering);
+        (Painter.Canvas, _worldToScreen, _partly, _baking, _ring, _layering) = (target, worldToPicture, false, node, false, false);
         target.Clear();
         var saved = target.Save();
         Draw(node, 1);
         target.RestoreToCount(saved);
         (Painter.Canvas, _worldToScreen, _partly, _baking, Painter.Alpha) = (canvas, matrix, partly, null, alpha);
+        (_ring, _layering) = (ring, layering);
+    }
+
+    private static void DrawSortings()
+    {
+        foreach (var sorting in Sorting.InDrawOrder())
+        {
+            if (sorting.Node.GetInParents<Canvas>() is { } canvas)
+            {
+                var scale = canvas.PixelsPerUnit * Canvas.UnitsPerWorldUnit;
+                _worldToScreen = new Matrix3x2(scale, 0, 0, -scale, _centre.X, _centre.Y);
+                Draw(sorting.Node, Group.AlphaOf(sorting.Node.Parent));
+            }
+        }
     }
 
     private static void Draw(Node node, float alpha)
@@ -140,7 +204,18 @@ public static class Renderer
 
     private static void DrawUncut(Node node, float alpha)
     {
-        if (node.DrawCache is { IsRunning: true } cache && node != _baking && !(_partly && !Damage.Touches(node.ScreenBounds))
+        if ((_ring && KeptLayers.Hides(node)) || (_layering && KeptLayers.Outside(node)))
+        {
+            return;
+        }
+
+        var own = true;
+        if (_layering && !(own = KeptLayers.Takes(node, out var apart)) && apart)
+        {
+            return;
+        }
+
+        if (own && node.DrawCache is { IsRunning: true } cache && node != _baking && !(_partly && !Damage.Touches(node.ScreenBounds))
             && cache.TryDraw(Painter, _worldToScreen, alpha * (node.Group?.Alpha ?? 1)))
         {
             return;
@@ -161,8 +236,13 @@ public static class Renderer
             Painter.Canvas.ClipRoundRect(Clip, antialias: mask.Radius > 0);
         }
 
-        if (node.Graphic is { IsRunning: true } graphic and not HitArea && Painter.Enter(node, _worldToScreen))
+        if (own && node.Graphic is { IsRunning: true } graphic and not HitArea && Painter.Enter(node, _worldToScreen))
         {
+            if (graphic is Rays && !_layering && _baking is null)
+            {
+                KeptLayers.Meet(node);
+            }
+
             Painter.Alpha = alpha;
             EngineLog.Guard(graphic, static g => g.DrawShaded(Painter));
         }

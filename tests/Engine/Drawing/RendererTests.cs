@@ -252,6 +252,60 @@ public class RendererTests
     });
 
     [Fact]
+    public void A_frame_drawn_from_the_pictures_kept_around_turning_rays_matches_one_drawn_whole() => Sandbox.Run(pilot =>
+    {
+        // Below the rays, across their square's edge, and holding them; above them a faded glow, a shower, and a panel over
+        // the shower.
+        var below = new Box(Blue).Sized(500, 200).At(Anchor.Center, -150, 120);
+        var rays = new Rays { Color = Red }.Sized(600);
+        var holder = new Box(Color.White.WithAlpha(0.1f)).Sized(100).At(Anchor.Center, 0.3f, -0.6f).With(rays.At(Anchor.Center));
+        var glow = new Box(Color.White.WithAlpha(0.4f), radius: 60).Sized(300).At(Anchor.Center, 20.5f, 10);
+        var shower = new Particles(Art.Get("props/confetti_strip")) { Burst = 30, Speed = (20, 60), Spin = (-90, 90), Lifetime = 9 }
+            .Sized(400);
+        var panel = new Box(new Color(0.2f, 0.8f, 0.3f), radius: 16).Sized(200, 80).At(Anchor.Center, 0, -100.4f);
+        Stage.Add(new Canvas().With(new Box(new Color(0, 0.4f, 0.2f)).Stretched(), below, holder, glow, shower, panel));
+        using var kept = new SKBitmap(Screen.Width, Screen.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(kept);
+        pilot.Step();
+        shower.Play();
+        pilot.Step();
+        Renderer.Draw(canvas);
+
+        // What changes in two frames in a row is drawn apart from then on, but for what holds the rays: the frame is drawn as
+        // usual while it does. A frame drawn whole to compare breaks such a row.
+        Action still = () => { }, move = () => panel.Node.AnchoredPosition += new Vector2(30, 0);
+        Action tint = () => holder.Color = holder.Color.WithAlpha(0.3f - holder.Color.A);
+        (Action Change, int Makes, bool Compared)[] frames =
+        [
+            (still, 0, true), (still, 1, true), (still, 0, true), (() => below.Color = Color.White, 1, true), (still, 0, true),
+            (move, 1, true), (still, 0, true), (() => glow.Color = Blue, 1, true), (still, 0, true), (move, 1, false),
+            (move, 1, true), (move, 0, true), (still, 0, true), (() => below.Color = Red, 1, true), (tint, 1, false),
+            (tint, 0, false), (still, 1, true), (() => below.Color = Blue, 1, true), (still, 0, true),
+        ];
+        foreach (var ((change, makes, compared), frame) in frames.Select((step, i) => (step, i)))
+        {
+            rays.Turned(7.5f * (frame + 1));
+            change();
+            pilot.Step();
+            var (made, allocated) = (Renderer.LayersMade, GC.GetAllocatedBytesForCurrentThread());
+            Renderer.Draw(canvas, kept: true);
+            allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+            Assert.True(makes == Renderer.LayersMade - made, $"frame {frame}: made {Renderer.LayersMade - made}");
+
+            // Past the first frames, in which lists grow to their size, a frame that does not make the pictures allocates nothing.
+            Assert.True(makes > 0 || frame < 2 || allocated == 0, $"frame {frame}: allocated {allocated}");
+            if (!compared)
+            {
+                continue;
+            }
+
+            using var whole = pilot.Draw();
+            var (a, b) = (whole.Bytes, kept.Bytes);
+            Assert.All(Enumerable.Range(0, a.Length).Where(i => a[i] != b[i]), i => Assert.InRange(a[i] - b[i], -2, 2));
+        }
+    });
+
+    [Fact]
     public void A_node_drawn_from_its_picture_while_it_moves_shows_changes_below_and_rests_sharp() => Sandbox.Run(pilot =>
     {
         var inner = new Box(Red).Sized(100);

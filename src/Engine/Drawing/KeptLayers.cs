@@ -1,0 +1,287 @@
+using Engine.Motion;
+using SkiaSharp;
+
+namespace Engine.UI;
+
+/// <summary>
+/// Turning rays redraw their whole square in every frame, and with it all that lies below and above them there. What is
+/// drawn there is kept as pictures, cut at the rays, at each shower of particles and at each node that changes in frame after
+/// frame, which are drawn apart: a frame then copies the first picture, and lays the rest over it with those drawn apart in
+/// between, each in its turn. As the blend of premultiplied pixels is associative, that is
+/// the frame drawn in one go, but for a level of rounding.
+/// </summary>
+internal static class KeptLayers
+{
+    // A turning node's place wavers in its last bits.
+    private const float Wavering = 0.25f;
+
+    // The pictures, the first opaque and the rest clear but for what they hold, and the nodes drawn between each two.
+    private static readonly List<Layer> Layers = [];
+    private static readonly List<Node> Apart = [];
+
+    // The nodes in the square that changed in the last frame and in this one, and those to be drawn apart for that.
+    private static readonly List<Node> StirredBefore = [];
+    private static readonly List<Node> Stirred = [];
+    private static readonly List<Node> Restless = [];
+
+    private static Node? _rays;
+    private static SKRectI _square;
+    private static SKRect _screen;
+    private static bool _valid;
+    private static bool _refused;
+
+    // While the pictures are made: the one being drawn, the one that the walk has got to, and whether it met the rays.
+    private static int _making;
+    private static int _phase;
+    private static bool _found;
+
+    /// <summary>How many times the pictures have been made.</summary>
+    internal static int Made { get; private set; }
+
+    /// <summary>
+    /// Settles, once the frame's damage is measured, whether the frame is drawn with the pictures: the square, in the target's
+    /// pixels, that they serve, or null to draw as usual.
+    /// </summary>
+    public static SKRectI? Begin(SKRect screen)
+    {
+        if (_rays is not { IsLive: true, Graphic: Rays { IsRunning: true } })
+        {
+            Drop();
+            Restless.Clear();
+            (_rays, _refused) = (null, false);
+            return null;
+        }
+
+        // The whole pixels inside the rays' place, all of which a frame that turns them redraws.
+        var bounds = _rays.ScreenBounds;
+        var square = new SKRectI((int)MathF.Ceiling(bounds.Left - Wavering), (int)MathF.Ceiling(bounds.Top - Wavering),
+            (int)MathF.Floor(bounds.Right + Wavering), (int)MathF.Floor(bounds.Bottom + Wavering));
+        square.Intersect(SKRectI.Floor(screen));
+        var (turned, changed) = (false, false);
+        Stirred.Clear();
+        foreach (var (node, was) in Damage.Noted)
+        {
+            if (node == _rays)
+            {
+                turned = true;
+            }
+            else if (!(node.IsLive && IsWithinApart(node))
+                && (was.IntersectsWith(square) || (node.IsLive && node.ScreenBounds.IntersectsWith(square))))
+            {
+                changed = true;
+                Stirred.Add(node);
+            }
+        }
+
+        foreach (var node in Apart)
+        {
+            changed |= !node.IsLive;
+        }
+
+        // What changes in frame after frame is drawn apart once the pictures are made again, as a picture of it would serve
+        // one frame only; what holds the rays, or lies under a mask, cannot be, and the frame is drawn as usual.
+        // Once found restless, a node is drawn apart for as long as the rays last.
+        var unruly = false;
+        foreach (var node in Stirred)
+        {
+            if (node.IsLive && StirredBefore.Contains(node))
+            {
+                var holds = _rays.IsWithin(node) || Masked(node);
+                unruly |= holds;
+                if (!holds && !Restless.Contains(node))
+                {
+                    Restless.RemoveAll(static node => !node.IsLive);
+                    Restless.Add(node);
+                }
+            }
+        }
+
+        StirredBefore.Clear();
+        StirredBefore.AddRange(Stirred);
+        var still = square == _square && screen == _screen;
+        (_square, _screen) = (square, screen);
+        _valid &= !changed && still;
+        return turned && still && !unruly && !_refused && !square.IsEmpty ? square : null;
+    }
+
+    /// <summary>Where rays are first drawn: those that the pictures serve, once they keep still.</summary>
+    public static void Meet(Node node) => _rays ??= node;
+
+    /// <summary>Whether the usual walk of a frame drawn with the pictures leaves a node out: all of it lies in the square.</summary>
+    public static bool Hides(Node node) => node == _rays || ((SKRect)_square).Contains(node.ScreenBounds);
+
+    /// <summary>Whether a walk that makes a picture leaves out a node and all below it: none of it lies in the square.</summary>
+    public static bool Outside(Node node) => !node.ScreenBounds.IntersectsWith(_square);
+
+    /// <summary>
+    /// Follows the walk that makes a picture, in drawing order: whether the node's own drawing belongs to the picture being
+    /// made. The first walk also finds the nodes drawn apart, and where each picture after the first has something to hold.
+    /// </summary>
+    /// <param name="node">The node met.</param>
+    /// <param name="apart">Whether the node and all below it are drawn apart, and so left out of every picture.</param>
+    public static bool Takes(Node node, out bool apart)
+    {
+        apart = _making == 0 ? node == _rays || IsShower(node) || (Restless.Contains(node) && !Masked(node))
+            : Apart.Contains(node);
+        if (apart)
+        {
+            _found |= node == _rays && node.Children.Count == 0 && !Masked(node);
+            if (_making == 0)
+            {
+                Apart.Add(node);
+                Layers.Add(new Layer());
+            }
+
+            _phase++;
+            return false;
+        }
+
+        if (_making == 0 && _phase > 0 && (node.Graphic is { } graphic and not HitArea || node.DrawCache is not null))
+        {
+            var reach = SKRectI.Ceiling(node.ScreenBounds);
+            reach.Intersect(SKRectI.Ceiling(_screen));
+            var crop = SKRectI.Intersect(reach, _square);
+            var layer = Layers[_phase];
+            if (!crop.IsEmpty)
+            {
+                layer.Crop = layer.Crop.IsEmpty ? crop : SKRectI.Union(layer.Crop, crop);
+                layer.Reach = layer.Reach.IsEmpty ? reach : SKRectI.Union(layer.Reach, reach);
+            }
+        }
+
+        return _phase == _making;
+    }
+
+    /// <summary>Draws the square of a frame drawn with the pictures, making them first if need be.</summary>
+    /// <returns>False when the pictures cannot serve these rays: the caller draws the square as usual.</returns>
+    public static bool Draw(SKCanvas target)
+    {
+        if (!_valid && !Make())
+        {
+            Drop();
+            _refused = true;
+            return false;
+        }
+
+        target.Save();
+        target.ClipRect(_square);
+        for (var i = 0; i < Layers.Count; i++)
+        {
+            // Set down on the pixels they were made for, the pictures are copied as they are, or blended, pixel for pixel.
+            if (Layers[i].Image is { } image)
+            {
+                target.ResetMatrix();
+                target.DrawImage(image, Layers[i].Crop.Left, Layers[i].Crop.Top, SKSamplingOptions.Default);
+            }
+
+            if (i < Apart.Count)
+            {
+                Renderer.DrawApart(Apart[i]);
+            }
+        }
+
+        target.Restore();
+        return true;
+    }
+
+    /// <summary>Gives up the pictures; they are made again when next needed.</summary>
+    public static void Drop()
+    {
+        foreach (var layer in Layers)
+        {
+            layer.Free();
+        }
+
+        Layers.Clear();
+        Apart.Clear();
+        _valid = false;
+    }
+
+    private static bool Make()
+    {
+        Drop();
+        Made++;
+        Layers.Add(new Layer());
+        (_making, _phase, _found) = (0, 0, false);
+        Layers[0].Crop = Layers[0].Reach = _square;
+        if (!Layers[0].Draw(SKColors.Black, SKAlphaType.Opaque) || !_found)
+        {
+            return false;
+        }
+
+        for (var i = 1; i < Layers.Count; i++)
+        {
+            (_making, _phase) = (i, 0);
+            if (!Layers[i].Crop.IsEmpty && !Layers[i].Draw(SKColors.Transparent, SKAlphaType.Premul))
+            {
+                return false;
+            }
+        }
+
+        return _valid = true;
+    }
+
+    private static bool IsWithinApart(Node node)
+    {
+        foreach (var apart in Apart)
+        {
+            if (node.IsWithin(apart))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    // What is drawn apart must be drawn as the walk draws it, without a clip from above.
+    private static bool IsShower(Node node) => node.Graphic is Particles && node.Children.Count == 0 && !Masked(node);
+
+    private static bool Masked(Node node)
+    {
+        for (var above = node.Parent; above is not null; above = above.Parent)
+        {
+            if (above.Mask is { IsRunning: true })
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>A picture of a part of the square, drawn in the target's pixels.</summary>
+    private sealed class Layer
+    {
+        /// <summary>The part of the square that the picture holds something in.</summary>
+        public SKRectI Crop { get; set; }
+
+        /// <summary>
+        /// Where what the picture holds lies, in the square and out. It is drawn whole, as a shape that a clip cuts has its
+        /// antialiased edges smoothed a little differently.
+        /// </summary>
+        public SKRectI Reach { get; set; }
+
+        public SKImage? Image { get; private set; }
+
+        /// <summary>Draws the picture, and keeps only its part in the square.</summary>
+        public bool Draw(SKColor background, SKAlphaType alpha)
+        {
+            using var surface = SKSurface.Create(new SKImageInfo(Reach.Right, Reach.Bottom, SKColorType.Bgra8888, alpha));
+            if (surface is null)
+            {
+                return false;
+            }
+
+            Renderer.DrawLayer(surface.Canvas, Reach, background);
+            Image = surface.Snapshot(Crop);
+            return Image is not null;
+        }
+
+        public void Free()
+        {
+            Image?.Dispose();
+            (Image, Crop, Reach) = (null, SKRectI.Empty, SKRectI.Empty);
+        }
+    }
+}
