@@ -75,7 +75,14 @@ public class EventBus
         eventData.Timestamp = Clock.UtcNow.Ticks;
         if (_subscribers.TryGetValue(typeof(T), out var byPriority))
         {
-            foreach (var handler in byPriority.Values.SelectMany(handlers => handlers).ToArray())
+            // Copied first, as a handler may subscribe or unsubscribe; in plain loops, which are compiled ahead.
+            var called = new List<Delegate>();
+            foreach (var handlers in byPriority.Values)
+            {
+                called.AddRange(handlers);
+            }
+
+            foreach (var handler in called)
             {
                 ((Action<T>)handler)(eventData);
             }
