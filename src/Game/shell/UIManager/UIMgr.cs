@@ -22,7 +22,10 @@ public sealed partial class UIMgr : TSingleton<UIMgr>, CommonUIMgrDelegate
         m_dicOpendDialog.Clear();
         m_dicOpendNotification.Clear();
         m_dicOpendGlobalControlCount.Clear();
-        foreach (var control in m_dicOpendGlobalControl.Values.ToList())
+        var controls = new List<Node>();
+        foreach (var control in m_dicOpendGlobalControl.Values)
+            controls.Add(control);
+        foreach (var control in controls)
             control.Active = false;
     }
 

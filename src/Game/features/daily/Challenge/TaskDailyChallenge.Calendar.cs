@@ -31,8 +31,12 @@ public sealed partial class TaskDailyChallenge
     {
         int[] codes = MonthCodes.Decode(GetSettingString(MonthKey(anchor)));
         var firstDay = FirstOfMonth(anchor);
-        var challenges = Enumerable.Range(0, DateTime.DaysInMonth(anchor.Year, anchor.Month))
-            .Select(index => Challenge.Of(firstDay.PlusDays(index), codes[index])).ToList();
+        // A plain loop, as a start builds the month: a query over the day numbers would be compiled then, not ahead.
+        var challenges = new List<Challenge>();
+        for (var index = 0; index < DateTime.DaysInMonth(anchor.Year, anchor.Month); index++)
+        {
+            challenges.Add(Challenge.Of(firstDay.PlusDays(index), codes[index]));
+        }
 
         var medal = yearlyMedals.GetValueOrDefault(anchor.Year)?.monthlyMedals.Find(month => month.month == anchor.Month);
         int won = challenges.Count(challenge => challenge.isDone);
