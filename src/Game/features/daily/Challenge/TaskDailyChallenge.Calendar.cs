@@ -11,7 +11,22 @@ public sealed partial class TaskDailyChallenge
 
     public OrderedDictionary<int, YearlyMedal> yearlyMedals { get; } = [];
 
-    public bool hasNew => monthlyRecords.Values.Any(month => month.HasUnwonDayUpTo(Today.Day));
+    public bool hasNew
+    {
+        get
+        {
+            // By index: a query over the months, which are keyed by number, would be compiled as the game starts, not ahead.
+            for (var i = 0; i < monthlyRecords.Count; i++)
+            {
+                if (monthlyRecords.GetAt(i).Value.HasUnwonDayUpTo(Today.Day))
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
 
     private static DateTime EndOfLastMonth => Today.PlusDays(-Today.Day);
 
