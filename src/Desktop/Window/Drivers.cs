@@ -20,8 +20,15 @@ internal static class Drivers
             return;
         }
 
-        var available = Enumerable.Range(0, SDL_GetNumVideoDrivers()).Select(SDL_GetVideoDriver).OfType<string>();
-        var chosen = available.Where(name => name is not "wayland" && !StandIns.Contains(name)).OrderBy(name => name != "x11");
+        var chosen = new List<string>();
+        foreach (var name in Available(SDL_GetNumVideoDrivers(), SDL_GetVideoDriver))
+        {
+            if (name is not "wayland" && !StandIns.Contains(name))
+            {
+                chosen.Insert(name == "x11" ? 0 : chosen.Count, name);
+            }
+        }
+
         SDL_SetHint(SDL_HINT_VIDEO_DRIVER, string.Join(',', chosen));
     }
 
@@ -33,8 +40,7 @@ internal static class Drivers
             return true;
         }
 
-        var available = Enumerable.Range(0, SDL_GetNumAudioDrivers()).Select(SDL_GetAudioDriver).OfType<string>();
-        var chosen = available.Where(name => !StandIns.Contains(name) && name switch
+        var chosen = Available(SDL_GetNumAudioDrivers(), SDL_GetAudioDriver).Where(name => !StandIns.Contains(name) && name switch
         {
             "pipewire" => IsSet("PIPEWIRE_REMOTE") || InRuntimeFolder("pipewire-0"),
             "pulseaudio" => IsSet("PULSE_SERVER") || InRuntimeFolder("pulse/native"),
@@ -47,6 +53,21 @@ internal static class Drivers
         }).ToList();
         SDL_SetHint(SDL_HINT_AUDIO_DRIVER, string.Join(',', chosen));
         return chosen.Count > 0;
+    }
+
+    // A plain loop, as this runs before the window opens: a query over the numbers would be compiled then, not ahead.
+    private static List<string> Available(int count, Func<int, string?> driver)
+    {
+        var names = new List<string>(count);
+        for (var i = 0; i < count; i++)
+        {
+            if (driver(i) is { } name)
+            {
+                names.Add(name);
+            }
+        }
+
+        return names;
     }
 
     // Without WAYLAND_DISPLAY, a Wayland client looks for the server's usual socket in the runtime folder.

@@ -56,8 +56,23 @@ internal sealed class Reminders
 
     private List<Reminder> TakeDue()
     {
-        var due = _file.Value.Where(entry => !(entry.Value?.Due > Clock.UtcNow)).ToList();
-        due.ForEach(entry => _file.Value.Remove(entry.Key));
+        // Plain loops, as a start reads the reminders: queries over the numbered entries would be compiled then, not ahead.
+        var due = new List<Reminder>();
+        var dueKeys = new List<int>();
+        foreach (var (key, reminder) in _file.Value)
+        {
+            if (!(reminder?.Due > Clock.UtcNow))
+            {
+                due.Add(reminder!);
+                dueKeys.Add(key);
+            }
+        }
+
+        foreach (var key in dueKeys)
+        {
+            _file.Value.Remove(key);
+        }
+
         if (due.Count > 0)
         {
             Save();
@@ -67,7 +82,7 @@ internal sealed class Reminders
             FindNextDue();
         }
 
-        return [.. due.Select(entry => entry.Value)];
+        return due;
     }
 
     private void Save()
@@ -90,8 +105,14 @@ internal sealed class Reminders
         }
     }
 
-    private void FindNextDue() =>
-        _nextDue = _file.Value.Values.Select(reminder => reminder.Due).DefaultIfEmpty(DateTime.MaxValue).Min();
+    private void FindNextDue()
+    {
+        _nextDue = DateTime.MaxValue;
+        foreach (var reminder in _file.Value.Values)
+        {
+            _nextDue = reminder.Due < _nextDue ? reminder.Due : _nextDue;
+        }
+    }
 
     internal sealed record Reminder(string Title, string Body, DateTime Due);
 }

@@ -55,15 +55,26 @@ internal sealed class Bands : IDisposable
             _surfaces[i] = SKSurface.Create(pixels);
         }
 
-        var bands = count * BandsPerThread;
-        _rows = [.. Enumerable.Range(0, bands)
-            .Select(i => new SKRectI(0, _size.Height * i / bands, _size.Width, _size.Height * (i + 1) / bands))];
-        _go = [.. Enumerable.Range(1, count - 1).Select(_ => new SemaphoreSlim(0))];
-        _workers = [.. Enumerable.Range(1, count - 1).Select(thread => new Thread(() => Work(thread))
+        // Plain loops, as the first frame makes the bands: queries over numbers would be compiled then, not ahead.
+        _rows = new SKRectI[count * BandsPerThread];
+        for (var i = 0; i < _rows.Length; i++)
         {
-            IsBackground = true,
-            Name = $"Drawing bands {thread}",
-        })];
+            _rows[i] = new SKRectI(0, _size.Height * i / _rows.Length, _size.Width, _size.Height * (i + 1) / _rows.Length);
+        }
+
+        _go = new SemaphoreSlim[count - 1];
+        _workers = new Thread[count - 1];
+        for (var i = 0; i < _workers.Length; i++)
+        {
+            var thread = i + 1;
+            _go[i] = new SemaphoreSlim(0);
+            _workers[i] = new Thread(() => Work(thread))
+            {
+                IsBackground = true,
+                Name = $"Drawing bands {thread}",
+            };
+        }
+
         Array.ForEach(_workers, worker => worker.Start());
     }
 

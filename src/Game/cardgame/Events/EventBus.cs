@@ -24,7 +24,9 @@ public abstract class GameEvent : IEvent
 /// </summary>
 public class EventBus
 {
-    private readonly Dictionary<Type, SortedDictionary<int, List<Delegate>>> _subscribers = [];
+    // By priority in a sorted list, which is read by index: the enumerators of a sorted dictionary keyed by number are
+    // compiled as the game starts, not ahead.
+    private readonly Dictionary<Type, SortedList<int, List<Delegate>>> _subscribers = [];
 
     public static EventBus S { get; } = new();
 
@@ -56,9 +58,9 @@ public class EventBus
     {
         if (handler != null && _subscribers.TryGetValue(typeof(T), out var byPriority))
         {
-            foreach (var handlers in byPriority.Values)
+            for (var i = 0; i < byPriority.Count; i++)
             {
-                handlers.Remove(handler);
+                byPriority.GetValueAtIndex(i).Remove(handler);
             }
         }
     }
@@ -75,7 +77,14 @@ public class EventBus
         eventData.Timestamp = Clock.UtcNow.Ticks;
         if (_subscribers.TryGetValue(typeof(T), out var byPriority))
         {
-            foreach (var handler in byPriority.Values.SelectMany(handlers => handlers).ToArray())
+            // Copied first, as a handler may subscribe or unsubscribe; in plain loops, which are compiled ahead.
+            var called = new List<Delegate>();
+            for (var i = 0; i < byPriority.Count; i++)
+            {
+                called.AddRange(byPriority.GetValueAtIndex(i));
+            }
+
+            foreach (var handler in called)
             {
                 ((Action<T>)handler)(eventData);
             }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 
 namespace Game.CardGame.Spider;
 
@@ -8,7 +9,22 @@ public partial class Table
     private IEnumerable<Pile> SavedPiles => collection.piles.Concat(hand.piles).Concat(tableau.piles);
 
     /// <summary>Whether the ids name each of the 104 cards once.</summary>
-    public static bool IsWholeDeck(IEnumerable<int> ids) => ids.Order().SequenceEqual(Enumerable.Range(0, CardCount));
+    public static bool IsWholeDeck(ReadOnlySpan<int> ids)
+    {
+        // Counted off in a plain loop: a start checks the saved game with this, and a query over numbers is compiled then.
+        var seen = new bool[CardCount];
+        foreach (var id in ids)
+        {
+            if ((uint)id >= CardCount || seen[id])
+            {
+                return false;
+            }
+
+            seen[id] = true;
+        }
+
+        return ids.Length == CardCount;
+    }
 
     public string Serialize() => string.Concat(SavedPiles.Select(pile => pile.Serialize() + "/"));
 
@@ -39,7 +55,16 @@ public partial class Table
     /// <exception cref="FormatException">It cannot; the message says why.</exception>
     public void Validate()
     {
-        if (!IsWholeDeck(SavedPiles.SelectMany(pile => pile.cards).Select(card => card.cardID)))
+        var ids = new List<int>(CardCount);
+        foreach (var pile in SavedPiles)
+        {
+            foreach (var card in pile.cards)
+            {
+                ids.Add(card.cardID);
+            }
+        }
+
+        if (!IsWholeDeck(CollectionsMarshal.AsSpan(ids)))
         {
             throw new FormatException("The table does not hold each card once.");
         }

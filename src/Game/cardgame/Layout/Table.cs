@@ -21,10 +21,16 @@ public partial class Table
     /// <param name="gameMode">Decides which suit each set of thirteen ids has.</param>
     public Table(byte[]? datas, GameMode gameMode)
     {
-        cards = [.. Enumerable.Range(0, CardCount).Select(id => CreateCard(id, gameMode))];
-        var deal = datas?.Select(id => cards[id]) ?? [];
-        hand = new Hand([.. deal.Take(Hand.CardCount)], 1);
-        tableau = new Tableau([.. deal.Skip(Hand.CardCount)], 0);
+        // Plain loops, as every start builds a table: queries over numbers would be compiled then, not ahead.
+        cards = new List<Card>(CardCount);
+        for (var id = 0; id < CardCount; id++)
+        {
+            cards.Add(CreateCard(id, gameMode));
+        }
+
+        Card[] deal = datas is null ? [] : Array.ConvertAll(datas, id => cards[id]);
+        hand = new Hand(deal[..Math.Min(Hand.CardCount, deal.Length)], 1);
+        tableau = new Tableau(deal[Math.Min(Hand.CardCount, deal.Length)..], 0);
     }
 
     /// <summary>The stock pile that is dealt next; null when the stock is spent.</summary>

@@ -22,11 +22,20 @@ public partial class Card
                 return;
             }
 
-            var deck = Enumerable.Range(0, DeckSize);
-            s_preSameSuitCardIndexDictionary = [.. deck.Select(i => i % SuitSize == (int)Value.VA ? None : i - 1)];
-            s_sameValueDifferentColorCardIndexDictionary =
-                [.. deck.Select(i => new[] { (i + SuitSize) % DeckSize, (i + 3 * SuitSize) % DeckSize }), null];
-            s_nextSameSuitCardIndexDictionary = [.. deck.Select(i => i % SuitSize == (int)Value.VK ? None : i + 1)];
+            // Plain loops, as every start builds these: queries over the card numbers would be compiled then, not ahead.
+            var previous = new int[DeckSize];
+            var sameValue = new int[]?[DeckSize + 1];
+            var next = new int[DeckSize];
+            for (var i = 0; i < DeckSize; i++)
+            {
+                previous[i] = i % SuitSize == (int)Value.VA ? None : i - 1;
+                sameValue[i] = [(i + SuitSize) % DeckSize, (i + 3 * SuitSize) % DeckSize];
+                next[i] = i % SuitSize == (int)Value.VK ? None : i + 1;
+            }
+
+            s_preSameSuitCardIndexDictionary = previous;
+            s_sameValueDifferentColorCardIndexDictionary = sameValue;
+            s_nextSameSuitCardIndexDictionary = next;
         }
 
         public static int GetPreSameSuitCardIndex(int cardIndex) => s_preSameSuitCardIndexDictionary[cardIndex];

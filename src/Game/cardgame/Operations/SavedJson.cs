@@ -9,10 +9,20 @@ internal static class SavedJson
     /// <summary>Operations and steps are saved as objects with one member, named by the kind's number.</summary>
     public static JsonObject Tagged(int kind, JsonNode value) => new() { [kind.ToString(CultureInfo.InvariantCulture)] = value };
 
-    public static IEnumerable<(int Kind, JsonNode? Value)> ReadTagged(JsonNode? array) =>
-        from element in Array(array)
-        from member in Object(element)
-        select (int.TryParse(member.Key, CultureInfo.InvariantCulture, out int kind) ? kind : -1, member.Value);
+    public static List<(int Kind, JsonNode? Value)> ReadTagged(JsonNode? array)
+    {
+        // Plain loops, as a start reads the saved steps: a query making pairs would be compiled then, not ahead.
+        var tagged = new List<(int Kind, JsonNode? Value)>();
+        foreach (var element in Array(array))
+        {
+            foreach (var member in Object(element))
+            {
+                tagged.Add((int.TryParse(member.Key, CultureInfo.InvariantCulture, out int kind) ? kind : -1, member.Value));
+            }
+        }
+
+        return tagged;
+    }
 
     public static JsonArray Array(JsonNode? node) => node as JsonArray ?? throw Expected("an array", node);
 

@@ -143,7 +143,7 @@ public partial class Round
             throw new FormatException("The mode, the status or the time is out of range.");
         }
 
-        if (m_defaultDatas.Length > 0 && !Table.IsWholeDeck(m_defaultDatas.Select(id => (int)id)))
+        if (m_defaultDatas.Length > 0 && !Table.IsWholeDeck(Array.ConvertAll(m_defaultDatas, id => (int)id)))
         {
             throw new FormatException("The deal does not hold each card once.");
         }

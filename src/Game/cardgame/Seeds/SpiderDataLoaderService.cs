@@ -54,7 +54,7 @@ public class SpiderDataLoaderService : ISpiderDataLoaderService
     public void LoadAllSpiderData() => dataContainer = new SpiderDataContainer
     {
         mainDifficultySeeds =
-            [.. Enum.GetValues<GameMode>().Select(mode => Load(GetMainPath(mode), GetMainDifficultyFileNames()))],
+            Array.ConvertAll(Enum.GetValues<GameMode>(), mode => Load(GetMainPath(mode), GetMainDifficultyFileNames())),
         newPlayerSeeds = LoadSeedsFromFile(GetNewPlayerResourcePath(), GetNewPlayerFileName()),
         difficultyTestSeeds = Load(GetDifficultyTestPath(), GetAllDifficultyFileNames()),
         challengeSeeds = [.. GetAllChallengeFileNames().Select((names, index) => Load(GetChallengeFilePaths(index), names))],

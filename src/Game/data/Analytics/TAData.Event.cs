@@ -37,7 +37,11 @@ public sealed partial class TAData
             public virtual string Format()
             {
                 var members = new JsonObject();
-                foreach (var field in GetType().GetFields().OrderBy(field => field.MetadataToken))
+                var fields = GetType().GetFields();
+
+                // Sorted in place: a query sorting by number would be compiled as the game starts, not ahead.
+                Array.Sort(fields, (a, b) => a.MetadataToken.CompareTo(b.MetadataToken));
+                foreach (var field in fields)
                 {
                     object? value = field.GetValue(this);
                     if (field.FieldType == typeof(string) || value is int or bool or List<string>)

@@ -90,7 +90,12 @@ public sealed partial class Player
     /// <summary>Without a usable table the game goes on, with levels an even step apart.</summary>
     private bool LoadLevelTable()
     {
-        var table = GameTables.Rows(GameTables.Text("LevelExp")).Select(row => JsonHelper.GetInt(row, "Exp", 0)).ToList();
+        // A plain loop, as a start reads the table: a query that makes numbers would be compiled then, not ahead.
+        var table = new List<int>();
+        foreach (var row in GameTables.Rows(GameTables.Text("LevelExp")))
+        {
+            table.Add(JsonHelper.GetInt(row, "Exp", 0));
+        }
         if (table.Count < 2 || table[^1] <= table[^2])
         {
             EngineLog.Error("The level table is missing or damaged; levels are evenly spaced until it is repaired.");

@@ -16,7 +16,7 @@ public sealed partial class Record
     public void AddLevelRecord(GameMode _gameMode, int _game_seed)
     {
         Remember(m_levelRecordDic, new LevelRecord(_gameMode, _game_seed));
-        List<LevelRecord> recent = [];
+        List<LevelRecord?> recent = [];
         foreach (var deals in m_levelRecordDic.Values)
         {
             recent.AddRange(deals);
@@ -40,7 +40,11 @@ public sealed partial class Record
         {
             foreach (var deal in JsonSerializer.Deserialize(json, RecentDealsForm.Default.LevelTotalRecord)?.levelRecords ?? [])
             {
-                Remember(byMode, deal);
+                // A null in the stored list names no deal.
+                if (deal is not null)
+                {
+                    Remember(byMode, deal);
+                }
             }
         }
         catch (JsonException error)
@@ -61,9 +65,10 @@ public sealed partial class Record
         }
     }
 
-    private readonly record struct LevelRecord(GameMode game_mode, int game_seed);
+    // A class, not a struct: the serializer's generic code over a struct is compiled as the game starts, not ahead.
+    private sealed record LevelRecord(GameMode game_mode, int game_seed);
 
-    private sealed record LevelTotalRecord(List<LevelRecord>? levelRecords);
+    private sealed record LevelTotalRecord(List<LevelRecord?>? levelRecords);
 
     [JsonSerializable(typeof(LevelTotalRecord))]
     private sealed partial class RecentDealsForm : JsonSerializerContext;

@@ -23,14 +23,17 @@ public sealed partial class Theme
 
     public static List<T> LoadUserItems<T>(ItemType itemType, CardGame.Theme.Type cardGameThemeType) where T : ThemeItem
     {
-        int[] themes = [.. InfoOf(itemType).orders.Select(id => Table.GetIndexOfThemeItemId(cardGameThemeType, id))];
+        // Array methods and loops rather than queries, as a start loads the items: queries over numbers would be compiled
+        // then, not ahead.
+        int[] themes = Array.ConvertAll(InfoOf(itemType).orders, id => Table.GetIndexOfThemeItemId(cardGameThemeType, id));
         string text = GetUserItemsInfo(itemType);
         string[] entries = text.Length > 0 ? text.Split(';') : [];
         var items = new List<T>();
 
-        foreach (var (entry, theme) in entries.Zip(themes))
+        for (var i = 0; i < Math.Min(entries.Length, themes.Length); i++)
         {
-            string[] pieces = entry.Split('-');
+            var theme = themes[i];
+            string[] pieces = entries[i].Split('-');
             if (StoredNumber.Parse(pieces[0]) >= themes.Length)
             {
                 SetExtraUserItemsInfo(itemType, text);
@@ -40,9 +43,12 @@ public sealed partial class Theme
                 Append(theme, ParseStatus(pieces.ElementAtOrDefault(1)));
             }
         }
-        foreach (int theme in themes.Where(theme => !items.Exists(item => item.cardGameThemeIndex == theme)))
+        foreach (int theme in themes)
         {
-            Append(theme, items.Count == 0 ? ItemStatus.Selected : ItemStatus.Locked);
+            if (!items.Exists(item => item.cardGameThemeIndex == theme))
+            {
+                Append(theme, items.Count == 0 ? ItemStatus.Selected : ItemStatus.Locked);
+            }
         }
         return items;
 

@@ -89,7 +89,7 @@ public sealed partial class Theme
     public void SyncWinAnimationData()
     {
         Table.SetSpecifiedAnimationIndex(GetSpecifiedWinAnimation()?.cardGameThemeIndex ?? -1);
-        Table.SetUsingAnimationThemeIndexes([.. (GetSelectedWinAnimations() ?? []).Select(item => item.cardGameThemeIndex)]);
+        Table.SetUsingAnimationThemeIndexes([.. (GetSelectedWinAnimations() ?? []).ConvertAll(item => item.cardGameThemeIndex)]);
     }
 
     /// <summary>Unlocks the next animation and gives its position, or -1 when all are owned.</summary>

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Globalization;
 
 namespace Game.Framework;
@@ -62,6 +63,14 @@ public sealed partial class PlayerPrefsMgr
 
         s_isKeysBackupDirty = false;
         s_isSaveDirty = true;
-        Prefs.SetString(kCachedKeysKey, string.Concat(backupKeyMap.Select(entry => $"{entry.Key},{(int)entry.Value},")));
+        // A plain loop: a query over the typed keys would be compiled as the game starts, not ahead.
+        var keys = new StringBuilder();
+        for (var i = 0; i < backupKeyMap.Count; i++)
+        {
+            var (key, type) = backupKeyMap.GetAt(i);
+            keys.Append($"{key},{(int)type},");
+        }
+
+        Prefs.SetString(kCachedKeysKey, keys.ToString());
     }
 }

@@ -98,7 +98,14 @@ public sealed partial class AppMonitor
         int count = dictLevelAttempts[levelId] = GetAttemptCount(levelId) + 1;
         DebugLog($"AddAttemptCount {levelId} {count}");
 
-        string data = string.Join(';', dictLevelAttempts.Select(level => $"{level.Key}:{level.Value}"));
+        // A plain loop: a query over the counts would be compiled as the first game starts, not ahead.
+        var levels = new List<string>(dictLevelAttempts.Count);
+        foreach (var (level, attempts) in dictLevelAttempts)
+        {
+            levels.Add($"{level}:{attempts}");
+        }
+
+        string data = string.Join(';', levels);
         Prefs.SetString(PrefKey, data);
         Prefs.Save();
         DebugLog($"SaveAttempts data={data}");

@@ -37,8 +37,16 @@ public sealed partial class GameDefines
     public UITheme.ThemeInfo[] themeUiInfo => field ??= LoadTableColors();
 
     /// <summary>A face's prices, which rise after every sixth card.</summary>
-    private static ThemeItemCardFaceInfo.Price RisingPrices(int first, int rise) =>
-        new([.. Enumerable.Range(0, ThemeItemCardFace.CardCount).Select(card => first + card / 6 * rise)]);
+    private static ThemeItemCardFaceInfo.Price RisingPrices(int first, int rise)
+    {
+        var prices = new int[ThemeItemCardFace.CardCount];
+        for (var card = 0; card < prices.Length; card++)
+        {
+            prices[card] = first + card / 6 * rise;
+        }
+
+        return new(prices);
+    }
 
     private static UITheme.ThemeInfo[] LoadTableColors()
     {

@@ -22,22 +22,52 @@ public sealed partial class UIMgr : TSingleton<UIMgr>, CommonUIMgrDelegate
         m_dicOpendDialog.Clear();
         m_dicOpendNotification.Clear();
         m_dicOpendGlobalControlCount.Clear();
-        foreach (var control in m_dicOpendGlobalControl.Values.ToList())
+        var controls = new List<Node>();
+        foreach (var control in m_dicOpendGlobalControl.Values)
+            controls.Add(control);
+        foreach (var control in controls)
             control.Active = false;
     }
 
     /// <summary>The names of the open page, dialogs, notifications and global controls, bottom first.</summary>
     public IEnumerable<string> OpenScreenNames()
     {
-        var screens = m_listOpendPage.Reverse().Select(page => (page.Name, Node: page))
-            .Concat(m_dicOpendDialog.Select(open => (Name: $"{open.Key}", Node: open.Value)))
-            .Concat(m_dicOpendNotification.Select(open => (Name: $"{open.Key}", Node: open.Value)))
-            .Concat(m_dicOpendGlobalControl.Select(open => (Name: $"{open.Key}", Node: open.Value)));
-        return screens.Where(screen => screen.Node.IsLive).OrderBy(screen => Depth(screen.Node)).Select(screen => screen.Name);
+        var screens = new List<Screen>();
+        var pages = m_listOpendPage.ToArray();
+        for (var i = pages.Length - 1; i >= 0; i--)
+            Add(pages[i].Name, pages[i]);
+        foreach (var (name, node) in m_dicOpendDialog)
+            Add($"{name}", node);
+        foreach (var (name, node) in m_dicOpendNotification)
+            Add($"{name}", node);
+        foreach (var (name, node) in m_dicOpendGlobalControl)
+            Add($"{name}", node);
 
-        static (Layer?, int?, int) Depth(Node node) =>
-            (node.GetInParents<Sorting>()?.Layer, node.GetInParents<Sorting>()?.Order, node.SiblingIndex);
+        // By layer, then order within it, then place among siblings; where all three are equal, as listed.
+        screens.Sort((a, b) => a.Layer != b.Layer ? Compare(a.Layer, b.Layer)
+            : a.Order != b.Order ? Compare(a.Order, b.Order)
+            : a.Sibling != b.Sibling ? a.Sibling.CompareTo(b.Sibling)
+            : a.Listed.CompareTo(b.Listed));
+        var names = new string[screens.Count];
+        for (var i = 0; i < names.Length; i++)
+            names[i] = screens[i].Name;
+        return names;
+
+        void Add(string name, Node node)
+        {
+            if (node.IsLive)
+            {
+                var sorting = node.GetInParents<Sorting>();
+                screens.Add(new Screen(name, sorting is null ? null : (int)sorting.Layer, sorting?.Order, node.SiblingIndex, screens.Count));
+            }
+        }
+
+        // A missing layer or order comes first.
+        static int Compare(int? a, int? b) => a is { } x ? b is { } y ? x.CompareTo(y) : 1 : b is null ? 0 : -1;
     }
+
+    /// <summary>An open screen as <see cref="OpenScreenNames"/> sorts it: a class, as it is sorted with plain code.</summary>
+    private sealed record Screen(string Name, int? Layer, int? Order, int Sibling, int Listed);
 
     /// <summary>Starts a new, untracked effect, which removes itself.</summary>
     public Node? OpenEffect(UIEffectName uiName, Action<Node>? openActionCallBack = null)

@@ -13,8 +13,18 @@ public sealed partial class DynamicAtlas
 
     private (IntegerRectangle Cell, DynamicAtlasPage Page) InsertArea(int width, int height)
     {
-        var (page, index) = m_PageList.Select(p => (Page: p, Index: p.GetFreeAreaIndex(width, height, m_Padding)))
-            .FirstOrDefault(found => found.Index >= 0);
+        // A plain loop: a query over pairs would be compiled as the first cards are drawn, not ahead.
+        DynamicAtlasPage? page = null;
+        var index = 0;
+        foreach (var candidate in m_PageList)
+        {
+            if (candidate.GetFreeAreaIndex(width, height, m_Padding) is >= 0 and var free)
+            {
+                (page, index) = (candidate, free);
+                break;
+            }
+        }
+
         if (page is null)
         {
             EngineLog.Info("No Free Area----Create New Page");

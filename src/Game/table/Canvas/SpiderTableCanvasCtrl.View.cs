@@ -116,8 +116,14 @@ public sealed partial class SpiderTableCanvasCtrl
 
     private T[] Piles<T>(string name, int count, Func<int, T> create) where T : PileUI
     {
-        var piles = Enumerable.Range(0, count).Select(index => create(index).Named($"{name}{index}")).ToArray();
-        Array.ForEach(piles, pile => pile.m_bAnimDisplay = m_bAnimDisplay);
+        // A plain loop: a query over the numbers would be compiled as the table is built, not ahead.
+        var piles = new T[count];
+        for (var index = 0; index < count; index++)
+        {
+            piles[index] = create(index).Named($"{name}{index}");
+            piles[index].m_bAnimDisplay = m_bAnimDisplay;
+        }
+
         return piles;
     }
 }

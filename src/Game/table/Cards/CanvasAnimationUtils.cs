@@ -27,11 +27,19 @@ public sealed partial class CanvasAnimationUtils
     /// </summary>
     public List<CardUI> GetDealCards()
     {
-        List<CardUI> cards =
-        [
-            .. _ctrl.tableauPiles.SelectMany(column => column.cardUIs.Index())
-                .OrderBy(entry => entry.Index).Select(entry => entry.Item),
-        ];
+        var cards = new List<CardUI>();
+        for (int row = 0, taken = -1; taken != cards.Count; row++)
+        {
+            taken = cards.Count;
+            foreach (var column in _ctrl.tableauPiles)
+            {
+                if (row < column.cardUIs.Count)
+                {
+                    cards.Add(column.cardUIs[row]);
+                }
+            }
+        }
+
         foreach (var stock in Enumerable.Reverse(_ctrl.handPiles))
         {
             cards.AddRange(stock.cardUIs.TakeLast(1));

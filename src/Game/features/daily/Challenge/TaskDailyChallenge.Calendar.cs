@@ -11,7 +11,22 @@ public sealed partial class TaskDailyChallenge
 
     public OrderedDictionary<int, YearlyMedal> yearlyMedals { get; } = [];
 
-    public bool hasNew => monthlyRecords.Values.Any(month => month.HasUnwonDayUpTo(Today.Day));
+    public bool hasNew
+    {
+        get
+        {
+            // By index: a query over the months, which are keyed by number, would be compiled as the game starts, not ahead.
+            for (var i = 0; i < monthlyRecords.Count; i++)
+            {
+                if (monthlyRecords.GetAt(i).Value.HasUnwonDayUpTo(Today.Day))
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
 
     private static DateTime EndOfLastMonth => Today.PlusDays(-Today.Day);
 
@@ -31,8 +46,12 @@ public sealed partial class TaskDailyChallenge
     {
         int[] codes = MonthCodes.Decode(GetSettingString(MonthKey(anchor)));
         var firstDay = FirstOfMonth(anchor);
-        var challenges = Enumerable.Range(0, DateTime.DaysInMonth(anchor.Year, anchor.Month))
-            .Select(index => Challenge.Of(firstDay.PlusDays(index), codes[index])).ToList();
+        // A plain loop, as a start builds the month: a query over the day numbers would be compiled then, not ahead.
+        var challenges = new List<Challenge>();
+        for (var index = 0; index < DateTime.DaysInMonth(anchor.Year, anchor.Month); index++)
+        {
+            challenges.Add(Challenge.Of(firstDay.PlusDays(index), codes[index]));
+        }
 
         var medal = yearlyMedals.GetValueOrDefault(anchor.Year)?.monthlyMedals.Find(month => month.month == anchor.Month);
         int won = challenges.Count(challenge => challenge.isDone);

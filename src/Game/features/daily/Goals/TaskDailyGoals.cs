@@ -112,7 +112,14 @@ public sealed partial class TaskDailyGoals : BasicTaskCreator<TaskDailyGoals>
 
     public void FlushData()
     {
-        SetSettingString(ProgressKey, string.Join(',', GetAllDailyGoals().Values.Select(goal => goal.record)));
+        // A plain loop: a query over the goals, which are keyed by kind, would be compiled as the game starts, not ahead.
+        var records = new List<string>();
+        foreach (var goal in GetAllDailyGoals().Values)
+        {
+            records.Add(goal.record);
+        }
+
+        SetSettingString(ProgressKey, string.Join(',', records));
         EventSystem.S.Send(DatasChangedMessage.RefreshDailyGoalsProcess);
     }
 

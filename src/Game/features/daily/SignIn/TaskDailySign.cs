@@ -161,15 +161,23 @@ public sealed partial class TaskDailySign : BasicTaskCreator<TaskDailySign>
     /// <summary>A damaged list reads as empty, but for today's sign-in, which must not be paid again.</summary>
     private int[] ReadMultiples()
     {
-        int[] multiples = [.. GetSettingString(MultiplesKey).Split(',').Select(entry => int.TryParse(entry, out int value) ? value : -1)];
-        if (multiples.Length == Days && multiples.Min() >= 0)
+        // Array methods rather than queries, as every start reads these: queries over numbers would be compiled then.
+        int[] multiples = Array.ConvertAll(GetSettingString(MultiplesKey).Split(','), entry => int.TryParse(entry, out int value) ? value : -1);
+        if (multiples.Length == Days && Array.TrueForAll(multiples, multiple => multiple >= 0))
         {
             return multiples;
         }
 
         int signedToday = GetTodayIsSigned() ? GetCurrentSignedDay() : 0;
-        return [.. Enumerable.Range(1, Days).Select(day => day == signedToday ? 1 : 0)];
+        var fresh = new int[Days];
+        if (signedToday is >= 1 and <= Days)
+        {
+            fresh[signedToday - 1] = 1;
+        }
+
+        return fresh;
     }
 
-    private void WriteMultiples(int[] multiples) => SetSettingString(MultiplesKey, string.Join(',', multiples));
+    private void WriteMultiples(int[] multiples) =>
+        SetSettingString(MultiplesKey, string.Join(',', Array.ConvertAll(multiples, multiple => multiple.ToString())));
 }

@@ -22,8 +22,10 @@ public class DealCardsAnimation(
     public Tween? Execute()
     {
         List<ICustomAnimation> parts = [];
-        foreach (var (i, (card, from)) in _cards.Zip(_targetStatusList).Index())
+        // A plain loop: a query over pairs would be compiled as the first deal starts, not ahead.
+        for (var i = 0; i < Math.Min(_cards.Count, _targetStatusList.Count); i++)
         {
+            var (card, from) = (_cards[i], _targetStatusList[i]);
             parts.Add(new CardMoveAnimation(
                 card, from, _transContainer, _duration, i * _delay, turnsUpOnArrival: card.cardInfo is { faceUp: true }));
         }
