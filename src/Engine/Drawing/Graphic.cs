@@ -20,14 +20,7 @@ public abstract class Graphic : Component
     public bool TakesHits
     {
         get;
-        set
-        {
-            if (field != value)
-            {
-                field = value;
-                HitTest.Changed();
-            }
-        }
+        set => HitTest.SetTakesHits(ref field, value);
     } = true;
 
     public Shade? Shade

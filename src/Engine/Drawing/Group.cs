@@ -16,14 +16,7 @@ public sealed class Group : Component
     public bool TakesHits
     {
         get;
-        set
-        {
-            if (field != value)
-            {
-                field = value;
-                HitTest.Changed();
-            }
-        }
+        set => HitTest.SetTakesHits(ref field, value);
     } = true;
 
     /// <summary>The product of the alphas of all groups on and above a node.</summary>

@@ -11,6 +11,16 @@ public static class HitTest
     /// <summary>Notes a change that may move what lies under a point. A change of look alone need not be noted.</summary>
     internal static void Changed() => _changed = true;
 
+    /// <summary>Sets whether something takes hits, noting the change when there is one.</summary>
+    internal static void SetTakesHits(ref bool field, bool value)
+    {
+        if (field != value)
+        {
+            field = value;
+            Changed();
+        }
+    }
+
     /// <summary>Whether anything may have changed under any point since the last time this was asked.</summary>
     internal static bool TakeChanged()
     {
