@@ -90,10 +90,9 @@ public class RendererTests
         var turning = new Box(Red).Sized(90).At(Anchor.Center, -300, -200).Having(new Sorting { Layer = Layer.Popup });
         var (under, over) = (Solid(Red).At(Anchor.Center, 200, 150), Solid(Color.White).At(Anchor.Center, 200, 150));
         Stage.Add(new Canvas().With(new Box(new Color(0, 0.4f, 0.2f)).Stretched(), moving, fading, leaving, turning, under, over));
-        using var kept = new SKBitmap(Screen.Width, Screen.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
-        using var canvas = new SKCanvas(kept);
+        using var kept = new KeptFrame();
         pilot.Step();
-        Renderer.Draw(canvas);
+        kept.Draw();
 
         Action[] changes =
         [
@@ -115,7 +114,7 @@ public class RendererTests
         {
             change();
             pilot.Step();
-            Renderer.Draw(canvas, kept: true);
+            kept.Draw();
             Assert.NotEqual(Screen.Width * Screen.Height, Renderer.DrawnRects.Sum(rect => rect.Width * rect.Height));
             using var whole = pilot.Draw();
             Assert.Equal(whole.Bytes, kept.Bytes);
@@ -135,18 +134,17 @@ public class RendererTests
             Lifetime = 2,
         }.Stretched();
         Stage.Add(new Canvas().With(new Box(new Color(0, 0.4f, 0.2f)).Stretched(), new Box(Blue).Sized(300), shower));
-        using var kept = new SKBitmap(Screen.Width, Screen.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
-        using var canvas = new SKCanvas(kept);
+        using var kept = new KeptFrame();
         pilot.Step();
         shower.Play();
         pilot.Step();
-        Renderer.Draw(canvas);
+        kept.Draw();
 
         // Through the flight and past the last piece's end, which clears where it was.
         for (var frame = 0; frame < 130; frame++)
         {
             pilot.Step();
-            Renderer.Draw(canvas, kept: true);
+            kept.Draw();
             if (frame % 16 == 0 || shower.Count == 0)
             {
                 Assert.InRange(Renderer.DrawnRects.Sum(rect => rect.Width * rect.Height), 1, Screen.Width * Screen.Height / 3f);
@@ -222,10 +220,9 @@ public class RendererTests
         var rays = (cut ? new Rays { Color = Red } : new Image(Art.Get("props/rays")) { IsRound = true, Color = Red }).Sized(600);
         rays.Node.AnchoredPosition = new Vector2(0.3f, -0.6f);
         Stage.Add(new Canvas().With(new Box(new Color(0, 0.4f, 0.2f)).Stretched(), new Box(Blue).Sized(300), rays));
-        using var kept = new SKBitmap(Screen.Width, Screen.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
-        using var canvas = new SKCanvas(kept);
+        using var kept = new KeptFrame();
         pilot.Step();
-        Renderer.Draw(canvas);
+        kept.Draw();
 
         // Cut rays come from their fade while new, and from a disc of it once at rest: the disc must lie where the fade did.
         using (var fromDisc = pilot.Draw())
@@ -239,7 +236,7 @@ public class RendererTests
         {
             rays.Turned(degrees);
             pilot.Step();
-            Renderer.Draw(canvas, kept: true);
+            kept.Draw();
 
             // The box around the turned square would reach up to 1.41 times as far each way.
             Assert.All(Renderer.DrawnRects, rect => Assert.InRange(rect.Width, 0, side + 6));
@@ -264,12 +261,11 @@ public class RendererTests
             .Sized(400);
         var panel = new Box(new Color(0.2f, 0.8f, 0.3f), radius: 16).Sized(200, 80).At(Anchor.Center, 0, -100.4f);
         Stage.Add(new Canvas().With(new Box(new Color(0, 0.4f, 0.2f)).Stretched(), below, holder, glow, shower, panel));
-        using var kept = new SKBitmap(Screen.Width, Screen.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
-        using var canvas = new SKCanvas(kept);
+        using var kept = new KeptFrame();
         pilot.Step();
         shower.Play();
         pilot.Step();
-        Renderer.Draw(canvas);
+        kept.Draw();
 
         // What changes in two frames in a row is drawn apart from then on, but for what holds the rays: the frame is drawn as
         // usual while it does. A frame drawn whole to compare breaks such a row.
@@ -288,7 +284,7 @@ public class RendererTests
             change();
             pilot.Step();
             var (made, allocated) = (Renderer.LayersMade, GC.GetAllocatedBytesForCurrentThread());
-            Renderer.Draw(canvas, kept: true);
+            kept.Draw();
             allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
             Assert.True(makes == Renderer.LayersMade - made, $"frame {frame}: made {Renderer.LayersMade - made}");
 
@@ -311,10 +307,9 @@ public class RendererTests
         var inner = new Box(Red).Sized(100);
         var card = new Box(Color.White, radius: 10).Sized(200).Having(new DrawCache()).With(inner);
         Stage.Add(new Canvas().With(new Box(Blue).Stretched(), card));
-        using var kept = new SKBitmap(Screen.Width, Screen.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
-        using var canvas = new SKCanvas(kept);
+        using var kept = new KeptFrame();
         pilot.Step();
-        Renderer.Draw(canvas);
+        kept.Draw();
 
         // A look that changes in every frame would be drawn as usual, so the changes come a frame apart.
         (Action Also, SKColor Seen)[] moves =
@@ -327,13 +322,13 @@ public class RendererTests
             card.Node.AnchoredPosition += new Vector2(10.25f, 0);
             also();
             pilot.Step();
-            Renderer.Draw(canvas, kept: true);
-            Assert.Equal(seen, kept.GetPixel(kept.Width / 2, kept.Height / 2));
+            kept.Draw();
+            Assert.Equal(seen, kept.Centre);
         }
 
         pilot.Step();
         Assert.True(Screen.NeedsDraw);
-        Renderer.Draw(canvas, kept: true);
+        kept.Draw();
         using var whole = pilot.Draw();
         Assert.Equal(whole.Bytes, kept.Bytes);
     });
@@ -346,10 +341,9 @@ public class RendererTests
             .Select(i => new Box(Color.White, radius: 10).Sized(100, 140).Having(new DrawCache()).With(new Box(i % 2 == 0 ? Red : Blue).Sized(40)))
             .ToArray();
         Stage.Add(new Canvas().With([new Box(Blue).Stretched(), .. cards]));
-        using var kept = new SKBitmap(Screen.Width, Screen.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
-        using var canvas = new SKCanvas(kept);
+        using var kept = new KeptFrame();
         pilot.Step();
-        Renderer.Draw(canvas);
+        kept.Draw();
 
         long Drawing(int frame)
         {
@@ -366,7 +360,7 @@ public class RendererTests
 
             pilot.Step();
             var before = GC.GetAllocatedBytesForCurrentThread();
-            Renderer.Draw(canvas, kept: true);
+            kept.Draw();
             return GC.GetAllocatedBytesForCurrentThread() - before;
         }
 
@@ -447,17 +441,16 @@ public class RendererTests
         var card = new Box(Color.White, radius: 10).Sized(200).Having(new DrawCache()).With(inner);
         card.Turned(30);
         Stage.Add(new Canvas().With(new Box(Blue).Stretched(), card));
-        using var kept = new SKBitmap(Screen.Width, Screen.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
-        using var canvas = new SKCanvas(kept);
+        using var kept = new KeptFrame();
         pilot.Step();
-        Renderer.Draw(canvas);
+        kept.Draw();
         pilot.Step();
         Assert.False(Screen.NeedsDraw);
 
         inner.Color = Color.White;
         pilot.Step();
-        Renderer.Draw(canvas, kept: true);
-        Assert.Equal(SKColors.White, kept.GetPixel(kept.Width / 2, kept.Height / 2));
+        kept.Draw();
+        Assert.Equal(SKColors.White, kept.Centre);
         pilot.Step();
         Assert.False(Screen.NeedsDraw);
         using var whole = pilot.Draw();
@@ -498,5 +491,31 @@ public class RendererTests
     {
         using var frame = pilot.Draw();
         return frame.GetPixel(frame.Width / 2, frame.Height / 2);
+    }
+
+    /// <summary>Pixels that keep the last frame, as the window's do: drawn whole at first, then only where things changed.</summary>
+    private sealed class KeptFrame : IDisposable
+    {
+        private readonly SKBitmap _pixels = new(Screen.Width, Screen.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        private readonly SKCanvas _canvas;
+        private bool _drawn;
+
+        public KeptFrame() => _canvas = new SKCanvas(_pixels);
+
+        public byte[] Bytes => _pixels.Bytes;
+
+        public SKColor Centre => _pixels.GetPixel(_pixels.Width / 2, _pixels.Height / 2);
+
+        public void Draw()
+        {
+            Renderer.Draw(_canvas, kept: _drawn);
+            _drawn = true;
+        }
+
+        public void Dispose()
+        {
+            _canvas.Dispose();
+            _pixels.Dispose();
+        }
     }
 }
