@@ -206,7 +206,8 @@ internal sealed unsafe class GameWindow : IDesktop, IDisposable
 
     private void SetIcon()
     {
-        if (Art.Get("app/icon") is not { } sprite || Renderer.PixelsOf(sprite, IconSide) is not { } picture)
+        using var picture = Art.Get("app/icon") is { } sprite ? Renderer.PictureOf(sprite, IconSide) : null;
+        if (picture is null)
         {
             return;
         }

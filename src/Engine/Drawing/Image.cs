@@ -154,7 +154,7 @@ public class Image : Graphic
                 return;
             }
 
-            painter.Canvas.DrawImage(pixels, source, target, Painter.Smooth, paint);
+            SkiaHandles.DrawImage(painter.Canvas, pixels, source, target, Painter.Smooth, paint);
         }
     }
 
@@ -192,14 +192,14 @@ public class Image : Graphic
         var middle = SKRectI.Round(new SKRect(border.Left * k, border.Top * k, pixels.Width - border.Right * k, pixels.Height - border.Bottom * k));
         var target = new SKRect(bounds.Left * k, bounds.Top * k, bounds.Right * k, bounds.Bottom * k);
         painter.Canvas.Scale(1 / k);
-        if (pixels.Info.Rect.Contains(middle))
+        if (pixels.Rect.Contains(middle))
         {
-            painter.Canvas.DrawImageNinePatch(pixels, middle, target, SKFilterMode.Linear, painter.PicturePaint(Color));
+            SkiaHandles.DrawNinePatch(painter.Canvas, pixels, middle, target, SKFilterMode.Linear, painter.PicturePaint(Color));
         }
     }
 
     /// <summary>A picture that is growing or shrinking makes do with a nearby size, and is drawn once more when it rests.</summary>
-    private SKImage? PixelsFor(Sprite sprite, float scale)
+    private Pixels? PixelsFor(Sprite sprite, float scale)
     {
         var resting = !Screen.IsBeingResized && (_lastScale == 0 || MathF.Abs(scale / _lastScale - 1) < 1e-4f);
         _lastScale = scale;

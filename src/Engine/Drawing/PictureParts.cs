@@ -16,15 +16,15 @@ internal static class PictureParts
     /// Draws the part of a picture from its copy, with its top left corner at a point; false while the part is new, and for the
     /// whole picture, which is then to be drawn as it is.
     /// </summary>
-    public static bool TryDraw(SKCanvas canvas, SKImage pixels, SKRectI part, SKPoint corner, SKPaint paint)
+    public static bool TryDraw(SKCanvas canvas, Pixels pixels, SKRectI part, SKPoint corner, SKPaint paint)
     {
-        var whole = new SKRectI(0, 0, pixels.Width, pixels.Height);
+        var whole = pixels.Rect;
         if (part == whole || !whole.Contains(part) || part.IsEmpty)
         {
             return false;
         }
 
-        var key = new Key(pixels, part);
+        var key = new Key(pixels.Handle, part);
         switch (Copies.Ask(key, out var copy))
         {
             case FrameCopies<Key, IntPtr>.Answer.NotYet:
@@ -47,8 +47,8 @@ internal static class PictureParts
     /// <summary>Drops the copies that have not been drawn for a while.</summary>
     public static void DropUnused() => Copies.DropUnused();
 
-    /// <summary>Drops the copies of parts of a picture whose pixels are about to be drawn over.</summary>
-    public static void Forget(SKImage pixels) => Copies.DropWhere(static (key, pixels) => key.Pixels == pixels, pixels);
+    /// <summary>Drops the copies of parts of a picture whose pixels are about to be drawn over, or let go.</summary>
+    public static void Forget(Pixels pixels) => Copies.DropWhere(static (key, pixels) => key.Pixels == pixels, pixels.Handle);
 
-    private readonly record struct Key(SKImage Pixels, SKRectI Part);
+    private readonly record struct Key(IntPtr Pixels, SKRectI Part);
 }

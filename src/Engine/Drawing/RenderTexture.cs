@@ -32,7 +32,7 @@ public sealed class RenderTexture : IDisposable
         {
             using var filter = SKColorFilter.CreateBlendMode(Painter.ToSkia(tint), SKBlendMode.Modulate);
             (paint.BlendMode, paint.ColorFilter) = (SKBlendMode.SrcOver, filter);
-            _surface.Canvas.DrawImage(pixels, target, Painter.Smooth, paint);
+            SkiaHandles.DrawImage(_surface.Canvas, pixels, target, Painter.Smooth, paint);
         }
     }
 
@@ -41,7 +41,7 @@ public sealed class RenderTexture : IDisposable
 
     public void Dispose()
     {
-        _snapshot?.Dispose();
+        DropSnapshot();
         _surface.Dispose();
     }
 
@@ -56,9 +56,21 @@ public sealed class RenderTexture : IDisposable
     private SKCanvas Change()
     {
         // With no snapshot alive the surface is changed in place instead of being copied.
-        _snapshot?.Dispose();
-        _snapshot = null;
+        DropSnapshot();
         Screen.Invalidate();
         return _surface.Canvas;
+    }
+
+    /// <summary>Lets the snapshot go, and the copies made of it, which are held by a handle that the library may hand out again.</summary>
+    private void DropSnapshot()
+    {
+        if (_snapshot is not null)
+        {
+            var pixels = UI.Pixels.Of(_snapshot);
+            PictureParts.Forget(pixels);
+            TintedPixels.Forget(pixels);
+            _snapshot.Dispose();
+            _snapshot = null;
+        }
     }
 }

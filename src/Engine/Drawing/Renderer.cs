@@ -121,8 +121,19 @@ public static class Renderer
         target.RestoreToCount(saved);
     }
 
-    /// <summary>A sprite's pixels, so many wide. They are good until the next frame is drawn.</summary>
-    public static SKImage? PixelsOf(Sprite sprite, int width) => sprite.PixelsAt(width / sprite.Size.X, exact: true);
+    /// <summary>A sprite's pixels, so many wide, as a picture of the caller's own.</summary>
+    public static SKImage? PictureOf(Sprite sprite, int width)
+    {
+        if (sprite.PixelsAt(width / sprite.Size.X, exact: true) is not { } pixels)
+        {
+            return null;
+        }
+
+        using var surface = SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
+        using var copying = new SKPaint { BlendMode = SKBlendMode.Src };
+        SkiaHandles.DrawImage(surface.Canvas, pixels, SKPoint.Empty, SKSamplingOptions.Default, copying);
+        return surface.Snapshot();
+    }
 
     /// <summary>Frees the pixels of all sprites; they are made again when they are next drawn.</summary>
     public static void ReleasePictures()

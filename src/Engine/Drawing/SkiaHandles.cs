@@ -5,8 +5,8 @@ namespace Engine.UI;
 
 /// <summary>
 /// A few calls of the drawing library made by its own handles, where its objects would be garbage made in every frame: the
-/// picture of a frame drawn in bands, the path of a radial fill, the runs of glyphs of a text that changes and the parts copied
-/// out of pictures. What these calls make is let go by hand.
+/// picture of a frame drawn in bands, the path of a radial fill, the runs of glyphs of a text that changes, the parts copied
+/// out of pictures, and the pictures that sprites and tints are drawn from. What these calls make is let go by hand.
 /// </summary>
 internal static class SkiaHandles
 {
@@ -18,6 +18,9 @@ internal static class SkiaHandles
 
     /// <summary>Plays a recorded picture; several threads may play the same one at once, each onto its own canvas.</summary>
     public static void Play(SKCanvas canvas, IntPtr picture) => DrawPicture(canvas.Handle, picture, IntPtr.Zero, IntPtr.Zero);
+
+    /// <summary>A recorded picture read from its serialized form, to be let go with <see cref="Free"/>; zero if it is none.</summary>
+    public static IntPtr ReadPicture(byte[] bytes) => DeserializePicture(bytes, bytes.Length);
 
     public static void Free(IntPtr picture)
     {
@@ -56,7 +59,7 @@ internal static class SkiaHandles
     }
 
     /// <summary>A copy of a part of a picture, to be let go with <see cref="FreeImage"/>; zero if it cannot be made.</summary>
-    public static IntPtr Subset(SKImage image, SKRectI part) => MakeSubset(image.Handle, in part);
+    public static IntPtr Subset(Pixels image, SKRectI part) => MakeSubset(image.Handle, in part);
 
     /// <summary>Draws a picture at its own size, pixel for pixel, with its top left corner at a point.</summary>
     public static void DrawImage(SKCanvas canvas, IntPtr image, SKPoint corner, SKPaint paint)
@@ -72,6 +75,111 @@ internal static class SkiaHandles
             UnrefImage(image);
         }
     }
+
+    /// <summary>Draws a part of a picture into a rectangle of the canvas.</summary>
+    public static void DrawImage(SKCanvas canvas, Pixels image, SKRect source, SKRect target, SKSamplingOptions sampling, SKPaint paint) =>
+        DrawImageRect(canvas.Handle, image.Handle, in source, in target, in sampling, paint.Handle);
+
+    /// <summary>Draws a whole picture into a rectangle of the canvas.</summary>
+    public static void DrawImage(SKCanvas canvas, Pixels image, SKRect target, SKSamplingOptions sampling, SKPaint paint) =>
+        DrawImageRect(canvas.Handle, image.Handle, IntPtr.Zero, in target, in sampling, paint.Handle);
+
+    /// <summary>Draws a picture with its top left corner at a point of the canvas.</summary>
+    public static void DrawImage(SKCanvas canvas, Pixels image, SKPoint corner, SKSamplingOptions sampling, SKPaint paint) =>
+        DrawImage(canvas.Handle, image.Handle, corner.X, corner.Y, in sampling, paint.Handle);
+
+    /// <summary>Draws a picture nine-sliced: its corners keep their size, its edges and middle stretch.</summary>
+    public static void DrawNinePatch(SKCanvas canvas, Pixels image, SKRectI middle, SKRect target, SKFilterMode filter, SKPaint paint) =>
+        DrawImageNine(canvas.Handle, image.Handle, in middle, in target, filter, paint.Handle);
+
+    /// <summary>
+    /// A picture of so many pixels, drawn on a canvas of its own through a scale: a picture of drawing commands, or a rectangle
+    /// of another picture. Let go with <see cref="FreeImage"/>; zero if it cannot be made.
+    /// </summary>
+    public static IntPtr Paint(int width, int height, SKAlphaType alpha, Vector2 scale, IntPtr drawing, SKImage? source,
+        SKRect target, SKSamplingOptions sampling)
+    {
+        var info = new ImageInfo(width, height, alpha);
+        var surface = NewSurface(in info, IntPtr.Zero, IntPtr.Zero);
+        if (surface == IntPtr.Zero)
+        {
+            return IntPtr.Zero;
+        }
+
+        try
+        {
+            var canvas = CanvasOf(surface);
+            Scale(canvas, scale.X, scale.Y);
+            if (drawing != IntPtr.Zero)
+            {
+                DrawPicture(canvas, drawing, IntPtr.Zero, IntPtr.Zero);
+            }
+
+            if (source is not null)
+            {
+                DrawImageRect(canvas, source.Handle, IntPtr.Zero, in target, in sampling, IntPtr.Zero);
+            }
+
+            return Snapshot(surface);
+        }
+        finally
+        {
+            UnrefSurface(surface);
+        }
+    }
+
+    /// <summary>A picture over pixels that stay where they are, such as a cell of a page; let go with <see cref="FreeImage"/>.</summary>
+    public static IntPtr ImageOver(IntPtr address, int width, int height, int rowBytes)
+    {
+        var info = new ImageInfo(width, height, SKAlphaType.Premul);
+        var pixmap = NewPixmap(in info, address, rowBytes);
+        try
+        {
+            return NewRasterImage(pixmap, IntPtr.Zero, IntPtr.Zero);
+        }
+        finally
+        {
+            DeletePixmap(pixmap);
+        }
+    }
+
+    [DllImport(Library, EntryPoint = "sk_picture_deserialize_from_memory")]
+    private static extern IntPtr DeserializePicture(byte[] buffer, nint length);
+
+    [DllImport(Library, EntryPoint = "sk_surface_new_raster")]
+    private static extern IntPtr NewSurface(in ImageInfo info, IntPtr rowBytes, IntPtr properties);
+
+    [DllImport(Library, EntryPoint = "sk_surface_get_canvas")]
+    private static extern IntPtr CanvasOf(IntPtr surface);
+
+    [DllImport(Library, EntryPoint = "sk_surface_new_image_snapshot")]
+    private static extern IntPtr Snapshot(IntPtr surface);
+
+    [DllImport(Library, EntryPoint = "sk_surface_unref")]
+    private static extern void UnrefSurface(IntPtr surface);
+
+    [DllImport(Library, EntryPoint = "sk_canvas_scale")]
+    private static extern void Scale(IntPtr canvas, float x, float y);
+
+    [DllImport(Library, EntryPoint = "sk_pixmap_new_with_params")]
+    private static extern IntPtr NewPixmap(in ImageInfo info, IntPtr address, nint rowBytes);
+
+    [DllImport(Library, EntryPoint = "sk_pixmap_destructor")]
+    private static extern void DeletePixmap(IntPtr pixmap);
+
+    [DllImport(Library, EntryPoint = "sk_image_new_raster")]
+    private static extern IntPtr NewRasterImage(IntPtr pixmap, IntPtr release, IntPtr context);
+
+    [DllImport(Library, EntryPoint = "sk_canvas_draw_image_rect")]
+    private static extern void DrawImageRect(
+        IntPtr canvas, IntPtr image, in SKRect source, in SKRect target, in SKSamplingOptions sampling, IntPtr paint);
+
+    [DllImport(Library, EntryPoint = "sk_canvas_draw_image_rect")]
+    private static extern void DrawImageRect(
+        IntPtr canvas, IntPtr image, IntPtr whole, in SKRect target, in SKSamplingOptions sampling, IntPtr paint);
+
+    [DllImport(Library, EntryPoint = "sk_canvas_draw_image_nine")]
+    private static extern void DrawImageNine(IntPtr canvas, IntPtr image, in SKRectI middle, in SKRect target, SKFilterMode filter, IntPtr paint);
 
     [DllImport(Library, EntryPoint = "sk_image_make_subset_raster")]
     private static extern IntPtr MakeSubset(IntPtr image, in SKRectI subset);
@@ -109,4 +217,18 @@ internal static class SkiaHandles
 
     [DllImport(Library, EntryPoint = "sk_path_delete")]
     private static extern void DeletePath(IntPtr path);
+
+    /// <summary>The library's description of 32-bit pixels in its own order, without a colour space, as the surfaces here use.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    private readonly struct ImageInfo(int width, int height, SKAlphaType alpha)
+    {
+        // The library's number for blue, green, red and alpha bytes.
+        private const int Bgra8888 = 6;
+
+        private readonly IntPtr _colorSpace = IntPtr.Zero;
+        private readonly int _width = width;
+        private readonly int _height = height;
+        private readonly int _colorType = Bgra8888;
+        private readonly int _alphaType = (int)alpha;
+    }
 }

@@ -22,9 +22,11 @@ public sealed class Sprite(string name, Vector2 size, SpriteFormat format, Func<
     private const float SameStep = 0.002f;
     private const int LongestSide = 4096;
 
-    private readonly List<Rendition> _renditions = [];
+    // Room for the sizes at which a picture is shown at once, and those it passes through as it grows, made with the sprite.
+    private readonly List<Rendition> _renditions = new(8);
     private float _finestScale = LongestSide / MathF.Max(MathF.Max(size.X, size.Y), 1);
-    private SKPicture? _drawing;
+    // The recorded drawing, held by the library's handle, so that reading it as the sprite is first drawn makes no garbage.
+    private IntPtr _drawing;
     private Task<SKImage?>? _decoding;
     private bool _unreadable;
 
@@ -45,6 +47,8 @@ public sealed class Sprite(string name, Vector2 size, SpriteFormat format, Func<
         using var codec = SKCodec.Create(data);
         return codec is null ? null : new Sprite(name, new Vector2(codec.Info.Width, codec.Info.Height), SpriteFormat.Bitmap, () => bytes);
     }
+
+    ~Sprite() => SkiaHandles.Free(_drawing);
 
     public override string ToString() => name;
 
@@ -68,56 +72,80 @@ public sealed class Sprite(string name, Vector2 size, SpriteFormat format, Func<
     /// The picture at the given scale. While its size is still changing, <paramref name="exact"/> is false and any nearby
     /// rendition serves.
     /// </summary>
-    internal SKImage? PixelsAt(float pixelsPerUnit, bool exact)
+    internal Pixels? PixelsAt(float pixelsPerUnit, bool exact)
     {
         if (Texture is not null)
         {
-            return Texture.Pixels;
+            return Pixels.Of(Texture.Pixels);
         }
 
         var step = StepOf(Math.Clamp(pixelsPerUnit, 1e-3f, _finestScale));
-        Rendition? best = null;
-        foreach (var rendition in _renditions)
+        var best = -1;
+        for (var i = 0; i < _renditions.Count; i++)
         {
-            var surplus = rendition.Step - step;
+            var surplus = _renditions[i].Step - step;
             var serves = exact ? MathF.Abs(surplus) < SameStep : surplus >= -StepsPerDoubling / 2 && surplus <= StepsPerDoubling * 2;
-            if (serves && (best is null || Math.Abs(surplus) < Math.Abs(best.Step - step)))
+            if (serves && (best < 0 || Math.Abs(surplus) < Math.Abs(_renditions[best].Step - step)))
             {
-                best = rendition;
+                best = i;
             }
         }
 
-        return (best ?? Render(exact ? step : MathF.Ceiling(step)))?.Use();
+        if (best < 0 && (best = Render(exact ? step : MathF.Ceiling(step))) < 0)
+        {
+            return null;
+        }
+
+        _renditions[best] = _renditions[best] with { LastUsed = Renderer.FramesDrawn };
+        return _renditions[best].Pixels;
+    }
+
+    /// <summary>The sprite's renditions, for <see cref="Rendition"/> to weigh and drop.</summary>
+    internal List<Rendition> Renditions => _renditions;
+
+    internal void Drop(int index)
+    {
+        var rendition = _renditions[index];
+        _renditions.RemoveAt(index);
+        Rendition.Dropped(this, rendition);
     }
 
     private static float StepOf(float scale) => MathF.Log2(scale) * StepsPerDoubling;
 
-    private Rendition? Render(float step)
+    /// <summary>Makes a rendition, and gives its index; -1 when the sprite's data is no picture.</summary>
+    private int Render(float step)
     {
         if (_unreadable)
         {
-            return null;
+            return -1;
         }
 
         var scale = MathF.Pow(2, step / StepsPerDoubling);
         var pixels = format == SpriteFormat.Vector ? RenderDrawing(scale) : RenderBitmap(scale);
-        if (pixels is null)
+        if (pixels is not { } made)
         {
             _unreadable = true;
             EngineLog.Error($"The picture '{name}' cannot be read.");
-            return null;
+            return -1;
         }
 
-        return new Rendition(pixels, MathF.Min(step, StepOf(_finestScale)), _renditions);
+        var rendition = new Rendition(made, MathF.Min(step, StepOf(_finestScale)), Renderer.FramesDrawn);
+        _renditions.Add(rendition);
+        Rendition.Made(this, rendition);
+        return _renditions.Count - 1;
     }
 
-    private SKImage? RenderDrawing(float scale)
+    private Pixels? RenderDrawing(float scale)
     {
-        _drawing ??= read() is { } bytes ? SKPicture.Deserialize(bytes) : null;
-        return _drawing is null ? null : Paint(scale, SKAlphaType.Premul, canvas => canvas.DrawPicture(_drawing));
+        if (_drawing == IntPtr.Zero && read() is { } bytes)
+        {
+            _drawing = SkiaHandles.ReadPicture(bytes);
+        }
+
+        return _drawing == IntPtr.Zero ? null : Paint(scale, SKAlphaType.Premul, _drawing, null, default);
     }
 
-    private SKImage? RenderBitmap(float scale)
+    private Pixels? RenderBitmap(float scale)
     {
         using var source = TakeDecoded() ?? (read() is { } bytes ? SKImage.FromEncodedData(bytes) : null);
         if (source is null)
@@ -129,7 +157,7 @@ public sealed class Sprite(string name, Vector2 size, SpriteFormat format, Func<
         var shrinksFar = scale < _finestScale / 2;
         var sampling = shrinksFar ? new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Nearest) : Painter.Smooth;
         var alpha = source.AlphaType == SKAlphaType.Opaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
-        return Paint(MathF.Min(scale, _finestScale), alpha, canvas => canvas.DrawImage(source, SKRect.Create(size.X, size.Y), sampling));
+        return Paint(MathF.Min(scale, _finestScale), alpha, IntPtr.Zero, source, sampling);
     }
 
     private SKImage? TakeDecoded()
@@ -139,12 +167,11 @@ public sealed class Sprite(string name, Vector2 size, SpriteFormat format, Func<
         return decoded;
     }
 
-    private SKImage Paint(float scale, SKAlphaType alpha, Action<SKCanvas> draw)
+    private Pixels? Paint(float scale, SKAlphaType alpha, IntPtr drawing, SKImage? source, SKSamplingOptions sampling)
     {
         var pixels = Vector2.Max(Vector2.Round(size * scale), Vector2.One);
-        using var surface = SKSurface.Create(new SKImageInfo((int)pixels.X, (int)pixels.Y, SKColorType.Bgra8888, alpha));
-        surface.Canvas.Scale(pixels.X / size.X, pixels.Y / size.Y);
-        draw(surface.Canvas);
-        return surface.Snapshot();
+        var (width, height) = ((int)pixels.X, (int)pixels.Y);
+        var made = SkiaHandles.Paint(width, height, alpha, pixels / size, drawing, source, SKRect.Create(size.X, size.Y), sampling);
+        return made == IntPtr.Zero ? null : new Pixels(made, width, height);
     }
 }

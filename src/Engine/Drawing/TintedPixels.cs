@@ -5,8 +5,8 @@ namespace Engine.UI;
 /// <summary>
 /// Copies of the parts of pictures that are drawn in a tint, tinted once: a colour filter at every drawing costs several times
 /// the drawing itself. A tint is copied when it is asked for in a second frame, so one that is animated keeps its filter.
-/// The copies lie on a few large pages, in cells that are given back and used again with their images, since a picture made
-/// for each copy would be a new object of the drawing library while a card turns face up.
+/// The copies lie on a few large pages, in cells that are given back and used again with their images. A cell and its image are
+/// held as values and by the library's handle, since an object for each would be garbage while the cards turn face up.
 /// </summary>
 internal static class TintedPixels
 {
@@ -28,18 +28,18 @@ internal static class TintedPixels
     /// <summary>
     /// The tinted copy of a region of a picture, with the source rectangle moved onto it; null while the tint is new.
     /// </summary>
-    public static SKImage? Of(SKImage pixels, ref SKRect source, SKColor tint, SKColorFilter filter)
+    public static Pixels? Of(Pixels pixels, ref SKRect source, SKColor tint, SKColorFilter filter)
     {
         // A pixel more on each side, so that the edges are sampled as they would be in the whole picture.
         var region = SKRectI.Ceiling(source, outwards: true);
         region.Inflate(1, 1);
-        region.Intersect(pixels.Info.Rect);
+        region.Intersect(pixels.Rect);
         if (region.IsEmpty)
         {
             return null;
         }
 
-        var key = new Key(pixels, region, tint);
+        var key = new Key(pixels.Handle, region, tint);
         var answer = Copies.Ask(key, out var copy);
         if (answer == FrameCopies<Key, Tinted>.Answer.NotYet)
         {
@@ -59,7 +59,10 @@ internal static class TintedPixels
     /// <summary>Drops the copies that have not been drawn for a while.</summary>
     public static void DropUnused() => Copies.DropUnused();
 
-    private static Tinted Copy(SKImage pixels, SKRectI region, SKColorFilter filter)
+    /// <summary>Drops the copies of a picture that is let go.</summary>
+    public static void Forget(Pixels pixels) => Copies.DropWhere(static (key, pixels) => key.Pixels == pixels, pixels.Handle);
+
+    private static Tinted Copy(Pixels pixels, SKRectI region, SKColorFilter filter)
     {
         var (width, height) = (region.Width, region.Height);
         Tinting.ColorFilter = filter;
@@ -76,12 +79,13 @@ internal static class TintedPixels
                 Draw(canvas, pixels, new SKRectI(right, region.Top, right + 1, region.Bottom), SKRectI.Create(x + width, y, 1, height));
                 Draw(canvas, pixels, new SKRectI(region.Left, bottom, region.Right, bottom + 1), SKRectI.Create(x, y + height, width, 1));
                 Draw(canvas, pixels, new SKRectI(right, bottom, right + 1, bottom + 1), SKRectI.Create(x + width, y + height, 1, 1));
-                return new Tinted(cell.Image, cell);
+                return new Tinted(cell.Image, cell, null);
             }
 
             using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
             Draw(surface.Canvas, pixels, region, SKRectI.Create(width, height));
-            return new Tinted(surface.Snapshot(), null);
+            var own = surface.Snapshot();
+            return new Tinted(Pixels.Of(own), null, own);
         }
         finally
         {
@@ -89,8 +93,8 @@ internal static class TintedPixels
         }
     }
 
-    private static void Draw(SKCanvas canvas, SKImage pixels, SKRectI from, SKRectI to) =>
-        canvas.DrawImage(pixels, from, to, SKSamplingOptions.Default, Tinting);
+    private static void Draw(SKCanvas canvas, Pixels pixels, SKRectI from, SKRectI to) =>
+        SkiaHandles.DrawImage(canvas, pixels, from, to, SKSamplingOptions.Default, Tinting);
 
     /// <summary>A free cell for a copy so large, on a page made when there is none; null for a copy too large.</summary>
     private static Cell? FreeCell(int width, int height)
@@ -144,7 +148,7 @@ internal static class TintedPixels
         }
         else
         {
-            copy.Image?.Dispose();
+            copy.Own?.Dispose();
         }
     }
 
@@ -154,15 +158,13 @@ internal static class TintedPixels
     /// A part of a page that holds one copy, with an image of the cell over the page's own pixels, made once: a cell given back
     /// serves the next copy that rounds up to its size.
     /// </summary>
-    private sealed class Cell(Page page, SKRectI place)
+    private readonly record struct Cell(Page Page, SKRectI Place, Pixels Image)
     {
-        public Page Page => page;
-
-        public SKRectI Place => place;
-
-        public SKImage Image { get; } = SKImage.FromPixels(
-            new SKImageInfo(place.Width, place.Height, SKColorType.Bgra8888, SKAlphaType.Premul), page.Address(place.Left, place.Top),
-            PageSide * 4);
+        public Cell(Page page, SKRectI place)
+            : this(page, place, new Pixels(
+                SkiaHandles.ImageOver(page.Address(place.Left, place.Top), place.Width, place.Height, PageSide * 4), place.Width, place.Height))
+        {
+        }
     }
 
     /// <summary>A page of copies: rows of cells, each row as high as its cells, filled from the left.</summary>
@@ -170,7 +172,8 @@ internal static class TintedPixels
     {
         private readonly SKSurface _surface;
         private readonly IntPtr _pixels;
-        private readonly List<(int Top, int Height, int Filled)> _rows = [];
+        // Room for the most rows that a page can hold, the lowest as high as the grain.
+        private readonly List<(int Top, int Height, int Filled)> _rows = new(PageSide / Grain);
         private int _bottom;
 
         public Page()
@@ -230,7 +233,8 @@ internal static class TintedPixels
         }
     }
 
-    private readonly record struct Tinted(SKImage? Image, Cell? Cell);
+    /// <summary>A copy, in a cell or else in a picture of its own.</summary>
+    private readonly record struct Tinted(Pixels Image, Cell? Cell, SKImage? Own);
 
-    private readonly record struct Key(SKImage Pixels, SKRectI Region, SKColor Tint);
+    private readonly record struct Key(IntPtr Pixels, SKRectI Region, SKColor Tint);
 }

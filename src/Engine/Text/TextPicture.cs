@@ -70,7 +70,7 @@ internal sealed class TextPicture : IDisposable
         {
             if (sprite.PixelsAt(painter.PixelsPerUnit * _scale * place.Height / sprite.Size.Y, exact: false) is { } pixels)
             {
-                canvas.DrawImage(pixels, place, Painter.Smooth, painter.PicturePaint(Color.White.WithAlpha(alpha * color.A)));
+                SkiaHandles.DrawImage(canvas, pixels, place, Painter.Smooth, painter.PicturePaint(Color.White.WithAlpha(alpha * color.A)));
             }
         }
     }

@@ -470,6 +470,34 @@ public class RendererTests
         Assert.All(Enumerable.Range(0, a.Length), i => Assert.InRange(a[i] - b[i], -2, 2));
     });
 
+    [Fact]
+    public void A_tinted_picture_drawn_at_new_sizes_and_copied_in_its_tint_makes_no_garbage() => Sandbox.Run(pilot =>
+    {
+        var image = new Image(Art.Get("props/confetti_star")) { Color = Red }.Sized(40);
+        Stage.Add(new Canvas().With(new Box(Blue).Stretched(), image));
+        using var kept = new KeptFrame();
+        int Growing(int from)
+        {
+            // As it pops in, resting a few frames at each size: its pixels are made at each size, and a tinted copy of them.
+            var allocating = 0;
+            for (var frame = 0; frame < 30; frame++)
+            {
+                image.Node.Size = new Vector2(from + frame / 3 * 9);
+                pilot.Step();
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                kept.Draw();
+                allocating += GC.GetAllocatedBytesForCurrentThread() > before ? 1 : 0;
+            }
+
+            return allocating;
+        }
+
+        // Once a first growth has made the page of copies and the lists, ten new sizes make nothing, but for a list that may
+        // grow once; each picture made would otherwise be an object of the drawing library, and each copy a cell.
+        Growing(40);
+        Assert.InRange(Growing(44), 0, 1);
+    });
+
     [Theory]
     [InlineData(1f)]
     [InlineData(0.6f)]

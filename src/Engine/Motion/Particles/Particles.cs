@@ -140,7 +140,7 @@ public sealed class Particles : Graphic
             var tint = particle.Tint * Color;
             painter.Canvas.SetMatrix(toScreen.PreConcat(local));
             var paint = painter.PicturePaint(tint.WithAlpha(tint.A * alpha));
-            painter.Canvas.DrawImage(pixels, pixels.Width / -2f, pixels.Height / -2f, Painter.Smooth, paint);
+            SkiaHandles.DrawImage(painter.Canvas, pixels, new SKPoint(pixels.Width / -2f, pixels.Height / -2f), Painter.Smooth, paint);
         }
     }
 

@@ -85,8 +85,8 @@ public sealed class CameraView : Graphic
         paint.IsAntialias = true;
         var (width, height, rect) = (pixels.Width, pixels.Height, node.Rect);
         var source = SKRect.Create(uv.X * width, (1 - uv.Max.Y) * height, uv.Width * width, uv.Height * height);
-        painter.Canvas.DrawImage(
-            pixels, source, SKRect.Create(rect.X, -rect.Max.Y, rect.Width, rect.Height), Painter.Smooth, paint);
+        SkiaHandles.DrawImage(
+            painter.Canvas, pixels, source, SKRect.Create(rect.X, -rect.Max.Y, rect.Width, rect.Height), Painter.Smooth, paint);
     }
 
     private static (Vector3 Right, Vector3 Up, Vector3 Origin) Axes(Node node, Vector3 eye)

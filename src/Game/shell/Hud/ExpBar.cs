@@ -20,6 +20,18 @@ public sealed class ExpBar : Component
     private (float From, float To, float Seconds) _leg;
     private (float To, float Seconds)? _nextLeg;
 
+    // What the tokens in flight bring, for the callback made with the bar: a closure made as they set off would be garbage. A
+    // flight that sets off while another is on its way keeps a closure of its own.
+    private readonly TokensFlyEffect.TokenArrivedCallback _onTokensArrived;
+    private (int Exp, Action? Finished)? _flying;
+
+    public ExpBar() => _onTokensArrived = remainingTime =>
+    {
+        var (exp, finished) = _flying!.Value;
+        _flying = null;
+        IncreaseExpAnimated(exp, remainingTime, finished);
+    };
+
     public int displayedExp => m_currentDisplayedExp;
 
     private static Player Player => DataMgr.S.player;
@@ -40,11 +52,15 @@ public sealed class ExpBar : Component
             return;
         }
 
+        var arrived = _flying is null ? _onTokensArrived : Arrived(exp, finishedCallback);
+        _flying ??= (exp, finishedCallback);
         TokensFlyEffect.Show(
             TokensFlyEffect.TextType.EXP, exp, m_sprExp, startPosition, m_buttonTrophy.Node, m_sprExp?.Size ?? Vector2.Zero, null,
-            remainingTime => IncreaseExpAnimated(exp, remainingTime, finishedCallback),
-            Vector2.Zero, EffectSound.AddExp, bShowText: false);
+            arrived, Vector2.Zero, EffectSound.AddExp, bShowText: false);
     }
+
+    private TokensFlyEffect.TokenArrivedCallback Arrived(int exp, Action? finishedCallback) =>
+        remainingTime => IncreaseExpAnimated(exp, remainingTime, finishedCallback);
 
     public void IncreaseExpAnimated(int exp, float duration, Action? finishedCallback)
     {
