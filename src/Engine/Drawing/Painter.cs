@@ -64,6 +64,19 @@ internal sealed class Painter
         return _picturePaint;
     }
 
+    /// <summary>
+    /// Makes the filter of a tint ahead, for what will first draw in it in the middle of an animation, such as particles born in
+    /// one of several tints: a filter is an object of the drawing library.
+    /// </summary>
+    public void Prepare(Color tint)
+    {
+        var opaque = ToSkia(tint).WithAlpha(255);
+        if (opaque != SKColors.White)
+        {
+            TintFilter(opaque);
+        }
+    }
+
     public static SKColor ToSkia(Color color) => new(Byte(color.R), Byte(color.G), Byte(color.B), Byte(color.A));
 
     private static byte Byte(float channel) => (byte)(Math.Clamp(channel, 0, 1) * 255 + 0.5f);

@@ -135,6 +135,9 @@ public static class Renderer
         return surface.Snapshot();
     }
 
+    /// <summary>Makes ahead what drawing in a tint needs, for what will first be drawn in it in the middle of an animation.</summary>
+    internal static void PrepareTint(Color tint) => Painter.Prepare(tint);
+
     /// <summary>Frees the pixels of all sprites; they are made again when they are next drawn.</summary>
     public static void ReleasePictures()
     {

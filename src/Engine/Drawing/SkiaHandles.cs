@@ -78,7 +78,10 @@ internal static class SkiaHandles
 
     /// <summary>Draws a part of a picture into a rectangle of the canvas.</summary>
     public static void DrawImage(SKCanvas canvas, Pixels image, SKRect source, SKRect target, SKSamplingOptions sampling, SKPaint paint) =>
-        DrawImageRect(canvas.Handle, image.Handle, in source, in target, in sampling, paint.Handle);
+        DrawImage(canvas.Handle, image, source, target, sampling, paint);
+
+    public static void DrawImage(IntPtr canvas, Pixels image, SKRect source, SKRect target, SKSamplingOptions sampling, SKPaint paint) =>
+        DrawImageRect(canvas, image.Handle, in source, in target, in sampling, paint.Handle);
 
     /// <summary>Draws a whole picture into a rectangle of the canvas.</summary>
     public static void DrawImage(SKCanvas canvas, Pixels image, SKRect target, SKSamplingOptions sampling, SKPaint paint) =>
@@ -128,6 +131,19 @@ internal static class SkiaHandles
         }
     }
 
+    /// <summary>
+    /// Transparent pixels, so many, of 32 bits each in the library's order, which stay where they are for good, and a canvas that
+    /// draws on them: neither is ever let go.
+    /// </summary>
+    public static (IntPtr Pixels, IntPtr Canvas) NewPage(int width, int height)
+    {
+        var pixels = Marshal.AllocHGlobal(width * height * 4);
+        var info = new ImageInfo(width, height, SKAlphaType.Premul);
+        var canvas = CanvasOf(NewSurfaceOver(in info, pixels, width * 4, IntPtr.Zero, IntPtr.Zero, IntPtr.Zero));
+        Clear(canvas, 0);
+        return (pixels, canvas);
+    }
+
     /// <summary>A picture over pixels that stay where they are, such as a cell of a page; let go with <see cref="FreeImage"/>.</summary>
     public static IntPtr ImageOver(IntPtr address, int width, int height, int rowBytes)
     {
@@ -148,6 +164,12 @@ internal static class SkiaHandles
 
     [DllImport(Library, EntryPoint = "sk_surface_new_raster")]
     private static extern IntPtr NewSurface(in ImageInfo info, IntPtr rowBytes, IntPtr properties);
+
+    [DllImport(Library, EntryPoint = "sk_surface_new_raster_direct")]
+    private static extern IntPtr NewSurfaceOver(in ImageInfo info, IntPtr pixels, nint rowBytes, IntPtr release, IntPtr context, IntPtr properties);
+
+    [DllImport(Library, EntryPoint = "sk_canvas_clear")]
+    private static extern void Clear(IntPtr canvas, uint color);
 
     [DllImport(Library, EntryPoint = "sk_surface_get_canvas")]
     private static extern IntPtr CanvasOf(IntPtr surface);

@@ -22,7 +22,9 @@ internal static class TintedPixels
     private const int ReclaimedAfter = 30;
 
     private static readonly FrameCopies<Key, Tinted> Copies = new(Free);
-    private static readonly List<Page> Pages = [];
+    // The pages' records are made at once, and each page's pixels when a copy first needs them, so that a page begun in the
+    // middle of an animation makes no garbage.
+    private static readonly Page[] Pages = NewPages();
     private static readonly SKPaint Tinting = new() { BlendMode = SKBlendMode.Src };
 
     /// <summary>
@@ -83,7 +85,7 @@ internal static class TintedPixels
             }
 
             using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
-            Draw(surface.Canvas, pixels, region, SKRectI.Create(width, height));
+            Draw(surface.Canvas.Handle, pixels, region, SKRectI.Create(width, height));
             var own = surface.Snapshot();
             return new Tinted(Pixels.Of(own), null, own);
         }
@@ -93,7 +95,7 @@ internal static class TintedPixels
         }
     }
 
-    private static void Draw(SKCanvas canvas, Pixels pixels, SKRectI from, SKRectI to) =>
+    private static void Draw(IntPtr canvas, Pixels pixels, SKRectI from, SKRectI to) =>
         SkiaHandles.DrawImage(canvas, pixels, from, to, SKSamplingOptions.Default, Tinting);
 
     /// <summary>A free cell for a copy so large, on a page made when there is none; null for a copy too large.</summary>
@@ -130,14 +132,18 @@ internal static class TintedPixels
             }
         }
 
-        if (Pages.Count == MostPages)
+        return null;
+    }
+
+    private static Page[] NewPages()
+    {
+        var pages = new Page[MostPages];
+        for (var i = 0; i < pages.Length; i++)
         {
-            return null;
+            pages[i] = new Page();
         }
 
-        var made = new Page();
-        Pages.Add(made);
-        return made.Carve(width, height);
+        return pages;
     }
 
     private static void Free(Tinted copy)
@@ -170,21 +176,14 @@ internal static class TintedPixels
     /// <summary>A page of copies: rows of cells, each row as high as its cells, filled from the left.</summary>
     private sealed class Page
     {
-        private readonly SKSurface _surface;
-        private readonly IntPtr _pixels;
+        private IntPtr _pixels;
+
         // Room for the most rows that a page can hold, the lowest as high as the grain.
         private readonly List<(int Top, int Height, int Filled)> _rows = new(PageSide / Grain);
         private int _bottom;
 
-        public Page()
-        {
-            _surface = SKSurface.Create(new SKImageInfo(PageSide, PageSide, SKColorType.Bgra8888, SKAlphaType.Premul));
-            Canvas = _surface.Canvas;
-            using var pixels = _surface.PeekPixels();
-            _pixels = pixels.GetPixels();
-        }
-
-        public SKCanvas Canvas { get; }
+        /// <summary>The canvas that draws on the page's pixels; zero until a cell is first carved.</summary>
+        public IntPtr Canvas { get; private set; }
 
         /// <summary>The cells given back, to be used again for copies of their size.</summary>
         public List<Cell> Free { get; } = new(64);
@@ -211,6 +210,11 @@ internal static class TintedPixels
         /// <summary>A new cell, where the page has room for one.</summary>
         public Cell? Carve(int width, int height)
         {
+            if (_pixels == IntPtr.Zero)
+            {
+                (_pixels, Canvas) = SkiaHandles.NewPage(PageSide, PageSide);
+            }
+
             var rowHeight = height;
             for (var i = 0; i < _rows.Count; i++)
             {

@@ -498,6 +498,31 @@ public class RendererTests
         Assert.InRange(Growing(44), 0, 1);
     });
 
+    [Fact]
+    public void Particles_born_in_tints_of_their_own_make_no_garbage_as_they_are_first_drawn() => Sandbox.Run(pilot =>
+    {
+        Particles Stream(params Color[] tints) =>
+            new Particles(Art.Get("props/confetti_dot")) { Rate = 40, Tints = tints, Lifetime = 2, Speed = 30 }.Sized(400);
+        var canvas = Stage.Add(new Canvas().With(new Box(Blue).Stretched(), Stream(Color.White, new Color(0.5f, 0.5f, 1))));
+        using var kept = new KeptFrame();
+        long Drawing()
+        {
+            pilot.Step();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            kept.Draw();
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        // A first stream lets the lists grow and the pictures be made; a second, in tints of its own, readies them as it starts.
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Drawing();
+        }
+
+        canvas.Node.AddChild(Stream(Red, new Color(0.2f, 0.8f, 0.3f), new Color(0.9f, 0.7f, 0.1f)));
+        Assert.All(Enumerable.Range(0, 30).Select(_ => Drawing()), allocated => Assert.Equal(0, allocated));
+    });
+
     [Theory]
     [InlineData(1f)]
     [InlineData(0.6f)]

@@ -87,9 +87,14 @@ public sealed class Particles : Graphic
 
     protected override void OnStarted()
     {
-        // The lists grow to the stream's size now, not in the frames in which it fills.
+        // The lists grow to the stream's size now, not in the frames in which it fills, and the tints are made ready.
         _alive.EnsureCapacity(Math.Min(Most, (int)MathF.Ceiling(Rate * Lifetime.Max) + Burst + 1));
         _pieces.EnsureCapacity(_alive.Capacity);
+        foreach (var tint in Tints)
+        {
+            Renderer.PrepareTint(tint * Color);
+        }
+
         for (var time = 0f; WarmsUp && time < Lifetime.Max; time += WarmUpStep)
         {
             Advance(WarmUpStep);

@@ -6,6 +6,15 @@ public sealed partial class Player
     private const int StepWithoutTable = 100;
     private const int LevelsPerTrophy = 6;
     private const int LevelsPerTrophySeries = 216;
+    private const int TrophyStyles = 4;
+
+    // The names of the trophies' parts, written once: a level comes up in the middle of a win, and a name made then is garbage.
+    // The titles are by series, then by style.
+    private static readonly string[] TrophyIcons = Numbered("Trophy_star_", TrophyStyles);
+    private static readonly string[] TrophyBases = Numbered("Trophy_Base_", LevelsPerTrophySeries / LevelsPerTrophy);
+    private static readonly string[][] TrophyTitles =
+        [Numbered("Trophy_dz_", TrophyStyles), Numbered("Trophy_dz_", TrophyStyles, "_1"), Numbered("Trophy_dz_", TrophyStyles, "_2"),
+            Numbered("Trophy_dz_", TrophyStyles, "_3")];
 
     private int m_displayExp = -1;
 
@@ -69,23 +78,34 @@ public sealed partial class Player
 
     public void SetTestLevel(int nLevel) => totalExp = GetLevelNeededTotalExp(nLevel);
 
-    public Sprite? GetTrophyIconByLevel(int nLevel) => LoadTrophyPart($"Trophy_star_{TrophyStyle(nLevel)}");
+    public Sprite? GetTrophyIconByLevel(int nLevel) => LoadTrophyPart(TrophyIcons[TrophyStyle(nLevel) - 1]);
 
     public Sprite? GetTrophyBaseByLevel(int nLevel) =>
-        LoadTrophyPart($"Trophy_Base_{LevelsPassed(nLevel) % LevelsPerTrophySeries / LevelsPerTrophy + 1}");
+        LoadTrophyPart(TrophyBases[LevelsPassed(nLevel) % LevelsPerTrophySeries / LevelsPerTrophy]);
 
     public Sprite? GetTrophyTitleByLevel(int nLevel)
     {
-        int series = Math.Min(LevelsPassed(nLevel) / LevelsPerTrophySeries, 3);
-        return LoadTrophyPart(series == 0 ? $"Trophy_dz_{TrophyStyle(nLevel)}" : $"Trophy_dz_{TrophyStyle(nLevel)}_{series}");
+        int series = Math.Min(LevelsPassed(nLevel) / LevelsPerTrophySeries, TrophyTitles.Length - 1);
+        return LoadTrophyPart(TrophyTitles[series][TrophyStyle(nLevel) - 1]);
     }
 
     // The trophy room asks for level -1 to draw a place that is still empty.
     private static int LevelsPassed(int level) => Math.Max(level, 1) - 1;
 
-    private static int TrophyStyle(int level) => LevelsPassed(level) / LevelsPerTrophy % 4 + 1;
+    private static int TrophyStyle(int level) => LevelsPassed(level) / LevelsPerTrophy % TrophyStyles + 1;
 
     private static Sprite? LoadTrophyPart(string name) => ResMgr.S.LoadAsset<Sprite>("leveltrophy", name);
+
+    /// <summary>A name for each of so many parts, numbered from 1, with what follows the number.</summary>
+    private static string[] Numbered(string prefix, int count, string suffix = "")
+    {
+        var names = new string[count];
+        for (int i = 0; i < count; i++)
+        {
+            names[i] = $"{prefix}{i + 1}{suffix}";
+        }
+        return names;
+    }
 
     /// <summary>Without a usable table the game goes on, with levels an even step apart.</summary>
     private bool LoadLevelTable()
