@@ -6,8 +6,8 @@ namespace Engine.UI;
 /// </summary>
 public sealed class FlexLayout : LayoutGroup
 {
-    private readonly List<Extent> _wishes = [];
-    private readonly List<float> _lengths = [];
+    private readonly List<Extent> _wishes = new(UsualItems);
+    private readonly List<float> _lengths = new(UsualItems);
 
     /// <summary>By default a row centres its children vertically, and a column stretches them to its width.</summary>
     public FlexLayout(Axis axis, float gap = 0, Insets padding = default, Align? align = null, Align justify = Align.Start)

@@ -6,7 +6,13 @@ namespace Engine.UI;
 /// </summary>
 public abstract class LayoutGroup : Component, ILayoutContent
 {
-    private readonly List<Node> _items = [];
+    /// <summary>
+    /// Room for the items of most rows and columns, made with the group: one first laid out as it comes up in the middle of an
+    /// animation, such as the marks of a trophy as a level is reached, then makes nothing.
+    /// </summary>
+    private protected const int UsualItems = 8;
+
+    private readonly List<Node> _items = new(UsualItems);
 
     public Insets Padding
     {

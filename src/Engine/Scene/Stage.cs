@@ -7,7 +7,8 @@ public static class Stage
 {
     private static readonly List<Component> Starting = [];
     private static readonly List<Component> Updating = [];
-    private static readonly List<IElement> Doomed = [];
+    // With room from the start, so that the first object destroyed at the end of a frame, in the middle of a win, makes nothing.
+    private static readonly List<IElement> Doomed = new(16);
     private static readonly ConcurrentQueue<Action> Posted = new();
     private static readonly Stack<List<Component>> SpareLists = new();
 

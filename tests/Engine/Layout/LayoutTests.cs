@@ -137,6 +137,26 @@ public class LayoutTests
         Assert.False(redrawn);
     });
 
+    [Fact]
+    public void A_row_first_shown_in_the_middle_of_an_animation_is_laid_out_without_garbage() => Sandbox.Run(pilot =>
+    {
+        // As the marks of a trophy, one row for each level of a series: the row of the level reached shows for the first time.
+        Node Row() => new FlexLayout(Axis.Horizontal, gap: 4).With([.. Enumerable.Range(0, 6).Select(_ => new Node().Sized(20))])
+            .Node.Hidden();
+        var (seen, first) = (Row(), Row());
+        Stage.Add(new Canvas().With(seen, first));
+        pilot.Step(3);
+        seen.Active = true;
+        pilot.Step(3);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        first.Active = true;
+        Stage.Step(0.1f);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(new Rect(24, 0, 20, 20), PlaceOf(first.Children[1]));
+    });
+
     /// <summary>The node's rectangle from its parent's top left corner, y down.</summary>
     private static Rect PlaceOf(Node node)
     {

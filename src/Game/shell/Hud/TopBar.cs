@@ -120,8 +120,11 @@ public sealed class TopBar : Component
             return null;
 
         _unreported.Add(callback);
-        return () => Report(callback);
+        return Reporting(callback);
     }
+
+    // Apart, since a closure over the callback would be made as the caller begins, even for none.
+    private Action Reporting(Action callback) => () => Report(callback);
 
     private void Report(Action callback)
     {
