@@ -167,16 +167,22 @@ public sealed class Particles : Graphic
             return;
         }
 
-        var kept = MathF.Exp(-Drag * seconds);
-        foreach (ref var particle in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_alive))
+        // The living close up in place: a predicate's delegate would be made as the first particle of the process dies.
+        var (kept, living) = (MathF.Exp(-Drag * seconds), 0);
+        var particles = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_alive);
+        foreach (ref var particle in particles)
         {
             particle.Age += seconds;
             particle.Velocity = (particle.Velocity + Force * seconds) * kept;
             particle.Place += particle.Velocity * seconds;
             particle.Angle += particle.Spin * seconds;
+            if (particle.Age < particle.Lifetime)
+            {
+                particles[living++] = particle;
+            }
         }
 
-        _alive.RemoveAll(static particle => particle.Age >= particle.Lifetime);
+        _alive.RemoveRange(living, _alive.Count - living);
         Node.Repaint();
     }
 
