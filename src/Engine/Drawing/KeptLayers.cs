@@ -140,9 +140,11 @@ internal static class KeptLayers
         {
             var reach = SKRectI.Ceiling(node.ScreenBounds);
             reach.Intersect(SKRectI.Ceiling(_screen));
+
+            // A node whose edge only touches the square's meets it in a line, which the library does not count as empty.
             var crop = SKRectI.Intersect(reach, _square);
             var layer = Layers[_phase];
-            if (!crop.IsEmpty)
+            if (crop is { Width: > 0, Height: > 0 })
             {
                 layer.Crop = layer.Crop.IsEmpty ? crop : SKRectI.Union(layer.Crop, crop);
                 layer.Reach = layer.Reach.IsEmpty ? reach : SKRectI.Union(layer.Reach, reach);

@@ -302,6 +302,44 @@ public class RendererTests
     });
 
     [Fact]
+    public void The_pictures_kept_around_turning_rays_serve_a_node_that_only_touches_their_square() => Sandbox.Run(pilot =>
+    {
+        var rays = new Rays { Color = Red }.Sized(600);
+        var edge = new Box(Blue).Sized(200, 40);
+        Stage.Add(new Canvas().With(new Box(new Color(0, 0.4f, 0.2f)).Stretched(), rays, edge));
+        using var kept = new KeptFrame();
+        var turn = 0f;
+        int Made(float y)
+        {
+            edge.Node.AnchoredPosition = new Vector2(0, y);
+            rays.Turned(turn += 0.5f);
+            pilot.Step();
+            var made = Renderer.LayersMade;
+            kept.Draw();
+
+            // A still frame between, so that the box is not found restless and drawn apart.
+            rays.Turned(turn += 0.5f);
+            pilot.Step();
+            kept.Draw();
+            return Renderer.LayersMade - made;
+        }
+
+        Made(0);
+
+        // Stepping down out of the square, an eighth of a unit at a time, the box's place in pixels meets the square's lower
+        // edge exactly at some step. Back inside, the picture above the rays is made again.
+        for (var step = 0; step < 64; step++)
+        {
+            Made(-300 - 20 - step / 8f);
+        }
+
+        Assert.Equal(1, Made(-200));
+        using var whole = pilot.Draw();
+        var (a, b) = (whole.Bytes, kept.Bytes);
+        Assert.All(Enumerable.Range(0, a.Length).Where(i => a[i] != b[i]), i => Assert.InRange(a[i] - b[i], -2, 2));
+    });
+
+    [Fact]
     public void A_node_drawn_from_its_picture_while_it_moves_shows_changes_below_and_rests_sharp() => Sandbox.Run(pilot =>
     {
         var inner = new Box(Red).Sized(100);
