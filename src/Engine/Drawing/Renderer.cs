@@ -47,8 +47,9 @@ public static class Renderer
         FramesDrawn++;
         IsDrawing = true;
         var screen = SKRect.Create(origin.X, origin.Y, Screen.Width, Screen.Height);
-        _partly = !Damage.Measure(screen, kept);
+        var whole = Damage.Measure(screen, kept);
         var square = KeptLayers.Begin(screen);
+        _partly = !(whole || Damage.Widen(square));
         var bands = pixels is not null ? Bands.For(pixels) : null;
         if (bands is not null)
         {

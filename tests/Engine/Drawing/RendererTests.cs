@@ -302,6 +302,35 @@ public class RendererTests
     });
 
     [Fact]
+    public void A_frame_around_turning_rays_is_drawn_whole_only_for_what_changes_outside_their_square() => Sandbox.Run(pilot =>
+    {
+        // The rays' square is more than half the screen, and the box's old and new places less than a tenth of it.
+        var rays = new Rays { Color = Red }.Sized(1150);
+        var moving = new Box(Blue).Sized(300, 400).At(Anchor.Center, -760, 0);
+        Stage.Add(new Canvas().With(new Box(new Color(0, 0.4f, 0.2f)).Stretched(), rays, moving));
+        using var kept = new KeptFrame();
+        for (var frame = 0; frame < 2; frame++)
+        {
+            rays.Turned(frame);
+            pilot.Step();
+            kept.Draw();
+        }
+
+        for (var frame = 2; frame < 6; frame++)
+        {
+            rays.Turned(frame);
+            moving.Node.AnchoredPosition += new Vector2(frame % 2 == 0 ? 100 : -100, 0);
+            pilot.Step();
+            kept.Draw();
+            Assert.DoesNotContain(SKRect.Create(Screen.Width, Screen.Height), Renderer.DrawnRects);
+        }
+
+        using var whole = pilot.Draw();
+        var (a, b) = (whole.Bytes, kept.Bytes);
+        Assert.All(Enumerable.Range(0, a.Length).Where(i => a[i] != b[i]), i => Assert.InRange(a[i] - b[i], -2, 2));
+    });
+
+    [Fact]
     public void The_pictures_kept_around_turning_rays_serve_a_node_that_only_touches_their_square() => Sandbox.Run(pilot =>
     {
         var rays = new Rays { Color = Red }.Sized(600);
