@@ -29,6 +29,9 @@ public static class Renderer
     /// <summary>How many frames have been drawn.</summary>
     public static int FramesDrawn { get; private set; }
 
+    /// <summary>How many frames have been drawn in bands, on several threads.</summary>
+    public static int FramesInBands => Bands.FramesInBands;
+
     /// <summary>How many times the pictures kept around turning rays have been made.</summary>
     public static int LayersMade => KeptLayers.Made;
 

@@ -187,8 +187,13 @@ public class RendererTests
         using (var canvas = new SKCanvas(banded))
         using (var pixels = banded.PeekPixels())
         {
+            // Bands begin once two frames in a row have run long.
             Renderer.BandsAfter = TimeSpan.Zero;
-            Renderer.Draw(canvas, pixels: pixels);
+            var before = Renderer.FramesInBands;
+            while (Renderer.FramesInBands == before)
+            {
+                Renderer.Draw(canvas, pixels: pixels);
+            }
         }
 
         // Skia starts the antialiased edges of a turned shape anew at the top of each band, so a few of their pixels there
@@ -209,6 +214,36 @@ public class RendererTests
         using var whole = pilot.Draw();
         (a, b) = (whole.Bytes, banded.Bytes);
         Assert.InRange(Enumerable.Range(0, a.Length).Count(i => a[i] != b[i]), 0, a.Length / 10000);
+    });
+
+    [Fact]
+    public void Bands_begin_after_two_long_frames_in_a_row_and_a_frame_in_bands_is_weighed_alone_now_and_then() => Sandbox.Run(pilot =>
+    {
+        Stage.Add(new Canvas().With(new Box(Red).Sized(300)));
+        using var bitmap = new SKBitmap(Screen.Width, Screen.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(bitmap);
+        using var pixels = bitmap.PeekPixels();
+        bool Banded(bool longBefore)
+        {
+            // A frame is weighed against the time allowed when the next begins.
+            Renderer.BandsAfter = longBefore ? TimeSpan.Zero : TimeSpan.MaxValue;
+            var before = Renderer.FramesInBands;
+            Renderer.Draw(canvas, pixels: pixels);
+            return Renderer.FramesInBands > before;
+        }
+
+        // Whether the frame before each ran long, and whether it is drawn in bands.
+        (bool Long, bool Banded)[] frames =
+        [
+            (false, false), (true, false), (false, false), (true, false), (true, true), (true, true), (false, false),
+            (true, false), (true, true),
+        ];
+        Assert.Equal(frames.Select(frame => frame.Banded), frames.Select(frame => Banded(frame.Long)));
+
+        // Long frames go on in bands, but for one in every so many, drawn alone; still long, it leads straight back to bands.
+        var alone = Enumerable.Range(0, 500).Where(_ => !Banded(longBefore: true)).Count();
+        Assert.Equal(2, alone);
+        Banded(longBefore: false);
     });
 
     [Theory]
