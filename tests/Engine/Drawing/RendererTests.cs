@@ -337,6 +337,40 @@ public class RendererTests
     });
 
     [Fact]
+    public void A_node_drawn_apart_from_the_pictures_around_turning_rays_goes_back_into_them_once_it_keeps_still() =>
+        Sandbox.Run(pilot =>
+    {
+        var rays = new Rays { Color = Red }.Sized(600);
+        var panel = new Box(Blue, radius: 16).Sized(200, 80).At(Anchor.Center, 0, -100.4f);
+        Stage.Add(new Canvas().With(new Box(new Color(0, 0.4f, 0.2f)).Stretched(), rays, panel));
+        using var kept = new KeptFrame();
+        var turn = 0f;
+        int Made(int frames, bool moving)
+        {
+            var made = Renderer.LayersMade;
+            for (var frame = 0; frame < frames; frame++)
+            {
+                rays.Turned(turn += 0.5f);
+                panel.Node.AnchoredPosition += moving ? new Vector2(3.25f, 0) : default;
+                pilot.Step();
+                kept.Draw();
+            }
+
+            return Renderer.LayersMade - made;
+        }
+
+        // Moving in frame after frame, as a screen's opening does, it is drawn apart; still for half a second, it is not.
+        Made(2, moving: false);
+        Made(4, moving: true);
+        Assert.Equal(0, Made(25, moving: false));
+        Assert.Equal(1, Made(20, moving: false));
+        Assert.Equal(0, Made(40, moving: false));
+        using var whole = pilot.Draw();
+        var (a, b) = (whole.Bytes, kept.Bytes);
+        Assert.All(Enumerable.Range(0, a.Length).Where(i => a[i] != b[i]), i => Assert.InRange(a[i] - b[i], -2, 2));
+    });
+
+    [Fact]
     public void A_frame_around_turning_rays_is_drawn_whole_only_for_what_changes_outside_their_square() => Sandbox.Run(pilot =>
     {
         // The rays' square is more than half the screen, and the box's old and new places less than a tenth of it.
