@@ -232,11 +232,13 @@ public class RendererTests
             return Renderer.FramesInBands > before;
         }
 
-        // Whether the frame before each ran long, and whether it is drawn in bands.
+        // Whether the frame before each ran long, and whether it is drawn in bands: a few frames after bands end, one long
+        // frame leads back to them.
+        (bool Long, bool Banded)[] quick = [.. Enumerable.Repeat((false, false), 11)];
         (bool Long, bool Banded)[] frames =
         [
-            (false, false), (true, false), (false, false), (true, false), (true, true), (true, true), (false, false),
-            (true, false), (true, true),
+            .. quick, (true, false), (false, false), (true, false), (true, true), (true, true), (false, false), (true, true),
+            .. quick, (true, false), (true, true),
         ];
         Assert.Equal(frames.Select(frame => frame.Banded), frames.Select(frame => Banded(frame.Long)));
 
