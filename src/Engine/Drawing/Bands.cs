@@ -22,12 +22,26 @@ internal sealed class Bands : IDisposable
     private const double EnterShare = 1;
     private const double StayShare = 0.75;
 
+    // A frame that runs long once, as when pictures are made or the system holds the thread back, does not start bands, unless
+    // they ended only a few frames before, as an animation near the limit goes in and out of them. Added up over the bands, a
+    // frame costs more than alone, and more still on a busy machine, whose threads wait their turn inside a band: so now and
+    // then one frame is drawn alone to weigh it again.
+    private const int LongFramesToEnter = 2;
+    private const int RecentFrames = 10;
+    private const int WeighedAloneEvery = 240;
+
     // What the last frame drawn by the processor cost, on one thread or added up over the bands.
     private static double _lastCost;
     private static long _started;
     private static bool _banded;
+    private static int _longInRow;
+    private static int _bandedInRow;
+    private static int _aloneInRow = RecentFrames + 1;
 
     private static Bands? _shared;
+
+    /// <summary>How many frames have been drawn in bands.</summary>
+    public static int FramesInBands { get; private set; }
 
     private readonly SKPictureRecorder _recorder = new();
     private readonly SKSurface[] _surfaces;
@@ -85,7 +99,21 @@ internal sealed class Bands : IDisposable
     public static Bands? For(SKPixmap pixels)
     {
         _started = Stopwatch.GetTimestamp();
-        if (_lastCost < Renderer.BandsAfter.TotalMilliseconds * (_banded ? StayShare : EnterShare))
+        var frame = Renderer.BandsAfter.TotalMilliseconds;
+        bool banded;
+        if (_banded)
+        {
+            banded = _lastCost >= frame * StayShare && ++_bandedInRow % WeighedAloneEvery != 0;
+            _aloneInRow = 0;
+        }
+        else
+        {
+            _longInRow = _lastCost >= frame * EnterShare ? _longInRow + 1 : 0;
+            _aloneInRow = Math.Min(_aloneInRow + 1, RecentFrames + 1);
+            banded = _longInRow >= LongFramesToEnter || (_longInRow > 0 && _aloneInRow <= RecentFrames);
+        }
+
+        if (!banded)
         {
             _banded = false;
             return null;
@@ -104,7 +132,12 @@ internal sealed class Bands : IDisposable
             _shared = new Bands(pixels, count);
         }
 
-        _banded = true;
+        if (!_banded)
+        {
+            (_longInRow, _bandedInRow, _banded) = (0, 0, true);
+        }
+
+        FramesInBands++;
         return _shared;
     }
 

@@ -14,7 +14,7 @@ internal static class Damage
     // Ink that strays from a rectangle: antialiasing, and pictures set down on whole pixels.
     internal const float Spill = 2;
 
-    // Past this share of the screen a single clear and full draw costs less than a clipped one.
+    // Past this share of the screen, less what pictures serve, a single clear and full draw costs less than a clipped one.
     private const float WholeShare = 0.6f;
 
     // Room for what changes in the busiest frames, so that the lists do not grow as a win starts.
@@ -47,7 +47,7 @@ internal static class Damage
     /// <summary>A camera looks at nodes that no canvas places, so while one runs every frame is drawn whole.</summary>
     public static void CameraStarted(bool started) => _cameras += started ? 1 : -1;
 
-    /// <summary>Measures the live tree and settles what this frame redraws.</summary>
+    /// <summary>Measures the live tree and settles what this frame redraws, but for <see cref="Widen"/>.</summary>
     /// <param name="kept">Whether the target still holds the last frame, so that only what changed need be drawn.</param>
     /// <returns>Whether the whole screen is drawn.</returns>
     public static bool Measure(SKRect screen, bool kept)
@@ -73,21 +73,43 @@ internal static class Damage
         }
 
         Changed.Clear();
-        var area = 0f;
-        foreach (var rect in Rects)
-        {
-            area += rect.Width * rect.Height;
-        }
-
-        var whole = _whole || area > WholeShare * screen.Width * screen.Height;
+        var whole = _whole;
         if (whole)
         {
-            Rects.Clear();
-            Rects.Add(screen);
-            _whole = false;
+            DrawWhole();
         }
 
         return whole;
+    }
+
+    /// <summary>
+    /// Draws the whole screen once what this frame redraws is most of it. A square served by pictures kept of it, as around
+    /// turning rays, is not counted: a frame copies them there, whether it is drawn whole or not.
+    /// </summary>
+    /// <returns>Whether the whole screen is drawn.</returns>
+    public static bool Widen(SKRectI? served)
+    {
+        var area = 0f;
+        foreach (var rect in Rects)
+        {
+            var inside = served is { } square ? SKRect.Intersect(rect, square) : SKRect.Empty;
+            area += rect.Width * rect.Height - inside.Width * inside.Height;
+        }
+
+        if (area <= WholeShare * _screen.Width * _screen.Height)
+        {
+            return false;
+        }
+
+        DrawWhole();
+        return true;
+    }
+
+    private static void DrawWhole()
+    {
+        Rects.Clear();
+        Rects.Add(_screen);
+        _whole = false;
     }
 
     /// <summary>Whether a node's measured place meets anything that this frame redraws.</summary>

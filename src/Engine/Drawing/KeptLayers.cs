@@ -15,6 +15,10 @@ internal static class KeptLayers
     // A turning node's place wavers in its last bits.
     private const float Wavering = 0.25f;
 
+    // A node drawn apart that has not changed for so many frames, as once a screen's opening is over, goes back into the
+    // pictures.
+    private const int SettledFrames = 30;
+
     // The pictures, the first opaque and the rest clear but for what they hold, and the nodes drawn between each two.
     private static readonly List<Layer> Layers = [];
     private static readonly List<Node> Apart = [];
@@ -23,6 +27,7 @@ internal static class KeptLayers
     private static readonly List<Node> StirredBefore = [];
     private static readonly List<Node> Stirred = [];
     private static readonly List<Node> Restless = [];
+    private static readonly List<int> RestlessChanged = [];
 
     private static Node? _rays;
     private static SKRectI _square;
@@ -48,6 +53,7 @@ internal static class KeptLayers
         {
             Drop();
             Restless.Clear();
+            RestlessChanged.Clear();
             (_rays, _refused) = (null, false);
             return null;
         }
@@ -71,6 +77,21 @@ internal static class KeptLayers
                 changed = true;
                 Stirred.Add(node);
             }
+
+            for (var i = 0; i < Restless.Count; i++)
+            {
+                RestlessChanged[i] = node.IsWithin(Restless[i]) ? Renderer.FramesDrawn : RestlessChanged[i];
+            }
+        }
+
+        for (var i = Restless.Count - 1; i >= 0; i--)
+        {
+            if (!Restless[i].IsLive || Renderer.FramesDrawn - RestlessChanged[i] > SettledFrames)
+            {
+                changed |= Apart.Contains(Restless[i]);
+                Restless.RemoveAt(i);
+                RestlessChanged.RemoveAt(i);
+            }
         }
 
         foreach (var node in Apart)
@@ -80,7 +101,7 @@ internal static class KeptLayers
 
         // What changes in frame after frame is drawn apart once the pictures are made again, as a picture of it would serve
         // one frame only; what holds the rays, or lies under a mask, cannot be, and the frame is drawn as usual.
-        // Once found restless, a node is drawn apart for as long as the rays last.
+        // Once found restless, a node is drawn apart until it has kept still for a while.
         var unruly = false;
         foreach (var node in Stirred)
         {
@@ -90,8 +111,8 @@ internal static class KeptLayers
                 unruly |= holds;
                 if (!holds && !Restless.Contains(node))
                 {
-                    Restless.RemoveAll(static node => !node.IsLive);
                     Restless.Add(node);
+                    RestlessChanged.Add(Renderer.FramesDrawn);
                 }
             }
         }
@@ -140,9 +161,11 @@ internal static class KeptLayers
         {
             var reach = SKRectI.Ceiling(node.ScreenBounds);
             reach.Intersect(SKRectI.Ceiling(_screen));
+
+            // A node whose edge only touches the square's meets it in a line, which the library does not count as empty.
             var crop = SKRectI.Intersect(reach, _square);
             var layer = Layers[_phase];
-            if (!crop.IsEmpty)
+            if (crop is { Width: > 0, Height: > 0 })
             {
                 layer.Crop = layer.Crop.IsEmpty ? crop : SKRectI.Union(layer.Crop, crop);
                 layer.Reach = layer.Reach.IsEmpty ? reach : SKRectI.Union(layer.Reach, reach);

@@ -29,6 +29,9 @@ public static class Renderer
     /// <summary>How many frames have been drawn.</summary>
     public static int FramesDrawn { get; private set; }
 
+    /// <summary>How many frames have been drawn in bands, on several threads.</summary>
+    public static int FramesInBands => Bands.FramesInBands;
+
     /// <summary>How many times the pictures kept around turning rays have been made.</summary>
     public static int LayersMade => KeptLayers.Made;
 
@@ -47,8 +50,9 @@ public static class Renderer
         FramesDrawn++;
         IsDrawing = true;
         var screen = SKRect.Create(origin.X, origin.Y, Screen.Width, Screen.Height);
-        _partly = !Damage.Measure(screen, kept);
+        var whole = Damage.Measure(screen, kept);
         var square = KeptLayers.Begin(screen);
+        _partly = !(whole || Damage.Widen(square));
         var bands = pixels is not null ? Bands.For(pixels) : null;
         if (bands is not null)
         {

@@ -187,8 +187,13 @@ public class RendererTests
         using (var canvas = new SKCanvas(banded))
         using (var pixels = banded.PeekPixels())
         {
+            // Bands begin once two frames in a row have run long.
             Renderer.BandsAfter = TimeSpan.Zero;
-            Renderer.Draw(canvas, pixels: pixels);
+            var before = Renderer.FramesInBands;
+            while (Renderer.FramesInBands == before)
+            {
+                Renderer.Draw(canvas, pixels: pixels);
+            }
         }
 
         // Skia starts the antialiased edges of a turned shape anew at the top of each band, so a few of their pixels there
@@ -209,6 +214,38 @@ public class RendererTests
         using var whole = pilot.Draw();
         (a, b) = (whole.Bytes, banded.Bytes);
         Assert.InRange(Enumerable.Range(0, a.Length).Count(i => a[i] != b[i]), 0, a.Length / 10000);
+    });
+
+    [Fact]
+    public void Bands_begin_after_two_long_frames_in_a_row_and_a_frame_in_bands_is_weighed_alone_now_and_then() => Sandbox.Run(pilot =>
+    {
+        Stage.Add(new Canvas().With(new Box(Red).Sized(300)));
+        using var bitmap = new SKBitmap(Screen.Width, Screen.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(bitmap);
+        using var pixels = bitmap.PeekPixels();
+        bool Banded(bool longBefore)
+        {
+            // A frame is weighed against the time allowed when the next begins.
+            Renderer.BandsAfter = longBefore ? TimeSpan.Zero : TimeSpan.MaxValue;
+            var before = Renderer.FramesInBands;
+            Renderer.Draw(canvas, pixels: pixels);
+            return Renderer.FramesInBands > before;
+        }
+
+        // Whether the frame before each ran long, and whether it is drawn in bands: a few frames after bands end, one long
+        // frame leads back to them.
+        (bool Long, bool Banded)[] quick = [.. Enumerable.Repeat((false, false), 11)];
+        (bool Long, bool Banded)[] frames =
+        [
+            .. quick, (true, false), (false, false), (true, false), (true, true), (true, true), (false, false), (true, true),
+            .. quick, (true, false), (true, true),
+        ];
+        Assert.Equal(frames.Select(frame => frame.Banded), frames.Select(frame => Banded(frame.Long)));
+
+        // Long frames go on in bands, but for one in every so many, drawn alone; still long, it leads straight back to bands.
+        var alone = Enumerable.Range(0, 500).Where(_ => !Banded(longBefore: true)).Count();
+        Assert.Equal(2, alone);
+        Banded(longBefore: false);
     });
 
     [Theory]
@@ -299,6 +336,107 @@ public class RendererTests
             var (a, b) = (whole.Bytes, kept.Bytes);
             Assert.All(Enumerable.Range(0, a.Length).Where(i => a[i] != b[i]), i => Assert.InRange(a[i] - b[i], -2, 2));
         }
+    });
+
+    [Fact]
+    public void A_node_drawn_apart_from_the_pictures_around_turning_rays_goes_back_into_them_once_it_keeps_still() =>
+        Sandbox.Run(pilot =>
+    {
+        var rays = new Rays { Color = Red }.Sized(600);
+        var panel = new Box(Blue, radius: 16).Sized(200, 80).At(Anchor.Center, 0, -100.4f);
+        Stage.Add(new Canvas().With(new Box(new Color(0, 0.4f, 0.2f)).Stretched(), rays, panel));
+        using var kept = new KeptFrame();
+        var turn = 0f;
+        int Made(int frames, bool moving)
+        {
+            var made = Renderer.LayersMade;
+            for (var frame = 0; frame < frames; frame++)
+            {
+                rays.Turned(turn += 0.5f);
+                panel.Node.AnchoredPosition += moving ? new Vector2(3.25f, 0) : default;
+                pilot.Step();
+                kept.Draw();
+            }
+
+            return Renderer.LayersMade - made;
+        }
+
+        // Moving in frame after frame, as a screen's opening does, it is drawn apart; still for half a second, it is not.
+        Made(2, moving: false);
+        Made(4, moving: true);
+        Assert.Equal(0, Made(25, moving: false));
+        Assert.Equal(1, Made(20, moving: false));
+        Assert.Equal(0, Made(40, moving: false));
+        using var whole = pilot.Draw();
+        var (a, b) = (whole.Bytes, kept.Bytes);
+        Assert.All(Enumerable.Range(0, a.Length).Where(i => a[i] != b[i]), i => Assert.InRange(a[i] - b[i], -2, 2));
+    });
+
+    [Fact]
+    public void A_frame_around_turning_rays_is_drawn_whole_only_for_what_changes_outside_their_square() => Sandbox.Run(pilot =>
+    {
+        // The rays' square is more than half the screen, and the box's old and new places less than a tenth of it.
+        var rays = new Rays { Color = Red }.Sized(1150);
+        var moving = new Box(Blue).Sized(300, 400).At(Anchor.Center, -760, 0);
+        Stage.Add(new Canvas().With(new Box(new Color(0, 0.4f, 0.2f)).Stretched(), rays, moving));
+        using var kept = new KeptFrame();
+        for (var frame = 0; frame < 2; frame++)
+        {
+            rays.Turned(frame);
+            pilot.Step();
+            kept.Draw();
+        }
+
+        for (var frame = 2; frame < 6; frame++)
+        {
+            rays.Turned(frame);
+            moving.Node.AnchoredPosition += new Vector2(frame % 2 == 0 ? 100 : -100, 0);
+            pilot.Step();
+            kept.Draw();
+            Assert.DoesNotContain(SKRect.Create(Screen.Width, Screen.Height), Renderer.DrawnRects);
+        }
+
+        using var whole = pilot.Draw();
+        var (a, b) = (whole.Bytes, kept.Bytes);
+        Assert.All(Enumerable.Range(0, a.Length).Where(i => a[i] != b[i]), i => Assert.InRange(a[i] - b[i], -2, 2));
+    });
+
+    [Fact]
+    public void The_pictures_kept_around_turning_rays_serve_a_node_that_only_touches_their_square() => Sandbox.Run(pilot =>
+    {
+        var rays = new Rays { Color = Red }.Sized(600);
+        var edge = new Box(Blue).Sized(200, 40);
+        Stage.Add(new Canvas().With(new Box(new Color(0, 0.4f, 0.2f)).Stretched(), rays, edge));
+        using var kept = new KeptFrame();
+        var turn = 0f;
+        int Made(float y)
+        {
+            edge.Node.AnchoredPosition = new Vector2(0, y);
+            rays.Turned(turn += 0.5f);
+            pilot.Step();
+            var made = Renderer.LayersMade;
+            kept.Draw();
+
+            // A still frame between, so that the box is not found restless and drawn apart.
+            rays.Turned(turn += 0.5f);
+            pilot.Step();
+            kept.Draw();
+            return Renderer.LayersMade - made;
+        }
+
+        Made(0);
+
+        // Stepping down out of the square, an eighth of a unit at a time, the box's place in pixels meets the square's lower
+        // edge exactly at some step. Back inside, the picture above the rays is made again.
+        for (var step = 0; step < 64; step++)
+        {
+            Made(-300 - 20 - step / 8f);
+        }
+
+        Assert.Equal(1, Made(-200));
+        using var whole = pilot.Draw();
+        var (a, b) = (whole.Bytes, kept.Bytes);
+        Assert.All(Enumerable.Range(0, a.Length).Where(i => a[i] != b[i]), i => Assert.InRange(a[i] - b[i], -2, 2));
     });
 
     [Fact]
