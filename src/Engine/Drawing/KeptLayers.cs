@@ -153,8 +153,10 @@ internal static class KeptLayers
     }
 
     /// <summary>Draws the square of a frame drawn with the pictures, making them first if need be.</summary>
+    /// <param name="target">The canvas.</param>
+    /// <param name="pixels">The canvas's own pixels, if it draws straight into them, into which the rays are blended.</param>
     /// <returns>False when the pictures cannot serve these rays: the caller draws the square as usual.</returns>
-    public static bool Draw(SKCanvas target)
+    public static bool Draw(SKCanvas target, SKPixmap? pixels)
     {
         if (!_valid && !Make())
         {
@@ -174,7 +176,13 @@ internal static class KeptLayers
                 target.DrawImage(part, at.X, at.Y, SKSamplingOptions.Default);
             }
 
-            if (i < Apart.Count)
+            if (i < Apart.Count && Apart[i] == _rays && _rays.Graphic is Rays rays)
+            {
+                rays.Onto = pixels is not null ? (pixels, _square) : null;
+                Renderer.DrawApart(_rays);
+                rays.Onto = null;
+            }
+            else if (i < Apart.Count)
             {
                 Renderer.DrawApart(Apart[i]);
             }
