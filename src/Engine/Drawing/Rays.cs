@@ -75,10 +75,19 @@ public sealed class Rays : Image
                 clip.Intersect(whole);
                 clip.Intersect(pixels.Info.Rect);
                 Light(pixels.GetPixelSpan(), pixels.RowBytes, SKPointI.Empty, clip, over: true);
-                if (clip != whole)
+
+                // What the rays covered outside the part lit is cleared apart, in cut strips.
+                clip.Offset(-_corner.X, -_corner.Y);
+                foreach (var strip in (ReadOnlySpan<SKRectI>)[
+                    new SKRectI(0, 0, whole.Width, clip.Top), new SKRectI(0, clip.Bottom, whole.Width, whole.Height),
+                    new SKRectI(0, clip.Top, clip.Left, clip.Bottom), new SKRectI(clip.Right, clip.Top, whole.Width, clip.Bottom)])
                 {
-                    _coverCanvas.Clear();
+                    if (!strip.IsEmpty)
+                    {
+                        _cover.Erase(SKColors.Transparent, strip);
+                    }
                 }
+
 
                 return;
             }
@@ -173,12 +182,22 @@ public sealed class Rays : Image
         var (disc, cover) = (_discPixels!, _cover!);
         var light = disc.GetPixelSpan();
         var coverage = cover.GetPixelSpan();
-        var (width, into, from) = (part.Width * 4, (part.Left - origin.X) * 4, (part.Left - _corner.X) * 4);
+        var (centre, reach) = (_made.Centre, _made.Radius + 2);
         for (var y = part.Top; y < part.Bottom; y++)
         {
-            var to = pixels.Slice(((y - origin.Y) * rowBytes) + into, width);
-            var lit = light.Slice(((y - _corner.Y) * disc.RowBytes) + from, width);
-            var by = coverage.Slice(((y - _corner.Y) * cover.RowBytes) + from, width);
+            // Blended over, a row is lit only across the circle the rays end on, their smoothing and all.
+            var across = MathF.Sqrt(MathF.Max(0, (reach * reach) - ((y + 0.5f - centre.Y) * (y + 0.5f - centre.Y))));
+            var (left, right) = over ? (Math.Max(part.Left, (int)(centre.X - across)), Math.Min(part.Right, (int)MathF.Ceiling(centre.X + across)))
+                : (part.Left, part.Right);
+            var width = (right - left) * 4;
+            if (width <= 0)
+            {
+                continue;
+            }
+
+            var to = pixels.Slice(((y - origin.Y) * rowBytes) + ((left - origin.X) * 4), width);
+            var lit = light.Slice(((y - _corner.Y) * disc.RowBytes) + ((left - _corner.X) * 4), width);
+            var by = coverage.Slice(((y - _corner.Y) * cover.RowBytes) + ((left - _corner.X) * 4), width);
             ref var to0 = ref MemoryMarshal.GetReference(to);
             ref var lit0 = ref MemoryMarshal.GetReference(lit);
             ref var by0 = ref MemoryMarshal.GetReference(by);
