@@ -6,8 +6,9 @@ namespace Engine.UI;
 
 /// <summary>
 /// Sixteen rays from the middle of the node, alternately wide and narrow, whose light fades out towards the ellipse inside it.
-/// Inside a ray the light depends only on the distance from the middle, so a turned burst at rest in size is cut from an
-/// upright disc of that fade, pictured once: copying its pixels costs a fraction of the resampling of a turned picture.
+/// Inside a ray the light depends only on the distance from the middle, so a turned burst at rest in size takes it from an
+/// upright disc of that fade, pictured once: copying its pixels costs a fraction of the resampling of a turned picture. The
+/// burst's shape is filled in plain white, and the disc's pixels are scaled by its coverage in a pass of their own.
 /// </summary>
 public sealed class Rays : Image
 {
@@ -92,7 +93,13 @@ public sealed class Rays : Image
                 return;
             }
 
-            Light(_lit!.GetPixelSpan(), _lit.RowBytes, _corner, whole, over: false);
+            if (_lit is null)
+            {
+                _lit = new SKBitmap(_cover.Info);
+                _litImage = SKImage.FromPixels(_lit.PeekPixels());
+            }
+
+            Light(_lit.GetPixelSpan(), _lit.RowBytes, _corner, whole, over: false);
             canvas.Save();
             canvas.ResetMatrix();
             canvas.DrawImage(_litImage, _corner.X, _corner.Y, SKSamplingOptions.Default);
@@ -149,9 +156,7 @@ public sealed class Rays : Image
         _cover = new SKBitmap(info);
         _cover.Erase(SKColors.Transparent);
         _coverCanvas = new SKCanvas(_cover);
-        _lit = new SKBitmap(info);
-        _litImage = SKImage.FromPixels(_lit.PeekPixels());
-        return _discPixels is not null && _litImage is not null;
+        return _discPixels is not null;
     }
 
     private void ReleaseDisc()
