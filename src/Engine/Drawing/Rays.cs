@@ -222,7 +222,12 @@ public sealed class Rays : Image
                 }
 
                 Vector128<byte>.Zero.StoreUnsafe(ref by0, at);
-                var rays = Times(Vector128.LoadUnsafe(ref lit0, at), scale);
+                var rays = Vector128.LoadUnsafe(ref lit0, at);
+                if (scale != Vector128<byte>.AllBitsSet)
+                {
+                    rays = Times(rays, scale);
+                }
+
                 if (over)
                 {
                     // Each pixel's opacity in each of its channels, the indices given whole for the shuffle to be one instruction.
