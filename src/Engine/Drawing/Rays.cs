@@ -33,7 +33,6 @@ public sealed class Rays : Image
     private SKBitmap? _lit;
     private SKImage? _litImage;
     private SKPointI _corner;
-
     private Disc _last;
     private Disc _made;
     private SKShader? _fade;
@@ -88,7 +87,6 @@ public sealed class Rays : Image
                         _cover.Erase(SKColors.Transparent, strip);
                     }
                 }
-
 
                 return;
             }
@@ -192,7 +190,7 @@ public sealed class Rays : Image
         {
             // Blended over, a row is lit only across the circle the rays end on, their smoothing and all.
             var across = MathF.Sqrt(MathF.Max(0, (reach * reach) - ((y + 0.5f - centre.Y) * (y + 0.5f - centre.Y))));
-            var (left, right) = over ? (Math.Max(part.Left, (int)(centre.X - across)), Math.Min(part.Right, (int)MathF.Ceiling(centre.X + across)))
+            var (left, right) = over ? (Math.Max(part.Left, (int)MathF.Floor(centre.X - across)), Math.Min(part.Right, (int)MathF.Ceiling(centre.X + across)))
                 : (part.Left, part.Right);
             var width = (right - left) * 4;
             if (width <= 0)
