@@ -176,8 +176,10 @@ internal static class KeptLayers
     }
 
     /// <summary>Draws the square of a frame drawn with the pictures, making them first if need be.</summary>
+    /// <param name="target">The canvas.</param>
+    /// <param name="pixels">The canvas's own pixels, if it draws straight into them, into which the rays are blended.</param>
     /// <returns>False when the pictures cannot serve these rays: the caller draws the square as usual.</returns>
-    public static bool Draw(SKCanvas target)
+    public static bool Draw(SKCanvas target, SKPixmap? pixels)
     {
         if (!_valid && !Make())
         {
@@ -191,13 +193,19 @@ internal static class KeptLayers
         for (var i = 0; i < Layers.Count; i++)
         {
             // Set down on the pixels they were made for, the pictures are copied as they are, or blended, pixel for pixel.
-            if (Layers[i].Image is { } image)
+            target.ResetMatrix();
+            foreach (var (part, at) in Layers[i].Parts)
             {
-                target.ResetMatrix();
-                target.DrawImage(image, Layers[i].Crop.Left, Layers[i].Crop.Top, SKSamplingOptions.Default);
+                target.DrawImage(part, at.X, at.Y, SKSamplingOptions.Default);
             }
 
-            if (i < Apart.Count)
+            if (i < Apart.Count && Apart[i] == _rays && _rays.Graphic is Rays rays)
+            {
+                rays.Onto = pixels is not null ? (pixels, _square) : null;
+                Renderer.DrawApart(_rays);
+                rays.Onto = null;
+            }
+            else if (i < Apart.Count)
             {
                 Renderer.DrawApart(Apart[i]);
             }
@@ -276,6 +284,9 @@ internal static class KeptLayers
     /// <summary>A picture of a part of the square, drawn in the target's pixels.</summary>
     private sealed class Layer
     {
+        // The height of the bands that a clear picture is cut in.
+        private const int Band = 16;
+
         /// <summary>The part of the square that the picture holds something in.</summary>
         public SKRectI Crop { get; set; }
 
@@ -285,7 +296,11 @@ internal static class KeptLayers
         /// </summary>
         public SKRectI Reach { get; set; }
 
-        public SKImage? Image { get; private set; }
+        /// <summary>
+        /// The picture's parts that hold something, and where each is set down. A clear picture is blended at the cost of an
+        /// opaque one, so it is cut in bands of rows, each trimmed to what it holds.
+        /// </summary>
+        public List<(SKImage Part, SKPointI At)> Parts { get; } = [];
 
         /// <summary>Draws the picture, and keeps only its part in the square.</summary>
         public bool Draw(SKColor background, SKAlphaType alpha)
@@ -297,14 +312,71 @@ internal static class KeptLayers
             }
 
             Renderer.DrawLayer(surface.Canvas, Reach, background);
-            Image = surface.Snapshot(Crop);
-            return Image is not null;
+            var image = surface.Snapshot(Crop);
+            if (image is null)
+            {
+                return false;
+            }
+
+            if (alpha == SKAlphaType.Opaque)
+            {
+                Parts.Add((image, Crop.Location));
+                return true;
+            }
+
+            using (image)
+            using (var pixels = image.PeekPixels())
+            {
+                for (var top = 0; top < image.Height; top += Band)
+                {
+                    var held = Held(pixels, top, Math.Min(top + Band, image.Height));
+                    if (!held.IsEmpty && image.Subset(held) is { } part)
+                    {
+                        Parts.Add((part, new SKPointI(Crop.Left + held.Left, Crop.Top + held.Top)));
+                    }
+                }
+            }
+
+            return true;
         }
 
         public void Free()
         {
-            Image?.Dispose();
-            (Image, Crop, Reach) = (null, SKRectI.Empty, SKRectI.Empty);
+            foreach (var (part, _) in Parts)
+            {
+                part.Dispose();
+            }
+
+            Parts.Clear();
+            (Crop, Reach) = (SKRectI.Empty, SKRectI.Empty);
+        }
+
+        // The columns of a band of rows in which any pixel is not clear.
+        private static SKRectI Held(SKPixmap pixels, int top, int bottom)
+        {
+            var (left, right) = (pixels.Width, 0);
+            var bytes = pixels.GetPixelSpan();
+            for (var y = top; y < bottom; y++)
+            {
+                var row = bytes.Slice(y * pixels.RowBytes, pixels.Width * 4);
+                for (var x = 0; x < left; x++)
+                {
+                    if (row[(x * 4) + 3] != 0)
+                    {
+                        left = x;
+                    }
+                }
+
+                for (var x = pixels.Width - 1; x >= right; x--)
+                {
+                    if (row[(x * 4) + 3] != 0)
+                    {
+                        right = x + 1;
+                    }
+                }
+            }
+
+            return left < right ? new SKRectI(left, top, right, bottom) : SKRectI.Empty;
         }
     }
 }

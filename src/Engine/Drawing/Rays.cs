@@ -1,11 +1,14 @@
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using SkiaSharp;
 
 namespace Engine.UI;
 
 /// <summary>
 /// Sixteen rays from the middle of the node, alternately wide and narrow, whose light fades out towards the ellipse inside it.
-/// Inside a ray the light depends only on the distance from the middle, so a turned burst at rest in size is cut from an
-/// upright disc of that fade, pictured once: copying its pixels costs a fraction of the resampling of a turned picture.
+/// Inside a ray the light depends only on the distance from the middle, so a turned burst at rest in size takes it from an
+/// upright disc of that fade, pictured once: copying its pixels costs a fraction of the resampling of a turned picture. The
+/// burst's shape is filled in plain white, and the disc's pixels are scaled by its coverage in a pass of their own.
 /// </summary>
 public sealed class Rays : Image
 {
@@ -22,14 +25,26 @@ public sealed class Rays : Image
 
     private readonly SKPaint _paint = new() { IsAntialias = true };
     private readonly SKPath _turned = new();
+    private readonly SKPaint _solid = new() { IsAntialias = true, Color = SKColors.White };
     private SKImage? _disc;
-    private SKShader? _discShader;
+    private SKPixmap? _discPixels;
+    private SKBitmap? _cover;
+    private SKCanvas? _coverCanvas;
+    private SKBitmap? _lit;
+    private SKImage? _litImage;
+    private SKPointI _corner;
     private Disc _last;
     private Disc _made;
     private SKShader? _fade;
     private SKColor _fadeTint;
 
     public Rays() => IsRound = true;
+
+    /// <summary>
+    /// The target's own pixels, and the part of them that the rays are drawn in: set, a burst at rest is blended straight
+    /// into them, rather than lit apart and blended over by Skia.
+    /// </summary>
+    internal (SKPixmap Pixels, SKRectI Clip)? Onto { get; set; }
 
     internal override void Draw(Painter painter)
     {
@@ -40,7 +55,7 @@ public sealed class Rays : Image
         }
 
         var tint = Painter.ToSkia(Color).WithAlpha(255);
-        _paint.Color = SKColors.White.WithAlpha(painter.Faded(Color).Alpha);
+        var alpha = painter.Faded(Color).Alpha;
         var toNode = SKMatrix.CreateScaleTranslation(bounds.Width / 2, bounds.Height / 2, bounds.MidX, bounds.MidY);
         var toScreen = canvas.TotalMatrix.PreConcat(toNode);
 
@@ -50,15 +65,47 @@ public sealed class Rays : Image
         _last = disc ?? default;
         if (resting && ((_disc is not null && _last.Matches(_made)) || MakeDisc(_last)))
         {
-            Unit.Transform(toScreen, _turned);
-            _paint.Shader = _discShader;
+            // Their shape in plain white, of their opacity, then lit by the disc pixel for pixel.
+            Unit.Transform(toScreen.PostConcat(SKMatrix.CreateTranslation(-_corner.X, -_corner.Y)), _turned);
+            _solid.Color = SKColors.White.WithAlpha(alpha);
+            _coverCanvas!.DrawPath(_turned, _solid);
+            var whole = SKRectI.Create(_corner.X, _corner.Y, _cover!.Width, _cover.Height);
+            if (Onto is ({ ColorType: SKColorType.Bgra8888 } pixels, var clip))
+            {
+                clip.Intersect(whole);
+                clip.Intersect(pixels.Info.Rect);
+                Light(pixels.GetPixelSpan(), pixels.RowBytes, SKPointI.Empty, clip, over: true);
+
+                // What the rays covered outside the part lit is cleared apart, in cut strips.
+                clip.Offset(-_corner.X, -_corner.Y);
+                foreach (var strip in (ReadOnlySpan<SKRectI>)[
+                    new SKRectI(0, 0, whole.Width, clip.Top), new SKRectI(0, clip.Bottom, whole.Width, whole.Height),
+                    new SKRectI(0, clip.Top, clip.Left, clip.Bottom), new SKRectI(clip.Right, clip.Top, whole.Width, clip.Bottom)])
+                {
+                    if (!strip.IsEmpty)
+                    {
+                        _cover.Erase(SKColors.Transparent, strip);
+                    }
+                }
+
+                return;
+            }
+
+            if (_lit is null)
+            {
+                _lit = new SKBitmap(_cover.Info);
+                _litImage = SKImage.FromPixels(_lit.PeekPixels());
+            }
+
+            Light(_lit.GetPixelSpan(), _lit.RowBytes, _corner, whole, over: false);
             canvas.Save();
             canvas.ResetMatrix();
-            canvas.DrawPath(_turned, _paint);
+            canvas.DrawImage(_litImage, _corner.X, _corner.Y, SKSamplingOptions.Default);
             canvas.Restore();
             return;
         }
 
+        _paint.Color = SKColors.White.WithAlpha(alpha);
         ReleaseDisc();
         if (disc is not null)
         {
@@ -101,17 +148,120 @@ public sealed class Rays : Image
         surface.Canvas.DrawRect(info.Rect, paint);
         (_disc, _made) = (surface.Snapshot(), disc);
 
-        // Copied pixel for pixel: the disc's corner lies on a whole pixel, and its middle where the burst's is.
-        var corner = SKMatrix.CreateTranslation(whole.X - margin, whole.Y - margin);
-        _discShader = _disc.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Nearest), corner);
-        return true;
+        // Set down pixel for pixel: the disc's corner lies on a whole pixel, and its middle where the burst's is.
+        _discPixels = _disc.PeekPixels();
+        _corner = new SKPointI(whole.X - margin, whole.Y - margin);
+        _cover = new SKBitmap(info);
+        _cover.Erase(SKColors.Transparent);
+        _coverCanvas = new SKCanvas(_cover);
+        return _discPixels is not null;
     }
 
     private void ReleaseDisc()
     {
-        _discShader?.Dispose();
+        _litImage?.Dispose();
+        _lit?.Dispose();
+        _coverCanvas?.Dispose();
+        _cover?.Dispose();
+        _discPixels?.Dispose();
         _disc?.Dispose();
-        (_discShader, _disc) = (null, null);
+        (_litImage, _lit, _coverCanvas, _cover, _discPixels, _disc) = (null, null, null, null, null, null);
+    }
+
+    /// <summary>
+    /// Lights a part of some pixels with the disc where the rays cover it, blended over what they hold, or in clear pixels
+    /// of the disc's size. The rays drawn in white hold their coverage in each channel: the light is each channel of the disc
+    /// times it over 255, rounded, and the coverage is cleared for the next frame as it is read. The rays filled in plain
+    /// colour and this pass cost a fraction of the rays filled from the disc's pixels, which Skia samples run by run of their
+    /// edges.
+    /// </summary>
+    /// <param name="pixels">The pixels, four bytes each.</param>
+    /// <param name="rowBytes">The length of their rows.</param>
+    /// <param name="origin">Where their first lies in the target's pixels.</param>
+    /// <param name="part">The part to light, in the target's pixels, within the disc.</param>
+    /// <param name="over">Whether the light is blended over what the pixels hold, or they are clear.</param>
+    private void Light(Span<byte> pixels, int rowBytes, SKPointI origin, SKRectI part, bool over)
+    {
+        var (disc, cover) = (_discPixels!, _cover!);
+        var light = disc.GetPixelSpan();
+        var coverage = cover.GetPixelSpan();
+        var (centre, reach) = (_made.Centre, _made.Radius + 2);
+        for (var y = part.Top; y < part.Bottom; y++)
+        {
+            // Blended over, a row is lit only across the circle the rays end on, their smoothing and all.
+            var across = MathF.Sqrt(MathF.Max(0, (reach * reach) - ((y + 0.5f - centre.Y) * (y + 0.5f - centre.Y))));
+            var (left, right) = over ? (Math.Max(part.Left, (int)MathF.Floor(centre.X - across)), Math.Min(part.Right, (int)MathF.Ceiling(centre.X + across)))
+                : (part.Left, part.Right);
+            var width = (right - left) * 4;
+            if (width <= 0)
+            {
+                continue;
+            }
+
+            var to = pixels.Slice(((y - origin.Y) * rowBytes) + ((left - origin.X) * 4), width);
+            var lit = light.Slice(((y - _corner.Y) * disc.RowBytes) + ((left - _corner.X) * 4), width);
+            var by = coverage.Slice(((y - _corner.Y) * cover.RowBytes) + ((left - _corner.X) * 4), width);
+            ref var to0 = ref MemoryMarshal.GetReference(to);
+            ref var lit0 = ref MemoryMarshal.GetReference(lit);
+            ref var by0 = ref MemoryMarshal.GetReference(by);
+            var x = 0;
+            for (; x + 16 <= width; x += 16)
+            {
+                var at = (nuint)x;
+                var scale = Vector128.LoadUnsafe(ref by0, at);
+                if (scale == Vector128<byte>.Zero)
+                {
+                    if (!over)
+                    {
+                        scale.StoreUnsafe(ref to0, at);
+                    }
+
+                    continue;
+                }
+
+                Vector128<byte>.Zero.StoreUnsafe(ref by0, at);
+                var rays = Vector128.LoadUnsafe(ref lit0, at);
+                if (scale != Vector128<byte>.AllBitsSet)
+                {
+                    rays = Times(rays, scale);
+                }
+
+                if (over)
+                {
+                    // Each pixel's opacity in each of its channels, the indices given whole for the shuffle to be one instruction.
+                    var opacity = Vector128.Shuffle(rays, Vector128.Create((byte)3, 3, 3, 3, 7, 7, 7, 7, 11, 11, 11, 11, 15, 15, 15, 15));
+                    rays += Times(Vector128.LoadUnsafe(ref to0, at), ~opacity);
+                }
+
+                rays.StoreUnsafe(ref to0, at);
+            }
+
+            for (; x < width; x += 4)
+            {
+                var opacity = Times(lit[x + 3], by[x + 3]);
+                for (var channel = x; channel < x + 4; channel++)
+                {
+                    var under = over ? Times(to[channel], (byte)(255 - opacity)) : 0;
+                    to[channel] = (byte)(Times(lit[channel], by[channel]) + under);
+                }
+
+                by.Slice(x, 4).Clear();
+            }
+        }
+    }
+
+    // Each byte times the other over 255, rounded: (p + (p >> 8)) >> 8 for p = a * b + 128.
+    private static Vector128<byte> Times(Vector128<byte> a, Vector128<byte> b)
+    {
+        var half = Vector128.Create((ushort)128);
+        var (low, high) = ((Vector128.WidenLower(a) * Vector128.WidenLower(b)) + half, (Vector128.WidenUpper(a) * Vector128.WidenUpper(b)) + half);
+        return Vector128.Narrow((low + (low >> 8)) >> 8, (high + (high >> 8)) >> 8);
+    }
+
+    private static byte Times(byte a, byte b)
+    {
+        var product = (a * b) + 128;
+        return (byte)((product + (product >> 8)) >> 8);
     }
 
     private static SKColor[] Colors(SKColor tint) => [.. Opacities.Select(opacity => tint.WithAlpha((byte)(opacity * 255 + 0.5f)))];

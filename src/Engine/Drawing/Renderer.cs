@@ -87,7 +87,7 @@ public static class Renderer
 
         Damage.ClipTo(target, -1);
         _ring = false;
-        if (square is { } inside && !KeptLayers.Draw(target))
+        if (square is { } inside && !KeptLayers.Draw(target, bands is null ? pixels : null))
         {
             var saved = target.Save();
             target.ClipRect(inside);

@@ -285,8 +285,10 @@ public class RendererTests
         }
     });
 
-    [Fact]
-    public void A_frame_drawn_from_the_pictures_kept_around_turning_rays_matches_one_drawn_whole() => Sandbox.Run(pilot =>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_frame_drawn_from_the_pictures_kept_around_turning_rays_matches_one_drawn_whole(bool own) => Sandbox.Run(pilot =>
     {
         // Below the rays, across their square's edge, and holding them; above them a faded glow, a shower, and a panel over
         // the shower.
@@ -298,7 +300,10 @@ public class RendererTests
             .Sized(400);
         var panel = new Box(new Color(0.2f, 0.8f, 0.3f), radius: 16).Sized(200, 80).At(Anchor.Center, 0, -100.4f);
         Stage.Add(new Canvas().With(new Box(new Color(0, 0.4f, 0.2f)).Stretched(), below, holder, glow, shower, panel));
-        using var kept = new KeptFrame();
+
+        // Drawn into its own pixels, as the window's are, the rays are blended straight into them; in one go, not in bands.
+        using var kept = new KeptFrame(own);
+        Renderer.BandsAfter = TimeSpan.MaxValue;
         pilot.Step();
         shower.Play();
         pilot.Step();
@@ -685,13 +690,15 @@ public class RendererTests
     }
 
     /// <summary>Pixels that keep the last frame, as the window's do: drawn whole at first, then only where things changed.</summary>
+    /// <param name="own">Whether the renderer is given the pixels themselves, as the window's raster surface gives them.</param>
     private sealed class KeptFrame : IDisposable
     {
         private readonly SKBitmap _pixels = new(Screen.Width, Screen.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
         private readonly SKCanvas _canvas;
+        private readonly SKPixmap? _own;
         private bool _drawn;
 
-        public KeptFrame() => _canvas = new SKCanvas(_pixels);
+        public KeptFrame(bool own = false) => (_canvas, _own) = (new SKCanvas(_pixels), own ? _pixels.PeekPixels() : null);
 
         public byte[] Bytes => _pixels.Bytes;
 
@@ -699,12 +706,13 @@ public class RendererTests
 
         public void Draw()
         {
-            Renderer.Draw(_canvas, kept: _drawn);
+            Renderer.Draw(_canvas, kept: _drawn, pixels: _own);
             _drawn = true;
         }
 
         public void Dispose()
         {
+            _own?.Dispose();
             _canvas.Dispose();
             _pixels.Dispose();
         }
