@@ -8,7 +8,8 @@ namespace Engine.UI;
 /// drawn there is kept as pictures, cut at the rays, at each shower of particles and at each node that changes in frame after
 /// frame, which are drawn apart: a frame then copies the first picture, and lays the rest over it with those drawn apart in
 /// between, each in its turn. As the blend of premultiplied pixels is associative, that is
-/// the frame drawn in one go, but for a level of rounding.
+/// the frame drawn in one go, but for a level of rounding. Once a shower falls outside the square, the pictures hold the
+/// whole screen, so that where a piece was or is, out there too, is a copy and the piece rather than all that lies below it.
 /// </summary>
 internal static class KeptLayers
 {
@@ -26,6 +27,10 @@ internal static class KeptLayers
 
     private static Node? _rays;
     private static SKRectI _square;
+
+    // What the pictures hold: the square, or the screen once a shower has run outside it, for as long as the rays last.
+    private static SKRectI _kept;
+    private static bool _wide;
     private static SKRect _screen;
     private static bool _valid;
     private static bool _refused;
@@ -48,7 +53,7 @@ internal static class KeptLayers
         {
             Drop();
             Restless.Clear();
-            (_rays, _refused) = (null, false);
+            (_rays, _refused, _wide) = (null, false, false);
             return null;
         }
 
@@ -56,7 +61,14 @@ internal static class KeptLayers
         var bounds = _rays.ScreenBounds;
         var square = new SKRectI((int)MathF.Ceiling(bounds.Left - Wavering), (int)MathF.Ceiling(bounds.Top - Wavering),
             (int)MathF.Floor(bounds.Right + Wavering), (int)MathF.Floor(bounds.Bottom + Wavering));
-        square.Intersect(SKRectI.Floor(screen));
+        var whole = SKRectI.Floor(screen);
+        square.Intersect(whole);
+        foreach (var (node, was) in Damage.Noted)
+        {
+            _wide |= node.IsLive && IsShower(node) && !(((SKRect)square).Contains(was) && ((SKRect)square).Contains(node.ScreenBounds));
+        }
+
+        var kept = _wide ? whole : square;
         var (turned, changed) = (false, false);
         Stirred.Clear();
         foreach (var (node, was) in Damage.Noted)
@@ -66,7 +78,7 @@ internal static class KeptLayers
                 turned = true;
             }
             else if (!(node.IsLive && IsWithinApart(node))
-                && (was.IntersectsWith(square) || (node.IsLive && node.ScreenBounds.IntersectsWith(square))))
+                && (was.IntersectsWith(kept) || (node.IsLive && node.ScreenBounds.IntersectsWith(kept))))
             {
                 changed = true;
                 Stirred.Add(node);
@@ -98,8 +110,8 @@ internal static class KeptLayers
 
         StirredBefore.Clear();
         StirredBefore.AddRange(Stirred);
-        var still = square == _square && screen == _screen;
-        (_square, _screen) = (square, screen);
+        var still = square == _square && kept == _kept && screen == _screen;
+        (_square, _kept, _screen) = (square, kept, screen);
         _valid &= !changed && still;
         return turned && still && !unruly && !_refused && !square.IsEmpty ? square : null;
     }
@@ -110,8 +122,11 @@ internal static class KeptLayers
     /// <summary>Whether the usual walk of a frame drawn with the pictures leaves a node out: all of it lies in the square.</summary>
     public static bool Hides(Node node) => node == _rays || ((SKRect)_square).Contains(node.ScreenBounds);
 
-    /// <summary>Whether a walk that makes a picture leaves out a node and all below it: none of it lies in the square.</summary>
-    public static bool Outside(Node node) => !node.ScreenBounds.IntersectsWith(_square);
+    /// <summary>Whether a walk that makes a picture leaves out a node and all below it: none of it lies in what they hold.</summary>
+    public static bool Outside(Node node) => !node.ScreenBounds.IntersectsWith(_kept);
+
+    /// <summary>Whether a rectangle of a frame drawn with the pictures lies in what they hold, and is drawn from them.</summary>
+    public static bool Holds(SKRect rect) => ((SKRect)_kept).Contains(rect);
 
     /// <summary>
     /// Follows the walk that makes a picture, in drawing order: whether the node's own drawing belongs to the picture being
@@ -140,7 +155,7 @@ internal static class KeptLayers
         {
             var reach = SKRectI.Ceiling(node.ScreenBounds);
             reach.Intersect(SKRectI.Ceiling(_screen));
-            var crop = SKRectI.Intersect(reach, _square);
+            var crop = SKRectI.Intersect(reach, _kept);
             var layer = Layers[_phase];
             if (!crop.IsEmpty)
             {
@@ -152,19 +167,32 @@ internal static class KeptLayers
         return _phase == _making;
     }
 
-    /// <summary>Draws the square of a frame drawn with the pictures, making them first if need be.</summary>
-    /// <returns>False when the pictures cannot serve these rays: the caller draws the square as usual.</returns>
-    public static bool Draw(SKCanvas target)
+    /// <summary>Makes the pictures, if need be, before a frame is drawn with them.</summary>
+    /// <returns>False when the pictures cannot serve these rays: the frame is drawn as usual.</returns>
+    public static bool Ready()
     {
-        if (!_valid && !Make())
+        if (_valid || Make())
         {
-            Drop();
-            _refused = true;
-            return false;
+            return true;
         }
 
+        Drop();
+        _refused = true;
+        return false;
+    }
+
+    /// <summary>Draws the square of a frame drawn with the pictures.</summary>
+    public static void Draw(SKCanvas target)
+    {
         target.Save();
         target.ClipRect(_square);
+        Lay(target);
+        target.Restore();
+    }
+
+    /// <summary>Draws, within the target's clip, the pictures with what is drawn apart between them.</summary>
+    public static void Lay(SKCanvas target)
+    {
         for (var i = 0; i < Layers.Count; i++)
         {
             // Set down on the pixels they were made for, the pictures are copied as they are, or blended, pixel for pixel.
@@ -179,9 +207,6 @@ internal static class KeptLayers
                 Renderer.DrawApart(Apart[i]);
             }
         }
-
-        target.Restore();
-        return true;
     }
 
     /// <summary>Gives up the pictures; they are made again when next needed.</summary>
@@ -203,7 +228,7 @@ internal static class KeptLayers
         Made++;
         Layers.Add(new Layer());
         (_making, _phase, _found) = (0, 0, false);
-        Layers[0].Crop = Layers[0].Reach = _square;
+        Layers[0].Crop = Layers[0].Reach = _kept;
         if (!Layers[0].Draw(SKColors.Black, SKAlphaType.Opaque) || !_found)
         {
             return false;
