@@ -125,6 +125,12 @@ internal static class KeptLayers
     /// <summary>Whether a walk that makes a picture leaves out a node and all below it: none of it lies in what they hold.</summary>
     public static bool Outside(Node node) => !node.ScreenBounds.IntersectsWith(_kept);
 
+    /// <summary>
+    /// Whether a frame drawn with the pictures, changed only in part, is drawn from them alone, but for rays and showers, which
+    /// hold no solid node that could hide another. True only once they are made.
+    /// </summary>
+    public static bool Serves(SKRect screen) => _valid && Holds(screen) && Apart.TrueForAll(static node => node == _rays || IsShower(node));
+
     /// <summary>Whether a rectangle of a frame drawn with the pictures lies in what they hold, and is drawn from them.</summary>
     public static bool Holds(SKRect rect) => ((SKRect)_kept).Contains(rect);
 
@@ -190,8 +196,34 @@ internal static class KeptLayers
         target.Restore();
     }
 
+    /// <summary>
+    /// Draws a rectangle of a frame drawn with the pictures, but for what lies in the square, which is drawn whole. What is
+    /// left is cut in up to four bands, as the graphics library draws through a plain rectangle far more cheaply than through
+    /// one with a hole.
+    /// </summary>
+    public static void DrawAround(SKCanvas target, SKRectI rect)
+    {
+        var (top, bottom) = (Math.Max(rect.Top, _square.Top), Math.Min(rect.Bottom, _square.Bottom));
+        Span<SKRectI> bands = rect.IntersectsWith(_square)
+            ? [
+                new(rect.Left, rect.Top, rect.Right, _square.Top), new(rect.Left, _square.Bottom, rect.Right, rect.Bottom),
+                new(rect.Left, top, _square.Left, bottom), new(_square.Right, top, rect.Right, bottom),
+            ]
+            : [rect];
+        foreach (var band in bands)
+        {
+            if (band.Width > 0 && band.Height > 0)
+            {
+                target.Save();
+                target.ClipRect(band);
+                Lay(target);
+                target.Restore();
+            }
+        }
+    }
+
     /// <summary>Draws, within the target's clip, the pictures with what is drawn apart between them.</summary>
-    public static void Lay(SKCanvas target)
+    private static void Lay(SKCanvas target)
     {
         for (var i = 0; i < Layers.Count; i++)
         {

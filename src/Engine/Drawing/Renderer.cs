@@ -57,7 +57,15 @@ public static class Renderer
 
         Painter.Canvas = target;
         _centre = origin + Screen.Size / 2;
-        Opaque.Find(FramesDrawn, _centre, _partly);
+        if (_partly && square is not null && KeptLayers.Serves(screen))
+        {
+            Opaque.FindNone(FramesDrawn);
+        }
+        else
+        {
+            Opaque.Find(FramesDrawn, _centre, _partly);
+        }
+
         if (square is not null && !KeptLayers.Ready())
         {
             square = null;
@@ -76,17 +84,17 @@ public static class Renderer
 
             var saved = target.Save();
             Damage.ClipTo(target, _partly ? rect : -1);
-            if (square is { } cut && drawn.IntersectsWith(cut))
-            {
-                target.ClipRect(cut, SKClipOperation.Difference);
-            }
-
             if (_partly && square is not null && KeptLayers.Holds(drawn))
             {
-                KeptLayers.Lay(target);
+                KeptLayers.DrawAround(target, SKRectI.Ceiling(drawn));
             }
             else
             {
+                if (square is { } cut && drawn.IntersectsWith(cut))
+                {
+                    target.ClipRect(cut, SKClipOperation.Difference);
+                }
+
                 _ring = square is not null;
                 target.Clear(SKColors.Black);
                 target.ClipRect(screen);
