@@ -126,10 +126,10 @@ internal static class KeptLayers
     public static bool Outside(Node node) => !node.ScreenBounds.IntersectsWith(_kept);
 
     /// <summary>
-    /// Whether a frame drawn with the pictures, changed only in part, is drawn from them alone, but for rays and showers, which
-    /// hold no solid node that could hide another. True only once they are made.
+    /// Whether a frame changed only in part is drawn from the pictures alone, but for what is drawn apart, which holds no solid
+    /// node that could hide another. True only once they are made.
     /// </summary>
-    public static bool Serves(SKRect screen) => _valid && Holds(screen) && Apart.TrueForAll(static node => node == _rays || IsShower(node));
+    public static bool Serves(SKRect screen) => _valid && Holds(screen) && !Apart.Exists(HoldsSolid);
 
     /// <summary>Whether a rectangle of a frame drawn with the pictures lies in what they hold, and is drawn from them.</summary>
     public static bool Holds(SKRect rect) => ((SKRect)_kept).Contains(rect);
@@ -283,6 +283,24 @@ internal static class KeptLayers
         foreach (var apart in Apart)
         {
             if (node.IsWithin(apart))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool HoldsSolid(Node node)
+    {
+        if (node.Opaque is { IsRunning: true })
+        {
+            return true;
+        }
+
+        for (var i = 0; i < node.Children.Count; i++)
+        {
+            if (HoldsSolid(node.Children[i]))
             {
                 return true;
             }

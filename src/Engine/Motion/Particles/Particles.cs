@@ -146,7 +146,15 @@ public sealed class Particles : Graphic
             var tint = particle.Tint * Color;
             painter.Canvas.SetMatrix(toScreen.PreConcat(local));
             var paint = painter.PicturePaint(tint.WithAlpha(tint.A * alpha));
-            painter.Canvas.DrawImage(pixels, pixels.Width / -2f, pixels.Height / -2f, Painter.Smooth, paint);
+            var source = SKRect.Create(pixels.Width, pixels.Height);
+            var target = SKRect.Create(pixels.Width / -2f, pixels.Height / -2f, pixels.Width, pixels.Height);
+            if (paint.ColorFilter is { } filter
+                && TintedPixels.Of(pixels, ref source, Painter.ToSkia(tint).WithAlpha(255), filter) is { } tinted)
+            {
+                (pixels, paint) = (tinted, painter.PicturePaint(Color.White.WithAlpha(tint.A * alpha)));
+            }
+
+            painter.Canvas.DrawImage(pixels, source, target, Painter.Smooth, paint);
         }
     }
 
