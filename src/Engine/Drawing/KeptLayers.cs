@@ -16,14 +16,19 @@ internal static class KeptLayers
     // A turning node's place wavers in its last bits.
     private const float Wavering = 0.25f;
 
+    // The frames for which a restless node in the square keeps still before it goes back into the pictures.
+    private const int SettledAfter = 30;
+
     // The pictures, the first opaque and the rest clear but for what they hold, and the nodes drawn between each two.
     private static readonly List<Layer> Layers = [];
     private static readonly List<Node> Apart = [];
 
-    // The nodes in the square that changed in the last frame and in this one, and those to be drawn apart for that.
+    // The nodes in the square that changed in the last frame and in this one, and those to be drawn apart for that, each with
+    // the frame in which it last changed.
     private static readonly List<Node> StirredBefore = [];
     private static readonly List<Node> Stirred = [];
-    private static readonly List<Node> Restless = [];
+    private static readonly Dictionary<Node, int> Restless = [];
+    private static int _frame;
 
     private static Node? _rays;
     private static SKRectI _square;
@@ -71,14 +76,21 @@ internal static class KeptLayers
         var kept = _wide ? whole : square;
         var (turned, changed) = (false, false);
         Stirred.Clear();
+        _frame++;
         foreach (var (node, was) in Damage.Noted)
         {
             if (node == _rays)
             {
                 turned = true;
             }
-            else if (!(node.IsLive && IsWithinApart(node))
-                && (was.IntersectsWith(kept) || (node.IsLive && node.ScreenBounds.IntersectsWith(kept))))
+            else if (node.IsLive && ApartHolding(node) is { } apart)
+            {
+                if (Restless.ContainsKey(apart))
+                {
+                    Restless[apart] = _frame;
+                }
+            }
+            else if (was.IntersectsWith(kept) || (node.IsLive && node.ScreenBounds.IntersectsWith(kept)))
             {
                 changed = true;
                 Stirred.Add(node);
@@ -92,7 +104,7 @@ internal static class KeptLayers
 
         // What changes in frame after frame is drawn apart once the pictures are made again, as a picture of it would serve
         // one frame only; what holds the rays, or lies under a mask, cannot be, and the frame is drawn as usual.
-        // Once found restless, a node is drawn apart for as long as the rays last.
+        // Once found restless, a node is drawn apart for as long as the rays last, or until it keeps still.
         var unruly = false;
         foreach (var node in Stirred)
         {
@@ -100,11 +112,20 @@ internal static class KeptLayers
             {
                 var holds = _rays.IsWithin(node) || Masked(node);
                 unruly |= holds;
-                if (!holds && !Restless.Contains(node))
+                if (!holds)
                 {
-                    Restless.RemoveAll(static node => !node.IsLive);
-                    Restless.Add(node);
+                    Restless[node] = _frame;
                 }
+            }
+        }
+
+        // One that meets the square, where it is drawn in every frame, goes back into the pictures once it has kept still.
+        foreach (var (node, stirred) in Restless)
+        {
+            if (!node.IsLive || (_frame - stirred > SettledAfter && node.ScreenBounds.IntersectsWith(square)))
+            {
+                Restless.Remove(node);
+                changed |= Apart.Contains(node);
             }
         }
 
@@ -142,7 +163,7 @@ internal static class KeptLayers
     /// <param name="apart">Whether the node and all below it are drawn apart, and so left out of every picture.</param>
     public static bool Takes(Node node, out bool apart)
     {
-        apart = _making == 0 ? node == _rays || IsShower(node) || (Restless.Contains(node) && !Masked(node))
+        apart = _making == 0 ? node == _rays || IsShower(node) || (Restless.ContainsKey(node) && !Masked(node))
             : Apart.Contains(node);
         if (apart)
         {
@@ -278,17 +299,17 @@ internal static class KeptLayers
         return _valid = true;
     }
 
-    private static bool IsWithinApart(Node node)
+    private static Node? ApartHolding(Node node)
     {
         foreach (var apart in Apart)
         {
             if (node.IsWithin(apart))
             {
-                return true;
+                return apart;
             }
         }
 
-        return false;
+        return null;
     }
 
     private static bool HoldsSolid(Node node)

@@ -302,10 +302,10 @@ public class RendererTests
     });
 
     [Fact]
-    public void Confetti_outside_the_rays_square_fall_over_pictures_of_the_screen_that_follow_what_changes_there() =>
+    public void Confetti_outside_the_rays_square_fall_over_pictures_of_the_screen_that_follow_what_changes_and_rests_there() =>
         Sandbox.Run(pilot =>
     {
-        // Small rays in the middle, and out of their square a panel below the shower and a label above it.
+        // Small rays in the middle with a badge over them, and out of their square a panel below the shower and a label above.
         var rays = new Rays { Color = Red }.Sized(240);
         var panel = new Box(Blue, radius: 16).Sized(300, 160).At(Anchor.Center, -500, 250);
         var shower = new Particles(Art.Get("props/confetti_strip"), Art.Get("props/confetti_dot"))
@@ -317,7 +317,8 @@ public class RendererTests
             Lifetime = 9,
         }.Stretched();
         var label = new Label("Spider").Sized(300, 80).At(Anchor.Center, 450, -250);
-        Stage.Add(new Canvas().With(new Box(new Color(0, 0.4f, 0.2f)).Stretched(), panel, rays.At(Anchor.Center), shower, label));
+        var badge = new Box(Color.White, radius: 8).Sized(50).At(Anchor.Center, 0, 30);
+        Stage.Add(new Canvas().With(new Box(new Color(0, 0.4f, 0.2f)).Stretched(), panel, rays.At(Anchor.Center), badge, shower, label));
         using var kept = new KeptFrame();
         pilot.Step();
         shower.Play();
@@ -343,10 +344,35 @@ public class RendererTests
             Assert.InRange(Renderer.DrawnRects.Sum(rect => rect.Width * rect.Height), 1, Screen.Width * Screen.Height / 2f);
             if (compared)
             {
-                using var whole = pilot.Draw();
-                var (a, b) = (whole.Bytes, kept.Bytes);
-                Assert.All(Enumerable.Range(0, a.Length).Where(i => a[i] != b[i]), i => Assert.InRange(a[i] - b[i], -2, 2));
+                AssertLike(pilot, kept);
             }
+        }
+
+        // A node in the square, where it is drawn in every frame, goes back into the pictures once it has kept still for a
+        // while, which makes them again once; the label, which costs nothing out there while it keeps still, stays apart.
+        var (remade, turn) = (0, frames.Length);
+        for (var frame = 0; frame < 42; frame++)
+        {
+            rays.Turned(7.5f * ++turn);
+            if (frame < 2)
+            {
+                badge.Node.AnchoredPosition += new Vector2(6, 0);
+            }
+
+            pilot.Step();
+            var made = Renderer.LayersMade;
+            kept.Draw();
+            remade += frame < 2 ? 0 : Renderer.LayersMade - made;
+        }
+
+        Assert.Equal(1, remade);
+        AssertLike(pilot, kept);
+
+        static void AssertLike(Pilot pilot, KeptFrame kept)
+        {
+            using var whole = pilot.Draw();
+            var (a, b) = (whole.Bytes, kept.Bytes);
+            Assert.All(Enumerable.Range(0, a.Length).Where(i => a[i] != b[i]), i => Assert.InRange(a[i] - b[i], -2, 2));
         }
     });
 
