@@ -129,7 +129,9 @@ public sealed class Particles : Graphic
         {
             var width = Width(particle, least);
             var reach = Reach(particle, width, pixelsPerUnit);
-            var centre = toScreen.MapPoint(X(particle), -particle.Place.Y);
+            var (x, y) = (X(particle), -particle.Place.Y);
+            var centre = new SKPoint(
+                toScreen.ScaleX * x + toScreen.SkewX * y + toScreen.TransX, toScreen.SkewY * x + toScreen.ScaleY * y + toScreen.TransY);
             var largest = Size.Max / particle.Sprite.Size.X * pixelsPerUnit;
             if (particle.Sprite.PixelsAt(largest, exact: false) is not { } pixels
                 || !clip.IntersectsWith(new SKRect(centre.X - reach, centre.Y - reach, centre.X + reach, centre.Y + reach)))
@@ -140,9 +142,8 @@ public sealed class Particles : Graphic
             var life = particle.Age / particle.Lifetime;
             var alpha = Math.Min(1, Math.Min(life / Math.Max(Fade.In, 1e-4f), (1 - life) / Math.Max(Fade.Out, 1e-4f)));
             var scale = width / pixels.Width;
-            var x = X(particle);
             var (sin, cos) = MathF.SinCos(-float.DegreesToRadians(particle.Angle));
-            var local = new SKMatrix(cos * scale, -sin * scale, x, sin * scale, cos * scale, -particle.Place.Y, 0, 0, 1);
+            var local = new SKMatrix(cos * scale, -sin * scale, x, sin * scale, cos * scale, y, 0, 0, 1);
             var tint = particle.Tint * Color;
             painter.Canvas.SetMatrix(toScreen.PreConcat(local));
             var paint = painter.PicturePaint(tint.WithAlpha(tint.A * alpha));
