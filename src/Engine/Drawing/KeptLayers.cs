@@ -70,7 +70,7 @@ internal static class KeptLayers
         square.Intersect(whole);
         foreach (var (node, was) in Damage.Noted)
         {
-            _wide |= node.IsLive && IsShower(node) && !(((SKRect)square).Contains(was) && ((SKRect)square).Contains(node.ScreenBounds));
+            _wide |= node.IsLive && IsShower(node) && (Beyond(was, square) || Beyond(node.ScreenBounds, square));
         }
 
         var kept = _wide ? whole : square;
@@ -298,6 +298,8 @@ internal static class KeptLayers
 
         return _valid = true;
     }
+
+    private static bool Beyond(SKRect place, SKRectI square) => !place.IsEmpty && !((SKRect)square).Contains(place);
 
     private static Node? ApartHolding(Node node)
     {
