@@ -85,7 +85,8 @@ internal static class KeptLayers
             }
             else if (node.IsLive && ApartHolding(node) is { } apart)
             {
-                if (Restless.ContainsKey(apart))
+                // A shower in a restless node does not keep it so: back in the pictures, the node leaves the shower apart.
+                if (Restless.ContainsKey(apart) && !IsShower(node))
                 {
                     Restless[apart] = _frame;
                 }

@@ -305,7 +305,7 @@ public class RendererTests
     public void Confetti_outside_the_rays_square_fall_over_pictures_of_the_screen_that_follow_what_changes_and_rests_there() =>
         Sandbox.Run(pilot =>
     {
-        // Small rays in the middle with a badge over them, and out of their square a panel below the shower and a label above.
+        // Small rays in the middle; out of their square a panel below a veil that holds the shower, and a label above.
         var rays = new Rays { Color = Red }.Sized(240);
         var panel = new Box(Blue, radius: 16).Sized(300, 160).At(Anchor.Center, -500, 250);
         var shower = new Particles(Art.Get("props/confetti_strip"), Art.Get("props/confetti_dot"))
@@ -317,8 +317,9 @@ public class RendererTests
             Lifetime = 9,
         }.Stretched();
         var label = new Label("Spider").Sized(300, 80).At(Anchor.Center, 450, -250);
-        var badge = new Box(Color.White, radius: 8).Sized(50).At(Anchor.Center, 0, 30);
-        Stage.Add(new Canvas().With(new Box(new Color(0, 0.4f, 0.2f)).Stretched(), panel, rays.At(Anchor.Center), badge, shower, label));
+        var veil = new Box(Color.Black.WithAlpha(0.2f)).Stretched();
+        Stage.Add(new Canvas().With(
+            new Box(new Color(0, 0.4f, 0.2f)).Stretched(), panel, rays.At(Anchor.Center), veil.With(shower), label));
         using var kept = new KeptFrame();
         pilot.Step();
         shower.Play();
@@ -348,15 +349,16 @@ public class RendererTests
             }
         }
 
-        // A node in the square, where it is drawn in every frame, goes back into the pictures once it has kept still for a
-        // while, which makes them again once; the label, which costs nothing out there while it keeps still, stays apart.
+        // The veil, which meets the square, where it is drawn in every frame, goes back into the pictures once it has kept still
+        // for a while, its shower falling on, which makes them again once; the label, which costs nothing out there while it
+        // keeps still, stays apart.
         var (remade, turn) = (0, frames.Length);
         for (var frame = 0; frame < 42; frame++)
         {
             rays.Turned(7.5f * ++turn);
             if (frame < 2)
             {
-                badge.Node.AnchoredPosition += new Vector2(6, 0);
+                veil.Color = veil.Color.WithAlpha(0.3f + 0.1f * frame);
             }
 
             pilot.Step();
