@@ -8,29 +8,34 @@ namespace Engine.UI;
 /// drawn there is kept as pictures, cut at the rays, at each shower of particles and at each node that changes in frame after
 /// frame, which are drawn apart: a frame then copies the first picture, and lays the rest over it with those drawn apart in
 /// between, each in its turn. As the blend of premultiplied pixels is associative, that is
-/// the frame drawn in one go, but for a level of rounding.
+/// the frame drawn in one go, but for a level of rounding. Once a shower falls outside the square, the pictures hold the
+/// whole screen, so that where a piece was or is, out there too, is a copy and the piece rather than all that lies below it.
 /// </summary>
 internal static class KeptLayers
 {
     // A turning node's place wavers in its last bits.
     private const float Wavering = 0.25f;
 
-    // A node drawn apart that has not changed for so many frames, as once a screen's opening is over, goes back into the
-    // pictures.
-    private const int SettledFrames = 30;
+    // The frames for which a restless node in the square keeps still before it goes back into the pictures.
+    private const int SettledAfter = 30;
 
     // The pictures, the first opaque and the rest clear but for what they hold, and the nodes drawn between each two.
     private static readonly List<Layer> Layers = [];
     private static readonly List<Node> Apart = [];
 
-    // The nodes in the square that changed in the last frame and in this one, and those to be drawn apart for that.
+    // The nodes in the square that changed in the last frame and in this one, and those to be drawn apart for that, each with
+    // the frame in which it last changed.
     private static readonly List<Node> StirredBefore = [];
     private static readonly List<Node> Stirred = [];
-    private static readonly List<Node> Restless = [];
-    private static readonly List<int> RestlessChanged = [];
+    private static readonly Dictionary<Node, int> Restless = [];
+    private static int _frame;
 
     private static Node? _rays;
     private static SKRectI _square;
+
+    // What the pictures hold: the square, or the screen once a shower has run outside it, for as long as the rays last.
+    private static SKRectI _kept;
+    private static bool _wide;
     private static SKRect _screen;
     private static bool _valid;
     private static bool _refused;
@@ -53,8 +58,7 @@ internal static class KeptLayers
         {
             Drop();
             Restless.Clear();
-            RestlessChanged.Clear();
-            (_rays, _refused) = (null, false);
+            (_rays, _refused, _wide) = (null, false, false);
             return null;
         }
 
@@ -62,36 +66,37 @@ internal static class KeptLayers
         var bounds = _rays.ScreenBounds;
         var square = new SKRectI((int)MathF.Ceiling(bounds.Left - Wavering), (int)MathF.Ceiling(bounds.Top - Wavering),
             (int)MathF.Floor(bounds.Right + Wavering), (int)MathF.Floor(bounds.Bottom + Wavering));
-        square.Intersect(SKRectI.Floor(screen));
+        var whole = SKRectI.Floor(screen);
+        square.Intersect(whole);
+        foreach (var (node, was) in Damage.Noted)
+        {
+            _wide |= node.IsLive && IsShower(node) && (Beyond(was, square) || Beyond(node.ScreenBounds, square));
+        }
+
+        var kept = _wide ? whole : square;
         var (turned, changed) = (false, false);
         Stirred.Clear();
+        _frame++;
         foreach (var (node, was) in Damage.Noted)
         {
             if (node == _rays)
             {
                 turned = true;
             }
-            else if (!(node.IsLive && IsWithinApart(node))
-                && (was.IntersectsWith(square) || (node.IsLive && node.ScreenBounds.IntersectsWith(square))))
+            else if (node.IsLive && ApartHolding(node) is { } apart)
+            {
+                // A shower in a restless node does not keep it so: back in the pictures, the node leaves the shower apart.
+                if (Restless.ContainsKey(apart) && !IsShower(node))
+                {
+                    Restless[apart] = _frame;
+                }
+            }
+            else if (was.IntersectsWith(kept) || (node.IsLive && node.ScreenBounds.IntersectsWith(kept)))
             {
                 changed = true;
                 Stirred.Add(node);
             }
 
-            for (var i = 0; i < Restless.Count; i++)
-            {
-                RestlessChanged[i] = node.IsWithin(Restless[i]) ? Renderer.FramesDrawn : RestlessChanged[i];
-            }
-        }
-
-        for (var i = Restless.Count - 1; i >= 0; i--)
-        {
-            if (!Restless[i].IsLive || Renderer.FramesDrawn - RestlessChanged[i] > SettledFrames)
-            {
-                changed |= Apart.Contains(Restless[i]);
-                Restless.RemoveAt(i);
-                RestlessChanged.RemoveAt(i);
-            }
         }
 
         foreach (var node in Apart)
@@ -101,7 +106,7 @@ internal static class KeptLayers
 
         // What changes in frame after frame is drawn apart once the pictures are made again, as a picture of it would serve
         // one frame only; what holds the rays, or lies under a mask, cannot be, and the frame is drawn as usual.
-        // Once found restless, a node is drawn apart until it has kept still for a while.
+        // Once found restless, a node is drawn apart for as long as the rays last, or until it keeps still.
         var unruly = false;
         foreach (var node in Stirred)
         {
@@ -109,18 +114,27 @@ internal static class KeptLayers
             {
                 var holds = _rays.IsWithin(node) || Masked(node);
                 unruly |= holds;
-                if (!holds && !Restless.Contains(node))
+                if (!holds)
                 {
-                    Restless.Add(node);
-                    RestlessChanged.Add(Renderer.FramesDrawn);
+                    Restless[node] = _frame;
                 }
+            }
+        }
+
+        // One that meets the square, where it is drawn in every frame, goes back into the pictures once it has kept still.
+        foreach (var (node, stirred) in Restless)
+        {
+            if (!node.IsLive || (_frame - stirred > SettledAfter && node.ScreenBounds.IntersectsWith(square)))
+            {
+                Restless.Remove(node);
+                changed |= Apart.Contains(node);
             }
         }
 
         StirredBefore.Clear();
         StirredBefore.AddRange(Stirred);
-        var still = square == _square && screen == _screen;
-        (_square, _screen) = (square, screen);
+        var still = square == _square && kept == _kept && screen == _screen;
+        (_square, _kept, _screen) = (square, kept, screen);
         _valid &= !changed && still;
         return turned && still && !unruly && !_refused && !square.IsEmpty ? square : null;
     }
@@ -131,8 +145,17 @@ internal static class KeptLayers
     /// <summary>Whether the usual walk of a frame drawn with the pictures leaves a node out: all of it lies in the square.</summary>
     public static bool Hides(Node node) => node == _rays || ((SKRect)_square).Contains(node.ScreenBounds);
 
-    /// <summary>Whether a walk that makes a picture leaves out a node and all below it: none of it lies in the square.</summary>
-    public static bool Outside(Node node) => !node.ScreenBounds.IntersectsWith(_square);
+    /// <summary>Whether a walk that makes a picture leaves out a node and all below it: none of it lies in what they hold.</summary>
+    public static bool Outside(Node node) => !node.ScreenBounds.IntersectsWith(_kept);
+
+    /// <summary>
+    /// Whether a frame changed only in part is drawn from the pictures alone, but for what is drawn apart, which holds no solid
+    /// node that could hide another. True only once they are made.
+    /// </summary>
+    public static bool Serves(SKRect screen) => _valid && Holds(screen) && !Apart.Exists(HoldsSolid);
+
+    /// <summary>Whether a rectangle of a frame drawn with the pictures lies in what they hold, and is drawn from them.</summary>
+    public static bool Holds(SKRect rect) => ((SKRect)_kept).Contains(rect);
 
     /// <summary>
     /// Follows the walk that makes a picture, in drawing order: whether the node's own drawing belongs to the picture being
@@ -142,7 +165,7 @@ internal static class KeptLayers
     /// <param name="apart">Whether the node and all below it are drawn apart, and so left out of every picture.</param>
     public static bool Takes(Node node, out bool apart)
     {
-        apart = _making == 0 ? node == _rays || IsShower(node) || (Restless.Contains(node) && !Masked(node))
+        apart = _making == 0 ? node == _rays || IsShower(node) || (Restless.ContainsKey(node) && !Masked(node))
             : Apart.Contains(node);
         if (apart)
         {
@@ -161,9 +184,7 @@ internal static class KeptLayers
         {
             var reach = SKRectI.Ceiling(node.ScreenBounds);
             reach.Intersect(SKRectI.Ceiling(_screen));
-
-            // A node whose edge only touches the square's meets it in a line, which the library does not count as empty.
-            var crop = SKRectI.Intersect(reach, _square);
+            var crop = SKRectI.Intersect(reach, _kept);
             var layer = Layers[_phase];
             if (crop is { Width: > 0, Height: > 0 })
             {
@@ -175,21 +196,63 @@ internal static class KeptLayers
         return _phase == _making;
     }
 
-    /// <summary>Draws the square of a frame drawn with the pictures, making them first if need be.</summary>
-    /// <param name="target">The canvas.</param>
-    /// <param name="pixels">The canvas's own pixels, if it draws straight into them, into which the rays are blended.</param>
-    /// <returns>False when the pictures cannot serve these rays: the caller draws the square as usual.</returns>
-    public static bool Draw(SKCanvas target, SKPixmap? pixels)
+    /// <summary>Makes the pictures, if need be, before a frame is drawn with them.</summary>
+    /// <returns>False when the pictures cannot serve these rays: the frame is drawn as usual.</returns>
+    public static bool Ready()
     {
-        if (!_valid && !Make())
+        if (_valid || Make())
         {
-            Drop();
-            _refused = true;
-            return false;
+            return true;
         }
 
+        Drop();
+        _refused = true;
+        return false;
+    }
+
+    /// <summary>Draws the square of a frame drawn with the pictures.</summary>
+    /// <param name="target">The canvas.</param>
+    /// <param name="pixels">The canvas's own pixels, if it draws straight into them, into which the rays are blended.</param>
+    public static void Draw(SKCanvas target, SKPixmap? pixels)
+    {
         target.Save();
         target.ClipRect(_square);
+        Lay(target, pixels, rays: true);
+        target.Restore();
+    }
+
+    /// <summary>
+    /// Draws a rectangle of a frame drawn with the pictures, but for what lies in the square, which is drawn whole. What is
+    /// left is cut in up to four bands, as the graphics library draws through a plain rectangle far more cheaply than through
+    /// one with a hole.
+    /// </summary>
+    public static void DrawAround(SKCanvas target, SKRectI rect)
+    {
+        var (top, bottom) = (Math.Max(rect.Top, _square.Top), Math.Min(rect.Bottom, _square.Bottom));
+        Span<SKRectI> bands = rect.IntersectsWith(_square)
+            ? [
+                new(rect.Left, rect.Top, rect.Right, _square.Top), new(rect.Left, _square.Bottom, rect.Right, rect.Bottom),
+                new(rect.Left, top, _square.Left, bottom), new(_square.Right, top, rect.Right, bottom),
+            ]
+            : [rect];
+        foreach (var band in bands)
+        {
+            if (band.Width > 0 && band.Height > 0)
+            {
+                target.Save();
+                target.ClipRect(band);
+                Lay(target, null, rays: false);
+                target.Restore();
+            }
+        }
+    }
+
+    /// <summary>
+    /// Draws, within the target's clip, the pictures with what is drawn apart between them, and the rays, which light nothing
+    /// beyond their square, if asked.
+    /// </summary>
+    private static void Lay(SKCanvas target, SKPixmap? pixels, bool rays)
+    {
         for (var i = 0; i < Layers.Count; i++)
         {
             // Set down on the pixels they were made for, the pictures are copied as they are, or blended, pixel for pixel.
@@ -199,20 +262,20 @@ internal static class KeptLayers
                 target.DrawImage(part, at.X, at.Y, SKSamplingOptions.Default);
             }
 
-            if (i < Apart.Count && Apart[i] == _rays && _rays.Graphic is Rays rays)
+            if (i < Apart.Count && Apart[i] == _rays)
             {
-                rays.Onto = pixels is not null ? (pixels, _square) : null;
-                Renderer.DrawApart(_rays);
-                rays.Onto = null;
+                if (rays && _rays.Graphic is Rays burst)
+                {
+                    burst.Onto = pixels is not null ? (pixels, _square) : null;
+                    Renderer.DrawApart(_rays);
+                    burst.Onto = null;
+                }
             }
             else if (i < Apart.Count)
             {
                 Renderer.DrawApart(Apart[i]);
             }
         }
-
-        target.Restore();
-        return true;
     }
 
     /// <summary>Gives up the pictures; they are made again when next needed.</summary>
@@ -234,7 +297,7 @@ internal static class KeptLayers
         Made++;
         Layers.Add(new Layer());
         (_making, _phase, _found) = (0, 0, false);
-        Layers[0].Crop = Layers[0].Reach = _square;
+        Layers[0].Crop = Layers[0].Reach = _kept;
         if (!Layers[0].Draw(SKColors.Black, SKAlphaType.Opaque) || !_found)
         {
             return false;
@@ -252,11 +315,31 @@ internal static class KeptLayers
         return _valid = true;
     }
 
-    private static bool IsWithinApart(Node node)
+    private static bool Beyond(SKRect place, SKRectI square) => !place.IsEmpty && !((SKRect)square).Contains(place);
+
+    private static Node? ApartHolding(Node node)
     {
         foreach (var apart in Apart)
         {
             if (node.IsWithin(apart))
+            {
+                return apart;
+            }
+        }
+
+        return null;
+    }
+
+    private static bool HoldsSolid(Node node)
+    {
+        if (node.Opaque is { IsRunning: true })
+        {
+            return true;
+        }
+
+        for (var i = 0; i < node.Children.Count; i++)
+        {
+            if (HoldsSolid(node.Children[i]))
             {
                 return true;
             }

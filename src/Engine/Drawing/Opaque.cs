@@ -79,6 +79,13 @@ public sealed class Opaque : Component
         }
     }
 
+    /// <summary>Hides nothing in the frame about to be drawn, which draws no marked node.</summary>
+    internal static void FindNone(int frame)
+    {
+        _frame = frame;
+        Covers.Clear();
+    }
+
     /// <summary>In the reverse of the order of drawing: what is met first is drawn last, on top.</summary>
     private static void Walk(Node node, float alpha, bool masked)
     {

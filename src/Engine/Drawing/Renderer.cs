@@ -61,39 +61,58 @@ public static class Renderer
 
         Painter.Canvas = target;
         _centre = origin + Screen.Size / 2;
-        Opaque.Find(FramesDrawn, _centre, _partly);
+        if (_partly && square is not null && KeptLayers.Serves(screen))
+        {
+            Opaque.FindNone(FramesDrawn);
+        }
+        else
+        {
+            Opaque.Find(FramesDrawn, _centre, _partly);
+        }
+
+        if (square is not null && !KeptLayers.Ready())
+        {
+            square = null;
+        }
+
         var rects = _partly ? Damage.Drawn.Count : 1;
         for (var rect = 0; rect < rects; rect++)
         {
-            // Around the square of kept layers, the frame is drawn as usual; inside it, from the layers.
-            if (_partly && square is { } within && ((SKRect)within).Contains(Damage.Drawn[rect]))
+            // The square of kept layers is drawn whole below. Around it, what the layers hold is drawn from them, and the
+            // rest as usual.
+            var drawn = _partly ? Damage.Drawn[rect] : screen;
+            if (square is { } within && ((SKRect)within).Contains(drawn))
             {
                 continue;
             }
 
             var saved = target.Save();
             Damage.ClipTo(target, _partly ? rect : -1);
-            if (square is { } cut && (!_partly || Damage.Drawn[rect].IntersectsWith(cut)))
+            if (_partly && square is not null && KeptLayers.Holds(drawn))
             {
-                target.ClipRect(cut, SKClipOperation.Difference);
+                KeptLayers.DrawAround(target, SKRectI.Ceiling(drawn));
+            }
+            else
+            {
+                if (square is { } cut && drawn.IntersectsWith(cut))
+                {
+                    target.ClipRect(cut, SKClipOperation.Difference);
+                }
+
+                _ring = square is not null;
+                target.Clear(SKColors.Black);
+                target.ClipRect(screen);
+                DrawSortings();
             }
 
-            _ring = square is not null;
-            target.Clear(SKColors.Black);
-            target.ClipRect(screen);
-            DrawSortings();
             target.RestoreToCount(saved);
         }
 
         Damage.ClipTo(target, -1);
         _ring = false;
-        if (square is { } inside && !KeptLayers.Draw(target, bands is null ? pixels : null))
+        if (square is not null)
         {
-            var saved = target.Save();
-            target.ClipRect(inside);
-            target.Clear(SKColors.Black);
-            DrawSortings();
-            target.RestoreToCount(saved);
+            KeptLayers.Draw(target, bands is null ? pixels : null);
         }
 
         if (bands is not null)

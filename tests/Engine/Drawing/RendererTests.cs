@@ -445,6 +445,83 @@ public class RendererTests
     });
 
     [Fact]
+    public void Confetti_outside_the_rays_square_fall_over_pictures_of_the_screen_that_follow_what_changes_and_rests_there() =>
+        Sandbox.Run(pilot =>
+    {
+        // Small rays in the middle; out of their square a panel below a veil that holds the shower, and a label above.
+        var rays = new Rays { Color = Red }.Sized(240);
+        var panel = new Box(Blue, radius: 16).Sized(300, 160).At(Anchor.Center, -500, 250);
+        var shower = new Particles(Art.Get("props/confetti_strip"), Art.Get("props/confetti_dot"))
+        {
+            Burst = 40,
+            Size = (20, 38),
+            Speed = (20, 80),
+            Spin = (-220, 220),
+            Lifetime = 9,
+        }.Stretched();
+        var label = new Label("Spider").Sized(300, 80).At(Anchor.Center, 450, -250);
+        var veil = new Box(Color.Black.WithAlpha(0.2f)).Stretched();
+        Stage.Add(new Canvas().With(
+            new Box(new Color(0, 0.4f, 0.2f)).Stretched(), panel, rays.At(Anchor.Center), veil.With(shower), label));
+        using var kept = new KeptFrame();
+        pilot.Step();
+        shower.Play();
+        pilot.Step();
+        kept.Draw();
+
+        // A change out of the square makes the pictures again; a node that moves in frame after frame is drawn apart.
+        Action still = () => { }, move = () => label.Node.AnchoredPosition += new Vector2(0, 12);
+        (Action Change, int Makes, bool Compared)[] frames =
+        [
+            (still, 0, true), (still, 1, true), (still, 0, true), (() => panel.Color = Red, 1, true), (still, 0, true),
+            (move, 1, false), (move, 1, true), (move, 0, true), (still, 0, true), (() => panel.Color = Blue, 1, true),
+            (still, 0, true),
+        ];
+        foreach (var ((change, makes, compared), frame) in frames.Select((step, i) => (step, i)))
+        {
+            rays.Turned(7.5f * (frame + 1));
+            change();
+            pilot.Step();
+            var made = Renderer.LayersMade;
+            kept.Draw();
+            Assert.True(makes == Renderer.LayersMade - made, $"frame {frame}: made {Renderer.LayersMade - made}");
+            Assert.InRange(Renderer.DrawnRects.Sum(rect => rect.Width * rect.Height), 1, Screen.Width * Screen.Height / 2f);
+            if (compared)
+            {
+                AssertLike(pilot, kept);
+            }
+        }
+
+        // The veil, which meets the square, where it is drawn in every frame, goes back into the pictures once it has kept still
+        // for a while, its shower falling on, which makes them again once; the label, which costs nothing out there while it
+        // keeps still, stays apart.
+        var (remade, turn) = (0, frames.Length);
+        for (var frame = 0; frame < 42; frame++)
+        {
+            rays.Turned(7.5f * ++turn);
+            if (frame < 2)
+            {
+                veil.Color = veil.Color.WithAlpha(0.3f + 0.1f * frame);
+            }
+
+            pilot.Step();
+            var made = Renderer.LayersMade;
+            kept.Draw();
+            remade += frame < 2 ? 0 : Renderer.LayersMade - made;
+        }
+
+        Assert.Equal(1, remade);
+        AssertLike(pilot, kept);
+
+        static void AssertLike(Pilot pilot, KeptFrame kept)
+        {
+            using var whole = pilot.Draw();
+            var (a, b) = (whole.Bytes, kept.Bytes);
+            Assert.All(Enumerable.Range(0, a.Length).Where(i => a[i] != b[i]), i => Assert.InRange(a[i] - b[i], -2, 2));
+        }
+    });
+
+    [Fact]
     public void A_node_drawn_from_its_picture_while_it_moves_shows_changes_below_and_rests_sharp() => Sandbox.Run(pilot =>
     {
         var inner = new Box(Red).Sized(100);

@@ -116,9 +116,7 @@ public sealed class Particles : Graphic
         var least = MinScreenSize * Screen.Height / pixelsPerUnit;
         foreach (var particle in _alive)
         {
-            var width = Width(particle, least);
-            var height = width * particle.Sprite.Size.Y / particle.Sprite.Size.X;
-            var reach = MathF.Sqrt(width * width + height * height) / 2 * pixelsPerUnit + Damage.Spill;
+            var reach = Reach(particle, Width(particle, least), pixelsPerUnit);
             var centre = Vector2.Transform(new Vector2(X(particle), particle.Place.Y), toScreen);
             _pieces.Add(new SKRect(centre.X - reach, centre.Y - reach, centre.X + reach, centre.Y + reach));
         }
@@ -127,26 +125,50 @@ public sealed class Particles : Graphic
     internal override void Draw(Painter painter)
     {
         var toScreen = painter.Canvas.TotalMatrix;
-        var least = MinScreenSize * Screen.Height / painter.PixelsPerUnit;
+        var pixelsPerUnit = painter.PixelsPerUnit;
+        var least = MinScreenSize * Screen.Height / pixelsPerUnit;
+
+        // A frame redraws each changed rectangle on its own, and most pieces lie outside any one of them.
+        var clip = (SKRect)painter.Canvas.DeviceClipBounds;
         foreach (var particle in _alive)
         {
-            var largest = Size.Max / particle.Sprite.Size.X * painter.PixelsPerUnit;
-            if (particle.Sprite.PixelsAt(largest, exact: false) is not { } pixels)
+            var width = Width(particle, least);
+            var reach = Reach(particle, width, pixelsPerUnit);
+            var (x, y) = (X(particle), -particle.Place.Y);
+            var centre = new SKPoint(
+                toScreen.ScaleX * x + toScreen.SkewX * y + toScreen.TransX, toScreen.SkewY * x + toScreen.ScaleY * y + toScreen.TransY);
+            var largest = Size.Max / particle.Sprite.Size.X * pixelsPerUnit;
+            if (particle.Sprite.PixelsAt(largest, exact: false) is not { } pixels
+                || !clip.IntersectsWith(new SKRect(centre.X - reach, centre.Y - reach, centre.X + reach, centre.Y + reach)))
             {
                 continue;
             }
 
             var life = particle.Age / particle.Lifetime;
             var alpha = Math.Min(1, Math.Min(life / Math.Max(Fade.In, 1e-4f), (1 - life) / Math.Max(Fade.Out, 1e-4f)));
-            var scale = Width(particle, least) / pixels.Width;
-            var x = X(particle);
+            var scale = width / pixels.Width;
             var (sin, cos) = MathF.SinCos(-float.DegreesToRadians(particle.Angle));
-            var local = new SKMatrix(cos * scale, -sin * scale, x, sin * scale, cos * scale, -particle.Place.Y, 0, 0, 1);
+            var local = new SKMatrix(cos * scale, -sin * scale, x, sin * scale, cos * scale, y, 0, 0, 1);
             var tint = particle.Tint * Color;
             painter.Canvas.SetMatrix(toScreen.PreConcat(local));
             var paint = painter.PicturePaint(tint.WithAlpha(tint.A * alpha));
-            SkiaHandles.DrawImage(painter.Canvas, pixels, new SKPoint(pixels.Width / -2f, pixels.Height / -2f), Painter.Smooth, paint);
+            var source = SKRect.Create(pixels.Width, pixels.Height);
+            var target = SKRect.Create(pixels.Width / -2f, pixels.Height / -2f, pixels.Width, pixels.Height);
+            if (paint.ColorFilter is { } filter
+                && TintedPixels.Of(pixels, ref source, Painter.ToSkia(tint).WithAlpha(255), filter) is { } tinted)
+            {
+                (pixels, paint) = (tinted, painter.PicturePaint(Color.White.WithAlpha(tint.A * alpha)));
+            }
+
+            SkiaHandles.DrawImage(painter.Canvas, pixels, source, target, Painter.Smooth, paint);
         }
+    }
+
+    /// <summary>Half the side, in pixels, of a square about the particle's centre that holds it at any angle.</summary>
+    private static float Reach(in Particle particle, float width, float pixelsPerUnit)
+    {
+        var height = width * particle.Sprite.Size.Y / particle.Sprite.Size.X;
+        return MathF.Sqrt(width * width + height * height) / 2 * pixelsPerUnit + Damage.Spill;
     }
 
     /// <summary>The width in the node's units, at the particle's age.</summary>
