@@ -79,6 +79,23 @@ public sealed class Opaque : Component
         }
     }
 
+    /// <summary>
+    /// Whether a cover of the frame being drawn paints all of these pixels solid: then whatever they held before never shows,
+    /// and they need not be cleared first.
+    /// </summary>
+    internal static bool Paints(SKRectI pixels)
+    {
+        foreach (var cover in Covers)
+        {
+            if (cover.Solid.Contains(pixels))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>In the reverse of the order of drawing: what is met first is drawn last, on top.</summary>
     private static void Walk(Node node, float alpha, bool masked)
     {

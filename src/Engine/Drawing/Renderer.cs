@@ -75,7 +75,11 @@ public static class Renderer
             }
 
             _ring = square is not null;
-            target.Clear(SKColors.Black);
+            if (!_partly || !Opaque.Paints(target.DeviceClipBounds))
+            {
+                target.Clear(SKColors.Black);
+            }
+
             target.ClipRect(screen);
             DrawSortings();
             target.RestoreToCount(saved);

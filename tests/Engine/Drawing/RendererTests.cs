@@ -435,6 +435,43 @@ public class RendererTests
     });
 
     [Fact]
+    public void Pixels_under_a_solid_picture_are_not_cleared_first_and_the_rest_are() => Sandbox.Run(pilot =>
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(64, 64, SKColorType.Bgra8888, SKAlphaType.Opaque));
+        bitmap.Erase(new SKColor(20, 110, 60));
+        var sprite = Sprite.Decode("felt", bitmap.Encode(SKEncodedImageFormat.Jpeg, 100).ToArray());
+        var felt = new Image(sprite) { Fit = ImageFit.Cover }.Sized(400, 300);
+        var claimed = false;
+        felt.Node.Add(new Opaque { IsSolid = () => claimed || felt.IsSolid });
+        var card = new Box(Red, radius: 10).Sized(100).At(Anchor.Center, -60, 0);
+        Stage.Add(new Canvas().With(felt, card));
+        using var kept = new KeptFrame();
+        pilot.Step();
+        kept.Draw();
+        Assert.True(felt.IsSolid);
+
+        // Within the felt, across its edge onto the bare screen, and back.
+        foreach (var x in (float[])[-20, 190, 300, 20])
+        {
+            card.Node.AnchoredPosition = new Vector2(x, 30);
+            pilot.Step();
+            kept.Draw();
+            using var whole = pilot.Draw();
+            Assert.Equal(whole.Bytes, kept.Bytes);
+        }
+
+        // Faded, yet claimed solid, it would show the last frame through where the card was.
+        (felt.Color, claimed) = (Color.White.WithAlpha(0.5f), true);
+        pilot.Step();
+        kept.Draw();
+        card.Node.AnchoredPosition = new Vector2(-20, 30);
+        pilot.Step();
+        kept.Draw();
+        using var cleared = pilot.Draw();
+        Assert.NotEqual(cleared.Bytes, kept.Bytes);
+    });
+
+    [Fact]
     public void A_turned_node_at_rest_keeps_its_picture_and_shows_changes_below() => Sandbox.Run(pilot =>
     {
         var inner = new Box(Red).Sized(100);
