@@ -77,6 +77,10 @@ public class Image : Graphic
         set => SetVisible(ref field, Math.Clamp(value, 0, 1));
     } = 1;
 
+    /// <summary>Whether it paints its whole rectangle with opaque pixels, as a picture without transparency that fills it does.</summary>
+    public bool IsSolid => Sprite is { IsOpaque: true } sprite && sprite.Border == default && Color.A >= 1 && FillAmount >= 1
+        && Fit != ImageFit.Contain && Uv == Whole;
+
     /// <summary>Gives the node the sprite's own size.</summary>
     public void SetNativeSize() => Node.Size = Sprite?.Size ?? Node.Size;
 

@@ -29,12 +29,20 @@ public sealed class Opaque : Component
     private int _hiddenIn = -1;
     private int _cutIn = -1;
     private int _cutCount;
+    private int _solidIn = -1;
+    private SKRectI _solid;
 
     /// <summary>The radius of the corners, in the node's units.</summary>
     public float Radius { get; init; }
 
     /// <summary>Whether the node paints its rectangle solid now: its pictures are at hand and not faded.</summary>
     public required Func<bool> IsSolid { get; init; }
+
+    /// <summary>
+    /// A picture of the node's own that lies beneath the rest of it, such as its shadow: where the node paints solid, it is not
+    /// drawn.
+    /// </summary>
+    public Graphic? Beneath { get; init; }
 
     /// <summary>Whether the node is hidden in the frame being drawn.</summary>
     internal bool IsHidden => _hiddenIn == _frame;
@@ -57,6 +65,23 @@ public sealed class Opaque : Component
             canvas.ClipRect(_cuts[i], SKClipOperation.Difference);
         }
 
+        return true;
+    }
+
+    /// <summary>
+    /// Limits the canvas to what of a child of the node its solid rest does not paint over, when the child is the picture beneath.
+    /// Then the caller restores the canvas once the child is drawn.
+    /// </summary>
+    internal bool CutBeneath(SKCanvas canvas, Node child)
+    {
+        if (_solidIn != _frame || child.Graphic != Beneath || !_solid.IntersectsWith(SKRectI.Floor(child.ScreenBounds)))
+        {
+            return false;
+        }
+
+        canvas.Save();
+        canvas.ResetMatrix();
+        canvas.ClipRect(_solid, SKClipOperation.Difference);
         return true;
     }
 
@@ -84,6 +109,23 @@ public sealed class Opaque : Component
     {
         _frame = frame;
         Covers.Clear();
+    }
+
+    /// <summary>
+    /// Whether a cover of the frame being drawn paints all of these pixels solid: then whatever they held before never shows,
+    /// and they need not be cleared first.
+    /// </summary>
+    internal static bool Paints(SKRectI pixels)
+    {
+        foreach (var cover in Covers)
+        {
+            if (cover.Solid.Contains(pixels))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>In the reverse of the order of drawing: what is met first is drawn last, on top.</summary>
@@ -129,6 +171,7 @@ public sealed class Opaque : Component
         if (unfaded && cover.IsValid && IsSolid())
         {
             Covers.Add(cover);
+            (_solidIn, _solid) = (_frame, cover.Solid);
         }
     }
 

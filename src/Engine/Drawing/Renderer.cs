@@ -100,7 +100,11 @@ public static class Renderer
                 }
 
                 _ring = square is not null;
-                target.Clear(SKColors.Black);
+                if (!_partly || !Opaque.Paints(target.DeviceClipBounds))
+                {
+                    target.Clear(SKColors.Black);
+                }
+
                 target.ClipRect(screen);
                 DrawSortings();
             }
@@ -284,11 +288,17 @@ public static class Renderer
             EngineLog.Guard(graphic, static g => g.DrawShaded(Painter));
         }
 
+        var opaque = IsDrawing && _baking is null ? node.Opaque : null;
         for (var i = 0; i < node.Children.Count; i++)
         {
             if (node.Children[i] is { IsLive: true, Sorting: not { IsRunning: true } } child)
             {
+                var beneath = opaque?.CutBeneath(Painter.Canvas, child) == true;
                 Draw(child, alpha);
+                if (beneath)
+                {
+                    Painter.Canvas.Restore();
+                }
             }
         }
 

@@ -29,10 +29,14 @@ public sealed class Sprite(string name, Vector2 size, SpriteFormat format, Func<
     private IntPtr _drawing;
     private Task<SKImage?>? _decoding;
     private bool _unreadable;
+    private bool _opaque;
 
     public string Name => name;
 
     public Vector2 Size => size;
+
+    /// <summary>Whether every pixel of the picture is opaque, as a bitmap without transparency is; known once it is first drawn.</summary>
+    public bool IsOpaque => _opaque;
 
     /// <summary>The margins that keep their size when the picture is stretched; zero for a picture that stretches whole.</summary>
     public Insets Border => border;
@@ -156,7 +160,8 @@ public sealed class Sprite(string name, Vector2 size, SpriteFormat format, Func<
         _finestScale = MathF.Min(_finestScale, source.Width / size.X);
         var shrinksFar = scale < _finestScale / 2;
         var sampling = shrinksFar ? new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Nearest) : Painter.Smooth;
-        var alpha = source.AlphaType == SKAlphaType.Opaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
+        _opaque = source.AlphaType == SKAlphaType.Opaque;
+        var alpha = _opaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
         return Paint(MathF.Min(scale, _finestScale), alpha, IntPtr.Zero, source, sampling);
     }
 

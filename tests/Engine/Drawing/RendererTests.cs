@@ -655,6 +655,68 @@ public class RendererTests
     });
 
     [Fact]
+    public void Pixels_under_a_solid_picture_are_not_cleared_first_and_the_rest_are() => Sandbox.Run(pilot =>
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(64, 64, SKColorType.Bgra8888, SKAlphaType.Opaque));
+        bitmap.Erase(new SKColor(20, 110, 60));
+        var sprite = Sprite.Decode("felt", bitmap.Encode(SKEncodedImageFormat.Jpeg, 100).ToArray());
+        var felt = new Image(sprite) { Fit = ImageFit.Cover }.Sized(400, 300);
+        var claimed = false;
+        felt.Node.Add(new Opaque { IsSolid = () => claimed || felt.IsSolid });
+        var card = new Box(Red, radius: 10).Sized(100).At(Anchor.Center, -60, 0);
+        Stage.Add(new Canvas().With(felt, card));
+        using var kept = new KeptFrame();
+        pilot.Step();
+        kept.Draw();
+        Assert.True(felt.IsSolid);
+
+        // Within the felt, across its edge onto the bare screen, and back.
+        foreach (var x in (float[])[-20, 190, 300, 20])
+        {
+            card.Node.AnchoredPosition = new Vector2(x, 30);
+            pilot.Step();
+            kept.Draw();
+            using var whole = pilot.Draw();
+            Assert.Equal(whole.Bytes, kept.Bytes);
+        }
+
+        // Faded, yet claimed solid, it would show the last frame through where the card was.
+        (felt.Color, claimed) = (Color.White.WithAlpha(0.5f), true);
+        pilot.Step();
+        kept.Draw();
+        card.Node.AnchoredPosition = new Vector2(-20, 30);
+        pilot.Step();
+        kept.Draw();
+        using var cleared = pilot.Draw();
+        Assert.NotEqual(cleared.Bytes, kept.Bytes);
+    });
+
+    [Fact]
+    public void A_shadow_beneath_a_solid_node_is_left_out_only_where_the_node_paints_over_it() => Sandbox.Run(pilot =>
+    {
+        var (face, claimed) = (new Box(Color.White, radius: 10).Sized(100, 140), false);
+        var shadow = new Box(new Color(0, 0, 0, 0.5f), radius: 14).Sized(112, 152).At(Anchor.Center, 0.4f, -2.3f);
+        var card = new Node("Card").Sized(100, 140).Having(new Opaque { Radius = 10, IsSolid = () => claimed, Beneath = shadow })
+            .With(shadow, face);
+        card.AnchoredPosition = new Vector2(30.5f, 10.2f);
+        Stage.Add(new Canvas().With(new Box(Blue).Stretched()).With(card));
+        using var whole = pilot.Draw();
+        claimed = true;
+        pilot.Step();
+        using var cut = pilot.Draw();
+        Assert.Equal(whole.Bytes, cut.Bytes);
+
+        // A face that fades, yet is claimed solid, shows that the shadow under it is not drawn.
+        face.Color = Color.White.WithAlpha(0.5f);
+        pilot.Step();
+        using var seen = pilot.Draw();
+        claimed = false;
+        pilot.Step();
+        using var drawn = pilot.Draw();
+        Assert.NotEqual(drawn.GetPixel(drawn.Width / 2 + 30, drawn.Height / 2 - 10), seen.GetPixel(seen.Width / 2 + 30, seen.Height / 2 - 10));
+    });
+
+    [Fact]
     public void A_turned_node_at_rest_keeps_its_picture_and_shows_changes_below() => Sandbox.Run(pilot =>
     {
         var inner = new Box(Red).Sized(100);

@@ -11,7 +11,8 @@ public sealed class AdaptBg : Component
 
     protected override void OnCreated()
     {
-        Node.AddChild(_picture.Named("Background").Stretched()).Node.MoveToBack();
+        // Solid, it spares the frame clearing what it covers.
+        Node.AddChild(_picture.Named("Background").Stretched().Having(new Opaque { IsSolid = () => _picture.IsSolid })).Node.MoveToBack();
         AdaptMgr.S.onOrientationChanged += OnOrientationChanged;
         EventSystem.S.Register(DatasChangedMessage.RefreshTheme, OnRefreshTheme);
     }

@@ -43,7 +43,7 @@ public sealed partial class CardUI
 
     // The pictures of the face carry their own margins, and are pinned to the card's edges.
     protected override Node Build() => new Node("Card").Sized(Size.X, Size.Y).Having(m_button).Having(new DrawCache())
-        .Having(new Opaque { Radius = CornerRadius, IsSolid = IsSolid }).With(
+        .Having(new Opaque { Radius = CornerRadius, IsSolid = IsSolid, Beneath = _shadow }).With(
         _shadow.Named("Shadow"),
         m_imageCardBack.Named("Back").Sized(Size.X, Size.Y),
         m_imageCardFront.Named("Front").Sized(Size.X, Size.Y).Hidden().With(
