@@ -22,6 +22,9 @@ internal static class KeptBelow
     // Whether the walk that draws around the node has got to it.
     private static bool _passed;
 
+    /// <summary>Whether the picture is at hand, so that a frame that draws over it makes none.</summary>
+    public static bool IsKept => _picture is not null;
+
     /// <summary>How many times a picture has been made.</summary>
     internal static int Made { get; private set; }
 

@@ -66,7 +66,11 @@ public static class Renderer
 
         Painter.Canvas = target;
         _centre = origin + Screen.Size / 2;
-        Opaque.Find(FramesDrawn, _centre, _partly);
+        // What lies below a node kept below is in its picture: drawn over that alone, a frame need not find what covers what.
+        if (below < 0 || Damage.Drawn.Count > 1 || !KeptBelow.IsKept)
+        {
+            Opaque.Find(FramesDrawn, _centre, _partly);
+        }
         var rects = _partly ? Damage.Drawn.Count : 1;
         for (var rect = 0; rect < rects; rect++)
         {
@@ -220,7 +224,8 @@ public static class Renderer
 
     private static void Draw(Node node, float alpha)
     {
-        var opaque = IsDrawing && _baking is null ? node.Opaque : null;
+        // Over the picture kept below a node, what covers what was not looked for: a node that is covered is painted over anyway.
+        var opaque = IsDrawing && _baking is null && !_over ? node.Opaque : null;
         if (opaque is { IsHidden: true })
         {
             if (node.DrawCache is { IsRunning: true } hidden)
