@@ -16,6 +16,11 @@ public static class Renderer
     private static bool _layering;
     private static Node? _baking;
 
+    // Whether the walk draws what lies below a node that changes in frame after frame, for a picture, or that node and what is
+    // drawn after it, over the picture.
+    private static bool _below;
+    private static bool _over;
+
     /// <summary>Whether a frame, or a node's picture, is being drawn now.</summary>
     internal static bool IsDrawing { get; private set; }
 
@@ -35,6 +40,9 @@ public static class Renderer
     /// <summary>How many times the pictures kept around turning rays have been made.</summary>
     public static int LayersMade => KeptLayers.Made;
 
+    /// <summary>How many times the picture kept below a node that changes in frame after frame has been made.</summary>
+    public static int BelowsMade => KeptBelow.Made;
+
     /// <summary>The rectangles of the target, in pixels, that the last frame drew; the whole screen unless it was kept.</summary>
     public static IReadOnlyList<SKRect> DrawnRects => Damage.Drawn;
 
@@ -53,6 +61,7 @@ public static class Renderer
         var whole = Damage.Measure(screen, kept);
         var square = KeptLayers.Begin(screen);
         _partly = !(whole || Damage.Widen(square));
+        var below = KeptBelow.Begin(screen, _partly, square is not null);
         var bands = pixels is not null ? Bands.For(pixels) : null;
         if (bands is not null)
         {
@@ -61,7 +70,10 @@ public static class Renderer
 
         Painter.Canvas = target;
         _centre = origin + Screen.Size / 2;
-        if (_partly && square is not null && KeptLayers.Serves(screen))
+
+        // Drawn from kept pictures alone, a frame need not find what covers what: hiding nothing gives the same pixels.
+        if ((_partly && square is not null && KeptLayers.Serves(screen))
+            || (below >= 0 && Damage.Drawn.Count == 1 && KeptBelow.IsKept))
         {
             Opaque.FindNone(FramesDrawn);
         }
@@ -82,6 +94,11 @@ public static class Renderer
             // rest as usual.
             var drawn = _partly ? Damage.Drawn[rect] : screen;
             if (square is { } within && ((SKRect)within).Contains(drawn))
+            {
+                continue;
+            }
+
+            if (rect == below && KeptBelow.Draw(target, screen))
             {
                 continue;
             }
@@ -170,6 +187,7 @@ public static class Renderer
     {
         Rendition.DropAll();
         KeptLayers.Drop();
+        KeptBelow.Drop();
     }
 
     /// <summary>Draws the frame's nodes, limited to a part of the target's pixels, onto a picture of kept layers.</summary>
@@ -183,6 +201,28 @@ public static class Renderer
         DrawSortings();
         picture.RestoreToCount(saved);
         (Painter.Canvas, _partly, _layering) = (canvas, partly, false);
+    }
+
+    /// <summary>
+    /// Draws a part of the frame, in the target's pixels, around the node that <see cref="KeptBelow"/> keeps: what lies below
+    /// it, onto a picture, or the node and all drawn after it, over that picture.
+    /// </summary>
+    internal static void DrawAround(SKCanvas canvas, SKRectI part, SKRect screen, bool below)
+    {
+        var target = Painter.Canvas;
+        (Painter.Canvas, _below, _over) = (canvas, below, !below);
+        var saved = canvas.Save();
+        Damage.ClipTo(canvas, -1);
+        canvas.ClipRect(part);
+        if (below)
+        {
+            canvas.Clear(SKColors.Black);
+        }
+
+        canvas.ClipRect(screen);
+        DrawSortings();
+        canvas.RestoreToCount(saved);
+        (Painter.Canvas, _below, _over) = (target, false, false);
     }
 
     /// <summary>Draws one node of the frame, and all below it, on its own: rays or particles between kept layers.</summary>
@@ -224,7 +264,8 @@ public static class Renderer
 
     private static void Draw(Node node, float alpha)
     {
-        var opaque = IsDrawing && _baking is null ? node.Opaque : null;
+        // Over the picture kept below a node, what covers what was not looked for: a node that is covered is painted over anyway.
+        var opaque = IsDrawing && _baking is null && !_over ? node.Opaque : null;
         if (opaque is { IsHidden: true })
         {
             if (node.DrawCache is { IsRunning: true } hidden)
@@ -245,13 +286,15 @@ public static class Renderer
 
     private static void DrawUncut(Node node, float alpha)
     {
-        if ((_ring && KeptLayers.Hides(node)) || (_layering && KeptLayers.Outside(node)))
+        if ((_ring && KeptLayers.Hides(node)) || (_layering && KeptLayers.Outside(node))
+            || (_below && KeptBelow.Leaves(node)))
         {
             return;
         }
 
         var own = true;
-        if (_layering && !(own = KeptLayers.Takes(node, out var apart)) && apart)
+        if ((_layering && !(own = KeptLayers.Takes(node, out var apart)) && apart)
+            || (_over && !(own = KeptBelow.Takes(node, out var holds)) && !holds))
         {
             return;
         }

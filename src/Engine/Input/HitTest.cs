@@ -11,6 +11,12 @@ public static class HitTest
     /// <summary>Notes a change that may move what lies under a point. A change of look alone need not be noted.</summary>
     internal static void Changed() => _changed = true;
 
+    /// <summary>
+    /// Notes that a node has moved, or changed its size: that moves no hit when nothing on it or below it takes hits, as with
+    /// a picture that pulses on a button.
+    /// </summary>
+    internal static void Moved(Node node) => _changed = _changed || TakesHits(node);
+
     /// <summary>Sets whether something takes hits, noting the change when there is one.</summary>
     internal static void SetTakesHits(ref bool field, bool value)
     {
@@ -78,6 +84,24 @@ public static class HitTest
 
         hits?.Add(node);
         return hits is null ? node : null;
+    }
+
+    private static bool TakesHits(Node node)
+    {
+        if (node.Graphic is { TakesHits: true })
+        {
+            return true;
+        }
+
+        for (var i = 0; i < node.Children.Count; i++)
+        {
+            if (node.Children[i] is { IsLive: true } child && TakesHits(child))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static bool GroupsTakeHits(Node? node) => node is null || (node.Group?.TakesHits != false && GroupsTakeHits(node.Parent));

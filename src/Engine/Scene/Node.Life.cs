@@ -115,7 +115,15 @@ public sealed partial class Node
     {
         if (IsLive)
         {
-            HitTest.Changed();
+            if (moved)
+            {
+                HitTest.Moved(this);
+            }
+            else
+            {
+                HitTest.Changed();
+            }
+
             Damaged(moved);
         }
     }

@@ -522,6 +522,55 @@ public class RendererTests
     });
 
     [Fact]
+    public void A_node_that_changes_in_every_frame_is_drawn_over_a_picture_of_what_lies_below_it() => Sandbox.Run(pilot =>
+    {
+        // A pulsing frame around a stack of cards, over a sliver of the next one, at places between pixels; a panel that moves
+        // elsewhere, and a veil that comes over the frame.
+        Graphic[] stack =
+        [
+            Solid(Color.White).At(Anchor.Center, -100.3f, 60.6f), Solid(Red).At(Anchor.Center, -100.3f, 30.2f),
+            new Image(Art.Get("app/icon")).Sized(200).At(Anchor.Center, 95.4f, 20),
+        ];
+        var pulse = new Group();
+        var frame = new Box(Red.WithAlpha(0.2f), radius: 15) { Border = new BoxBorder(Red, 7) }.Sized(210.5f, 250)
+            .At(Anchor.Center, -100.3f, 40.6f).Having(pulse);
+        var panel = new Box(Blue).Sized(100).At(Anchor.Center, 350, 0);
+        var veil = new Box(Blue.WithAlpha(0.5f)).Sized(60).At(Anchor.Center, 350, -200);
+        Stage.Add(new Canvas().With([new Box(new Color(0, 0.4f, 0.2f)).Stretched(), .. stack, frame, panel, veil]));
+        using var kept = new KeptFrame();
+        pilot.Step();
+        kept.Draw();
+
+        // The picture is made once the frame has changed twice in a row, and again after anything else changes there; nothing
+        // is kept below while something drawn later lies there. A frame drawn whole to compare breaks the row.
+        Action still = () => { }, move = () => panel.Node.AnchoredPosition += new Vector2(0, 7.5f);
+        Action below = () => stack[1].Color = Color.White, cover = () => veil.Node.AnchoredPosition = new Vector2(-90, 10);
+        Action uncover = () => veil.Node.AnchoredPosition = new Vector2(350, -200);
+        (Action Change, int Makes, bool Compared)[] frames =
+        [
+            (still, 0, false), (still, 1, false), (move, 0, true), (still, 0, false), (still, 1, false), (move, 0, false),
+            (below, 1, false), (still, 0, true), (still, 0, false), (still, 1, false), (cover, 1, false), (still, 0, false),
+            (still, 0, true), (uncover, 0, false), (still, 1, false), (still, 0, true),
+        ];
+        foreach (var ((change, makes, compared), i) in frames.Select((step, i) => (step, i)))
+        {
+            pulse.Alpha = 0.35f + 0.05f * i;
+            change();
+            pilot.Step();
+            var (made, allocated) = (Renderer.BelowsMade, GC.GetAllocatedBytesForCurrentThread());
+            kept.Draw();
+            allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+            Assert.True(makes == Renderer.BelowsMade - made, $"frame {i}: made {Renderer.BelowsMade - made}");
+            Assert.True(makes > 0 || i < 3 || allocated == 0, $"frame {i}: allocated {allocated}");
+            if (compared)
+            {
+                using var whole = pilot.Draw();
+                Assert.Equal(whole.Bytes, kept.Bytes);
+            }
+        }
+    });
+
+    [Fact]
     public void A_node_drawn_from_its_picture_while_it_moves_shows_changes_below_and_rests_sharp() => Sandbox.Run(pilot =>
     {
         var inner = new Box(Red).Sized(100);

@@ -100,7 +100,8 @@ public class PointerTests
         var control = new HitArea().Having(new HoverListener(_heard)).Sized(300);
         var fading = new Box(Color.White) { TakesHits = false }.Sized(100);
         var cover = new Image { Color = Color.Clear }.Stretched().Hidden();
-        Stage.Add(new Canvas().With(control, fading, cover));
+        var holder = new Node("Holder").Sized(300);
+        Stage.Add(new Canvas().With(holder.With(control), fading, cover));
         Pointer.MoveTo(640, 400);
         Assert.Equal("hover", _heard.Take());
 
@@ -115,6 +116,10 @@ public class PointerTests
         [
             ("leave", () => control.Node.AnchoredPosition = new Vector2(1000, 0)),
             ("hover", () => control.Node.AnchoredPosition = Vector2.Zero),
+
+            // A node that holds a control, and takes no hits of its own, moves it.
+            ("leave", () => holder.AnchoredPosition = new Vector2(0, 1000)),
+            ("hover", () => holder.AnchoredPosition = Vector2.Zero),
             ("leave", () => cover.Node.Active = true),
             ("hover", () => cover.TakesHits = false),
             ("leave", () => control.TakesHits = false),

@@ -1,0 +1,185 @@
+using SkiaSharp;
+
+namespace Engine.UI;
+
+/// <summary>
+/// A node that changes in frame after frame where it lies, such as a frame that pulses around cards, has all that lies below
+/// it there drawn again with it each time. While nothing else there changes, that is kept as one picture: a frame copies it,
+/// and draws the node and what is drawn after it over it, which is the frame drawn as usual, pixel for pixel.
+/// </summary>
+internal static class KeptBelow
+{
+    // The nodes that changed in place in the last frame: one that changes so again is kept below.
+    private static readonly List<Node> StillBefore = new(64);
+
+    private static Node? _node;
+    private static SKRect _place;
+    private static SKRectI _pixels;
+    private static SKImage? _picture;
+    private static bool _refused;
+    private static int _rect = -1;
+
+    // Whether the walk that draws around the node has got to it.
+    private static bool _passed;
+
+    /// <summary>Whether the picture is at hand, so that a frame that draws over it makes none.</summary>
+    public static bool IsKept => _picture is not null;
+
+    /// <summary>How many times a picture has been made.</summary>
+    internal static int Made { get; private set; }
+
+    /// <summary>
+    /// Settles, once the frame's damage is measured, which of the rectangles that the frame redraws is drawn over the
+    /// picture: its index, or -1.
+    /// </summary>
+    /// <param name="partly">Whether only what changed is drawn.</param>
+    /// <param name="layered">Whether the frame draws a square from kept layers: then this keeps nothing.</param>
+    public static int Begin(SKRect screen, bool partly, bool layered)
+    {
+        var noted = Damage.Noted;
+        Node? found = null;
+        if (partly && !layered)
+        {
+            foreach (var (node, was) in noted)
+            {
+                if (node.IsLive && was == node.ScreenBounds && StillBefore.Contains(node) && (found is null || node == _node)
+                    && !InCache(node))
+                {
+                    found = node;
+                }
+            }
+        }
+
+        StillBefore.Clear();
+        foreach (var (node, was) in noted)
+        {
+            if (node.IsLive && was == node.ScreenBounds)
+            {
+                StillBefore.Add(node);
+            }
+        }
+
+        var place = found?.ScreenBounds ?? SKRect.Empty;
+        place.Intersect(screen);
+        found = place.IsEmpty ? null : found;
+        if (!partly || layered || Spoiled(noted) || (found is not null && (found != _node || place != _place)))
+        {
+            Drop();
+        }
+
+        if (found is not null)
+        {
+            (_node, _place) = (found, place);
+        }
+
+        _rect = found is null || _refused ? -1 : IndexOf(place);
+        return _rect;
+    }
+
+    /// <summary>Draws the rectangle over the picture, making it first if need be.</summary>
+    /// <returns>False when the node cannot be served so: the caller draws the rectangle as usual.</returns>
+    public static bool Draw(SKCanvas target, SKRect screen)
+    {
+        if (_picture is null && !Make(screen))
+        {
+            _refused = true;
+            return false;
+        }
+
+        // The picture covers every pixel that the rectangle touches, whatever the clip of a frame of several rectangles.
+        var saved = target.Save();
+        Damage.ClipTo(target, -1);
+        target.ClipRect(_pixels);
+        target.DrawImage(_picture, _pixels.Left, _pixels.Top, SKSamplingOptions.Default);
+        target.RestoreToCount(saved);
+        _passed = false;
+        Renderer.DrawAround(target, _pixels, screen, below: false);
+        return true;
+    }
+
+    /// <summary>
+    /// Follows the walk that draws what lies below the node: whether it leaves out a node, the one kept below or one after it.
+    /// </summary>
+    public static bool Leaves(Node node) => _passed |= node == _node;
+
+    /// <summary>
+    /// Follows the walk that draws the node and what comes after it: whether it draws a node's own graphic. Of what comes
+    /// before, which the picture holds, it only goes through the nodes that hold the one kept below.
+    /// </summary>
+    public static bool Takes(Node node, out bool holds)
+    {
+        _passed |= node == _node;
+        holds = !_passed && _node!.IsWithin(node);
+        return _passed;
+    }
+
+    /// <summary>Gives up the picture; it is made again when next needed, and tried again if it could not be made.</summary>
+    public static void Drop()
+    {
+        _picture?.Dispose();
+        (_picture, _node, _place, _refused) = (null, null, SKRect.Empty, false);
+    }
+
+    private static bool Make(SKRect screen)
+    {
+        _pixels = SKRectI.Ceiling(_place, outwards: true);
+        _pixels.Intersect(SKRectI.Floor(screen));
+        var info = new SKImageInfo(_pixels.Right, _pixels.Bottom, SKColorType.Bgra8888, SKAlphaType.Opaque);
+        using var surface = SKSurface.Create(info);
+        if (surface is null)
+        {
+            return false;
+        }
+
+        Made++;
+        _passed = false;
+        Renderer.DrawAround(surface.Canvas, _pixels, screen, below: true);
+
+        // A node that the walk did not get to, under a hidden or faded one, would leave out what comes after it.
+        _picture = _passed ? surface.Snapshot(_pixels) : null;
+        return _picture is not null;
+    }
+
+    /// <summary>Whether anything else that changed lies where the node does.</summary>
+    private static bool Spoiled(List<(Node Node, SKRect Was)> noted)
+    {
+        foreach (var (node, was) in noted)
+        {
+            if (_node is not null && !(node.IsLive && node.IsWithin(_node))
+                && (was.IntersectsWith(_place) || (node.IsLive && node.ScreenBounds.IntersectsWith(_place))))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static int IndexOf(SKRect place)
+    {
+        var rects = Damage.Drawn;
+        for (var i = 0; i < rects.Count; i++)
+        {
+            if (rects[i] == place)
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
+    /// <summary>Whether a node above draws all below it from a picture of its own, in which the node would be kept.</summary>
+    private static bool InCache(Node node)
+    {
+        for (var above = node.Parent; above is not null; above = above.Parent)
+        {
+            if (above.DrawCache is { IsRunning: true })
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+}
