@@ -15,7 +15,13 @@ internal static class KeptBelow
     private static Node? _node;
     private static SKRect _place;
     private static SKRectI _pixels;
-    private static SKImage? _picture;
+
+    // The picture is held in the pixels of one surface the size of the screen, made again only as the screen grows, so that
+    // keeping below makes no garbage.
+    private static SKSurface? _surface;
+    private static SKCanvas? _canvas;
+    private static SKSizeI _size;
+    private static bool _kept;
     private static bool _refused;
     private static int _rect = -1;
 
@@ -23,7 +29,7 @@ internal static class KeptBelow
     private static bool _passed;
 
     /// <summary>Whether the picture is at hand, so that a frame that draws over it makes none.</summary>
-    public static bool IsKept => _picture is not null;
+    public static bool IsKept => _kept;
 
     /// <summary>How many times a picture has been made.</summary>
     internal static int Made { get; private set; }
@@ -80,7 +86,7 @@ internal static class KeptBelow
     /// <returns>False when the node cannot be served so: the caller draws the rectangle as usual.</returns>
     public static bool Draw(SKCanvas target, SKRect screen)
     {
-        if (_picture is null && !Make(screen))
+        if (!_kept && !Make(screen))
         {
             _refused = true;
             return false;
@@ -90,7 +96,7 @@ internal static class KeptBelow
         var saved = target.Save();
         Damage.ClipTo(target, -1);
         target.ClipRect(_pixels);
-        target.DrawImage(_picture, _pixels.Left, _pixels.Top, SKSamplingOptions.Default);
+        _surface!.Draw(target, 0, 0, null);
         target.RestoreToCount(saved);
         _passed = false;
         Renderer.DrawAround(target, _pixels, screen, below: false);
@@ -114,30 +120,42 @@ internal static class KeptBelow
     }
 
     /// <summary>Gives up the picture; it is made again when next needed, and tried again if it could not be made.</summary>
-    public static void Drop()
+    public static void Drop() => (_kept, _node, _place, _refused) = (false, null, SKRect.Empty, false);
+
+    /// <summary>Gives up the picture and the pixels that held it.</summary>
+    public static void Release()
     {
-        _picture?.Dispose();
-        (_picture, _node, _place, _refused) = (null, null, SKRect.Empty, false);
+        Drop();
+        _surface?.Dispose();
+        (_surface, _canvas, _size) = (null, null, SKSizeI.Empty);
     }
 
     private static bool Make(SKRect screen)
     {
         _pixels = SKRectI.Ceiling(_place, outwards: true);
         _pixels.Intersect(SKRectI.Floor(screen));
-        var info = new SKImageInfo(_pixels.Right, _pixels.Bottom, SKColorType.Bgra8888, SKAlphaType.Opaque);
-        using var surface = SKSurface.Create(info);
-        if (surface is null)
+        if (_size.Width < _pixels.Right || _size.Height < _pixels.Bottom)
         {
-            return false;
+            // As large as the screen, so that it is made once, not again whenever a node lies further out.
+            _surface?.Dispose();
+            var whole = SKRectI.Floor(screen);
+            _size = new SKSizeI(Math.Max(whole.Right, _pixels.Right), Math.Max(whole.Bottom, _pixels.Bottom));
+            _surface = SKSurface.Create(new SKImageInfo(_size.Width, _size.Height, SKColorType.Bgra8888, SKAlphaType.Opaque));
+            _canvas = _surface?.Canvas;
+            if (_canvas is null)
+            {
+                Release();
+                return false;
+            }
         }
 
         Made++;
         _passed = false;
-        Renderer.DrawAround(surface.Canvas, _pixels, screen, below: true);
+        Renderer.DrawAround(_canvas!, _pixels, screen, below: true);
 
         // A node that the walk did not get to, under a hidden or faded one, would leave out what comes after it.
-        _picture = _passed ? surface.Snapshot(_pixels) : null;
-        return _picture is not null;
+        _kept = _passed;
+        return _kept;
     }
 
     /// <summary>Whether anything else that changed lies where the node does.</summary>

@@ -187,7 +187,7 @@ public static class Renderer
     {
         Rendition.DropAll();
         KeptLayers.Drop();
-        KeptBelow.Drop();
+        KeptBelow.Release();
     }
 
     /// <summary>Draws the frame's nodes, limited to a part of the target's pixels, onto a picture of kept layers.</summary>

@@ -542,7 +542,8 @@ public class RendererTests
         kept.Draw();
 
         // The picture is made once the frame has changed twice in a row, and again after anything else changes there; nothing
-        // is kept below while something drawn later lies there. A frame drawn whole to compare breaks the row.
+        // is kept below while something drawn later lies there. A frame drawn whole to compare breaks the row. Once the first
+        // is made, no frame allocates, not even one that makes it again.
         Action still = () => { }, move = () => panel.Node.AnchoredPosition += new Vector2(0, 7.5f);
         Action below = () => stack[1].Color = Color.White, cover = () => veil.Node.AnchoredPosition = new Vector2(-90, 10);
         Action uncover = () => veil.Node.AnchoredPosition = new Vector2(350, -200);
@@ -561,7 +562,7 @@ public class RendererTests
             kept.Draw();
             allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
             Assert.True(makes == Renderer.BelowsMade - made, $"frame {i}: made {Renderer.BelowsMade - made}");
-            Assert.True(makes > 0 || i < 3 || allocated == 0, $"frame {i}: allocated {allocated}");
+            Assert.True(i < 3 || allocated == 0, $"frame {i}: allocated {allocated}");
             if (compared)
             {
                 using var whole = pilot.Draw();
