@@ -248,6 +248,29 @@ public class RendererTests
         Banded(longBefore: false);
     });
 
+    [Fact]
+    public void The_first_frame_drawn_in_bands_makes_no_garbage() => Sandbox.Run(pilot =>
+    {
+        Stage.Add(new Canvas().With(new Box(Red).Sized(300), new Label("Spider").Sized(400, 120).At(Anchor.Center, 0, 200)));
+        using var bitmap = new SKBitmap(Screen.Width, Screen.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(bitmap);
+        using var pixels = bitmap.PeekPixels();
+
+        // The first frame drawn into new pixels, alone, as a window opens; then frames that run long, until one is in bands.
+        Renderer.BandsAfter = TimeSpan.MaxValue;
+        Renderer.Draw(canvas, pixels: pixels);
+        Renderer.BandsAfter = TimeSpan.Zero;
+        var (before, allocated) = (Renderer.FramesInBands, 0L);
+        while (Renderer.FramesInBands == before)
+        {
+            allocated = GC.GetAllocatedBytesForCurrentThread();
+            Renderer.Draw(canvas, pixels: pixels);
+            allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        }
+
+        Assert.Equal(0, allocated);
+    });
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
