@@ -45,10 +45,11 @@ internal sealed class Bands : IDisposable
 
     private readonly SKPictureRecorder _recorder = new();
     private readonly SKSurface[] _surfaces;
+    private readonly SKCanvas[] _canvases;
     private readonly SKRectI[] _rows;
     private readonly Thread[] _workers;
     private readonly SemaphoreSlim[] _go;
-    private readonly ManualResetEventSlim _done = new();
+    private readonly SemaphoreSlim _done = new(0);
     private readonly IntPtr _address;
     private readonly SKSizeI _size;
     private readonly SKRect _whole;
@@ -63,10 +64,11 @@ internal sealed class Bands : IDisposable
     {
         (_address, _size) = (pixels.GetPixels(), pixels.Info.Size);
         _whole = SKRect.Create(_size.Width, _size.Height);
-        _surfaces = new SKSurface[count];
+        (_surfaces, _canvases) = (new SKSurface[count], new SKCanvas[count]);
         for (var i = 0; i < count; i++)
         {
             _surfaces[i] = SKSurface.Create(pixels);
+            _canvases[i] = _surfaces[i].Canvas;
         }
 
         // Plain loops, as the first frame makes the bands: queries over numbers would be compiled then, not ahead.
@@ -90,14 +92,32 @@ internal sealed class Bands : IDisposable
         }
 
         Array.ForEach(_workers, worker => worker.Start());
+
+        // A first frame, empty, played here: the first frame drawn in bands then makes nothing, though the library wraps the
+        // recorder's canvas, and the runtime binds the library's functions, only as they are first used.
+        Begin();
+        PlayRecording(out _);
     }
 
     /// <summary>
     /// The bands for these pixels, or null where the machine has too few cores for them to pay or the last frame drawn was
-    /// quick enough on one thread.
+    /// quick enough on one thread. They are made with the first frame drawn into the pixels, as a window opens or is resized,
+    /// rather than in the middle of an animation that comes to need them.
     /// </summary>
     public static Bands? For(SKPixmap pixels)
     {
+        var count = Math.Min(MostThreads, Environment.ProcessorCount / 2);
+        if (count < LeastCores / 2 || Environment.ProcessorCount < LeastCores)
+        {
+            return null;
+        }
+
+        if (_shared is null || _shared._address != pixels.GetPixels() || _shared._size != pixels.Info.Size)
+        {
+            _shared?.Dispose();
+            _shared = new Bands(pixels, count);
+        }
+
         _started = Stopwatch.GetTimestamp();
         var frame = Renderer.BandsAfter.TotalMilliseconds;
         bool banded;
@@ -119,19 +139,6 @@ internal sealed class Bands : IDisposable
             return null;
         }
 
-        var count = Math.Min(MostThreads, Environment.ProcessorCount / 2);
-        if (count < LeastCores / 2 || Environment.ProcessorCount < LeastCores)
-        {
-            _banded = false;
-            return null;
-        }
-
-        if (_shared is null || _shared._address != pixels.GetPixels() || _shared._size != pixels.Info.Size)
-        {
-            _shared?.Dispose();
-            _shared = new Bands(pixels, count);
-        }
-
         if (!_banded)
         {
             (_longInRow, _bandedInRow, _banded) = (0, 0, true);
@@ -150,30 +157,8 @@ internal sealed class Bands : IDisposable
     /// <summary>Plays what was drawn since <see cref="Begin"/> into the pixels, and returns once every band is done.</summary>
     public void Play()
     {
-        _picture = SkiaHandles.EndRecording(_recorder);
-        var recorded = Stopwatch.GetTimestamp();
-        try
-        {
-            (_failure, _drawing, _unfinished) = (null, 0, _rows.Length);
-            _done.Reset();
-            Volatile.Write(ref _next, 0);
-            Array.ForEach(_go, go => go.Release());
-
-            // Only the bands are waited for: a thread that the system wakes late finds them all taken, by this one if need be.
-            PlayBands(0);
-            _done.Wait();
-            if (_failure is { } failure)
-            {
-                throw new InvalidOperationException("A band of the frame could not be drawn.", failure);
-            }
-
-            _lastCost = (recorded - _started + Interlocked.Read(ref _drawing)) * 1000.0 / Stopwatch.Frequency;
-        }
-        finally
-        {
-            SkiaHandles.Free(_picture);
-            _picture = IntPtr.Zero;
-        }
+        var drawing = PlayRecording(out var recorded);
+        _lastCost = (recorded - _started + drawing) * 1000.0 / Stopwatch.Frequency;
     }
 
     public void Dispose()
@@ -183,6 +168,41 @@ internal sealed class Bands : IDisposable
         Array.ForEach(_workers, worker => worker.Join());
         Array.ForEach(_surfaces, surface => surface.Dispose());
         _recorder.Dispose();
+        _done.Dispose();
+    }
+
+    /// <summary>
+    /// Plays the recording into the pixels, band by band, and returns once every band is done: the bands' time, added up,
+    /// and when the recording ended.
+    /// </summary>
+    private long PlayRecording(out long recorded)
+    {
+        _picture = SkiaHandles.EndRecording(_recorder);
+        recorded = Stopwatch.GetTimestamp();
+        try
+        {
+            (_failure, _drawing, _unfinished) = (null, 0, _rows.Length);
+            Volatile.Write(ref _next, 0);
+            foreach (var go in _go)
+            {
+                go.Release();
+            }
+
+            // Only the bands are waited for: a thread that the system wakes late finds them all taken, by this one if need be.
+            PlayBands(0);
+            _done.Wait();
+            if (_failure is { } failure)
+            {
+                throw new InvalidOperationException("A band of the frame could not be drawn.", failure);
+            }
+
+            return Interlocked.Read(ref _drawing);
+        }
+        finally
+        {
+            SkiaHandles.Free(_picture);
+            _picture = IntPtr.Zero;
+        }
     }
 
     private void Work(int thread)
@@ -202,7 +222,7 @@ internal sealed class Bands : IDisposable
     /// <summary>Plays the bands that no other thread has taken yet, one after another, on this thread's own surface.</summary>
     private void PlayBands(int thread)
     {
-        var canvas = _surfaces[thread].Canvas;
+        var canvas = _canvases[thread];
         for (var band = Interlocked.Increment(ref _next) - 1; band < _rows.Length; band = Interlocked.Increment(ref _next) - 1)
         {
             var start = Stopwatch.GetTimestamp();
@@ -221,7 +241,7 @@ internal sealed class Bands : IDisposable
             Interlocked.Add(ref _drawing, Stopwatch.GetTimestamp() - start);
             if (Interlocked.Decrement(ref _unfinished) == 0)
             {
-                _done.Set();
+                _done.Release();
             }
         }
     }

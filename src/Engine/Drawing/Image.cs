@@ -30,7 +30,7 @@ public class Image : Graphic
     private static readonly Rect Whole = new(0, 0, 1, 1);
 
     // The sector of a radial fill, built again in place as the fill changes: the canvas keeps a copy of what it is clipped to.
-    private static readonly SKPathBuilder Sector = new();
+    private static readonly SKPathBuilder Sector = ReadySector();
 
     private float _lastScale;
     private SKRect? _lastPlace;
@@ -227,10 +227,27 @@ public class Image : Graphic
         }
         else
         {
-            Sector.Reset();
-            Sector.MoveTo(bounds.MidX, bounds.MidY);
-            Sector.ArcTo(SKRect.Inflate(bounds, bounds.Width, bounds.Height), -90, 360 * FillAmount, forceMoveTo: false);
+            Build(Sector, bounds, FillAmount);
             SkiaHandles.ClipTo(canvas, Sector);
         }
+    }
+
+    /// <summary>
+    /// A sector built and clipped to once, off screen, as the first image is made: the runtime binds each function of the library
+    /// as it is first called, which makes garbage, and a fill may first turn in the middle of an animation.
+    /// </summary>
+    private static SKPathBuilder ReadySector()
+    {
+        var sector = new SKPathBuilder();
+        Build(sector, SKRect.Create(1, 1), 0.5f);
+        SkiaHandles.ClipApart(sector);
+        return sector;
+    }
+
+    private static void Build(SKPathBuilder sector, SKRect bounds, float amount)
+    {
+        sector.Reset();
+        sector.MoveTo(bounds.MidX, bounds.MidY);
+        sector.ArcTo(SKRect.Inflate(bounds, bounds.Width, bounds.Height), -90, 360 * amount, forceMoveTo: false);
     }
 }

@@ -31,12 +31,26 @@ internal static class SkiaHandles
     }
 
     /// <summary>Clips the canvas, smoothly, to the path built so far; the builder keeps it, to be built again.</summary>
-    public static void ClipTo(SKCanvas canvas, SKPathBuilder path)
+    public static void ClipTo(SKCanvas canvas, SKPathBuilder path) => ClipTo(canvas.Handle, path);
+
+    /// <summary>Clips a canvas of its own, of one pixel, to the path built so far, as a canvas drawn on would be.</summary>
+    public static void ClipApart(SKPathBuilder path)
+    {
+        var info = new ImageInfo(1, 1, SKAlphaType.Premul);
+        var surface = NewSurface(in info, IntPtr.Zero, IntPtr.Zero);
+        if (surface != IntPtr.Zero)
+        {
+            ClipTo(CanvasOf(surface), path);
+            UnrefSurface(surface);
+        }
+    }
+
+    private static void ClipTo(IntPtr canvas, SKPathBuilder path)
     {
         var built = SnapshotPath(path.Handle);
         try
         {
-            ClipPath(canvas.Handle, built, Intersect, antialias: true);
+            ClipPath(canvas, built, Intersect, antialias: true);
         }
         finally
         {

@@ -248,6 +248,51 @@ public class RendererTests
         Banded(longBefore: false);
     });
 
+    [Fact]
+    public void A_picture_first_filled_part_way_round_makes_no_garbage() => Sandbox.Run(pilot =>
+    {
+        // Filled part way across first, which clips to a rectangle.
+        var ring = new Image(Art.Get("app/icon")) { FillMode = FillMode.LeftToRight, FillAmount = 0.5f }.Sized(200);
+        Stage.Add(new Canvas().With(new Box(Blue).Stretched(), ring));
+        using var kept = new KeptFrame();
+        foreach (var amount in (float[])[0.5f, 0.6f])
+        {
+            ring.FillAmount = amount;
+            pilot.Step();
+            kept.Draw();
+        }
+
+        // The first sector clipped to in the process, as a ring around a button starts to fill in the middle of a win.
+        ring.FillMode = FillMode.Clockwise;
+        pilot.Step();
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        kept.Draw();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
+    });
+
+    [Fact]
+    public void The_first_frame_drawn_in_bands_makes_no_garbage() => Sandbox.Run(pilot =>
+    {
+        Stage.Add(new Canvas().With(new Box(Red).Sized(300), new Label("Spider").Sized(400, 120).At(Anchor.Center, 0, 200)));
+        using var bitmap = new SKBitmap(Screen.Width, Screen.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(bitmap);
+        using var pixels = bitmap.PeekPixels();
+
+        // The first frame drawn into new pixels, alone, as a window opens; then frames that run long, until one is in bands.
+        Renderer.BandsAfter = TimeSpan.MaxValue;
+        Renderer.Draw(canvas, pixels: pixels);
+        Renderer.BandsAfter = TimeSpan.Zero;
+        var (before, allocated) = (Renderer.FramesInBands, 0L);
+        while (Renderer.FramesInBands == before)
+        {
+            allocated = GC.GetAllocatedBytesForCurrentThread();
+            Renderer.Draw(canvas, pixels: pixels);
+            allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        }
+
+        Assert.Equal(0, allocated);
+    });
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
