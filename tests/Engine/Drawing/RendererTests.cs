@@ -262,6 +262,11 @@ public class RendererTests
             kept.Draw();
         }
 
+        // A still frame between, so that the ring, changed in place frame after frame, is not yet drawn over a kept picture of
+        // what lies below it, the first of which makes the pixels that hold it.
+        pilot.Step();
+        kept.Draw();
+
         // The first sector clipped to in the process, as a ring around a button starts to fill in the middle of a win.
         ring.FillMode = FillMode.Clockwise;
         pilot.Step();
