@@ -16,10 +16,12 @@ internal static class KeptBelow
     private static SKRect _place;
     private static SKRectI _pixels;
 
-    // The picture is held in the pixels of one surface the size of the screen, made again only as the screen grows, so that
-    // keeping below makes no garbage.
-    private static SKSurface? _surface;
+    // The picture is held in pixels the size of the screen, drawn from as they are, and made again only as the screen grows,
+    // so that keeping below makes no garbage.
+    private static SKBitmap? _bitmap;
     private static SKCanvas? _canvas;
+    private static SKPixmap? _pixmap;
+    private static SKImage? _image;
     private static SKSizeI _size;
     private static bool _kept;
     private static bool _refused;
@@ -96,7 +98,7 @@ internal static class KeptBelow
         var saved = target.Save();
         Damage.ClipTo(target, -1);
         target.ClipRect(_pixels);
-        _surface!.Draw(target, 0, 0, null);
+        target.DrawImage(_image, 0, 0, SKSamplingOptions.Default);
         target.RestoreToCount(saved);
         _passed = false;
         Renderer.DrawAround(target, _pixels, screen, below: false);
@@ -126,8 +128,17 @@ internal static class KeptBelow
     public static void Release()
     {
         Drop();
-        _surface?.Dispose();
-        (_surface, _canvas, _size) = (null, null, SKSizeI.Empty);
+        Free();
+        _size = SKSizeI.Empty;
+    }
+
+    private static void Free()
+    {
+        _image?.Dispose();
+        _canvas?.Dispose();
+        _pixmap?.Dispose();
+        _bitmap?.Dispose();
+        (_image, _canvas, _pixmap, _bitmap) = (null, null, null, null);
     }
 
     private static bool Make(SKRect screen)
@@ -137,16 +148,19 @@ internal static class KeptBelow
         if (_size.Width < _pixels.Right || _size.Height < _pixels.Bottom)
         {
             // As large as the screen, so that it is made once, not again whenever a node lies further out.
-            _surface?.Dispose();
+            Free();
             var whole = SKRectI.Floor(screen);
             _size = new SKSizeI(Math.Max(whole.Right, _pixels.Right), Math.Max(whole.Bottom, _pixels.Bottom));
-            _surface = SKSurface.Create(new SKImageInfo(_size.Width, _size.Height, SKColorType.Bgra8888, SKAlphaType.Opaque));
-            _canvas = _surface?.Canvas;
-            if (_canvas is null)
+            _bitmap = new SKBitmap(new SKImageInfo(_size.Width, _size.Height, SKColorType.Bgra8888, SKAlphaType.Opaque));
+            _pixmap = _bitmap.PeekPixels();
+            _image = _pixmap is null ? null : SKImage.FromPixels(_pixmap);
+            if (_image is null)
             {
                 Release();
                 return false;
             }
+
+            _canvas = new SKCanvas(_bitmap);
         }
 
         Made++;
