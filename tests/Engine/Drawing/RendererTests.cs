@@ -312,11 +312,7 @@ public class RendererTests
         kept.Draw();
 
         // Cut rays come from their fade while new, and from a disc of it once at rest: the disc must lie where the fade did.
-        using (var fromDisc = pilot.Draw())
-        {
-            var (a, b) = (fromDisc.Bytes, kept.Bytes);
-            Assert.All(Enumerable.Range(0, a.Length).Where(i => a[i] != b[i]), i => Assert.InRange(a[i] - b[i], -2, 2));
-        }
+        kept.AssertLikeWhole(pilot);
 
         var side = Sight.RectOf(rays.Node).Width;
         foreach (var degrees in (float[])[10, 30, 45, 60, 89])
@@ -329,9 +325,7 @@ public class RendererTests
             Assert.All(Renderer.DrawnRects, rect => Assert.InRange(rect.Width, 0, side + 6));
 
             // Where the clip crosses the clear corners of the turned square, Skia's antialiasing may leave a level there.
-            using var whole = pilot.Draw();
-            var (a, b) = (whole.Bytes, kept.Bytes);
-            Assert.All(Enumerable.Range(0, a.Length).Where(i => a[i] != b[i]), i => Assert.InRange(a[i] - b[i], -2, 2));
+            kept.AssertLikeWhole(pilot);
         }
     });
 
@@ -387,9 +381,7 @@ public class RendererTests
                 continue;
             }
 
-            using var whole = pilot.Draw();
-            var (a, b) = (whole.Bytes, kept.Bytes);
-            Assert.All(Enumerable.Range(0, a.Length).Where(i => a[i] != b[i]), i => Assert.InRange(a[i] - b[i], -2, 2));
+            kept.AssertLikeWhole(pilot);
         }
     });
 
@@ -422,9 +414,7 @@ public class RendererTests
         Assert.Equal(0, Made(25, moving: false));
         Assert.Equal(1, Made(20, moving: false));
         Assert.Equal(0, Made(40, moving: false));
-        using var whole = pilot.Draw();
-        var (a, b) = (whole.Bytes, kept.Bytes);
-        Assert.All(Enumerable.Range(0, a.Length).Where(i => a[i] != b[i]), i => Assert.InRange(a[i] - b[i], -2, 2));
+        kept.AssertLikeWhole(pilot);
     });
 
     [Fact]
@@ -451,9 +441,7 @@ public class RendererTests
             Assert.DoesNotContain(SKRect.Create(Screen.Width, Screen.Height), Renderer.DrawnRects);
         }
 
-        using var whole = pilot.Draw();
-        var (a, b) = (whole.Bytes, kept.Bytes);
-        Assert.All(Enumerable.Range(0, a.Length).Where(i => a[i] != b[i]), i => Assert.InRange(a[i] - b[i], -2, 2));
+        kept.AssertLikeWhole(pilot);
     });
 
     [Fact]
@@ -489,9 +477,7 @@ public class RendererTests
         }
 
         Assert.Equal(1, Made(-200));
-        using var whole = pilot.Draw();
-        var (a, b) = (whole.Bytes, kept.Bytes);
-        Assert.All(Enumerable.Range(0, a.Length).Where(i => a[i] != b[i]), i => Assert.InRange(a[i] - b[i], -2, 2));
+        kept.AssertLikeWhole(pilot);
     });
 
     [Fact]
@@ -538,7 +524,7 @@ public class RendererTests
             Assert.InRange(Renderer.DrawnRects.Sum(rect => rect.Width * rect.Height), 1, Screen.Width * Screen.Height / 2f);
             if (compared)
             {
-                AssertLike(pilot, kept);
+                kept.AssertLikeWhole(pilot);
             }
         }
 
@@ -561,14 +547,7 @@ public class RendererTests
         }
 
         Assert.Equal(1, remade);
-        AssertLike(pilot, kept);
-
-        static void AssertLike(Pilot pilot, KeptFrame kept)
-        {
-            using var whole = pilot.Draw();
-            var (a, b) = (whole.Bytes, kept.Bytes);
-            Assert.All(Enumerable.Range(0, a.Length).Where(i => a[i] != b[i]), i => Assert.InRange(a[i] - b[i], -2, 2));
-        }
+        kept.AssertLikeWhole(pilot);
     });
 
     [Fact]
@@ -947,6 +926,17 @@ public class RendererTests
         {
             Renderer.Draw(_canvas, kept: _drawn, pixels: _own);
             _drawn = true;
+        }
+
+        /// <summary>
+        /// The frame drawn whole now differs from this one by at most 2 levels in any byte, as the blend of kept pictures may
+        /// round otherwise.
+        /// </summary>
+        public void AssertLikeWhole(Pilot pilot)
+        {
+            using var whole = pilot.Draw();
+            var (a, b) = (whole.Bytes, Bytes);
+            Assert.All(Enumerable.Range(0, a.Length).Where(i => a[i] != b[i]), i => Assert.InRange(a[i] - b[i], -2, 2));
         }
 
         public void Dispose()
