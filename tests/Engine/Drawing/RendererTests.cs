@@ -124,15 +124,7 @@ public class RendererTests
     [Fact]
     public void Particles_are_redrawn_each_where_it_was_and_is_and_the_frame_matches_one_drawn_whole() => Sandbox.Run(pilot =>
     {
-        var shower = new Particles(Art.Get("props/confetti_strip"), Art.Get("props/confetti_dot"))
-        {
-            Burst = 24,
-            Size = (20, 38),
-            Speed = (60, 200),
-            Spin = (-300, 300),
-            Sway = 20,
-            Lifetime = 2,
-        }.Stretched();
+        var shower = Confetti(burst: 24, speed: (60, 200), spin: (-300, 300), lifetime: 2, sway: 20).Stretched();
         Stage.Add(new Canvas().With(new Box(new Color(0, 0.4f, 0.2f)).Stretched(), new Box(Blue).Sized(300), shower));
         using var kept = new KeptFrame();
         pilot.Step();
@@ -487,14 +479,7 @@ public class RendererTests
         // Small rays in the middle; out of their square a panel below a veil that holds the shower, and a label above.
         var rays = new Rays { Color = Red }.Sized(240);
         var panel = new Box(Blue, radius: 16).Sized(300, 160).At(Anchor.Center, -500, 250);
-        var shower = new Particles(Art.Get("props/confetti_strip"), Art.Get("props/confetti_dot"))
-        {
-            Burst = 40,
-            Size = (20, 38),
-            Speed = (20, 80),
-            Spin = (-220, 220),
-            Lifetime = 9,
-        }.Stretched();
+        var shower = Confetti(burst: 40, speed: (20, 80), spin: (-220, 220), lifetime: 9).Stretched();
         var label = new Label("Spider").Sized(300, 80).At(Anchor.Center, 450, -250);
         var veil = new Box(Color.Black.WithAlpha(0.2f)).Stretched();
         Stage.Add(new Canvas().With(
@@ -909,6 +894,18 @@ public class RendererTests
 
     /// <summary>Pixels that keep the last frame, as the window's do: drawn whole at first, then only where things changed.</summary>
     /// <param name="own">Whether the renderer is given the pixels themselves, as the window's raster surface gives them.</param>
+    /// <summary>A shower of strips and dots of confetti, as the celebrations throw.</summary>
+    private static Particles Confetti(int burst, Spread speed, Spread spin, float lifetime, float sway = 0) =>
+        new(Art.Get("props/confetti_strip"), Art.Get("props/confetti_dot"))
+        {
+            Burst = burst,
+            Size = (20, 38),
+            Speed = speed,
+            Spin = spin,
+            Sway = sway,
+            Lifetime = lifetime,
+        };
+
     private sealed class KeptFrame : IDisposable
     {
         private readonly SKBitmap _pixels = new(Screen.Width, Screen.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
