@@ -262,9 +262,7 @@ public class RendererTests
         // The first sector clipped to in the process, as a ring around a button starts to fill in the middle of a win.
         ring.FillMode = FillMode.Clockwise;
         pilot.Step();
-        var allocated = GC.GetAllocatedBytesForCurrentThread();
-        kept.Draw();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
+        Assert.Equal(0, kept.DrawAllocating());
     });
 
     [Fact]
@@ -361,9 +359,8 @@ public class RendererTests
             rays.Turned(7.5f * (frame + 1));
             change();
             pilot.Step();
-            var (made, allocated) = (Renderer.LayersMade, GC.GetAllocatedBytesForCurrentThread());
-            kept.Draw();
-            allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+            var made = Renderer.LayersMade;
+            var allocated = kept.DrawAllocating();
             Assert.True(makes == Renderer.LayersMade - made, $"frame {frame}: made {Renderer.LayersMade - made}");
 
             // Past the first frames, in which lists grow to their size, a frame that does not make the pictures allocates nothing.
@@ -572,9 +569,8 @@ public class RendererTests
             pulse.Alpha = 0.35f + 0.05f * i;
             change();
             pilot.Step();
-            var (made, allocated) = (Renderer.BelowsMade, GC.GetAllocatedBytesForCurrentThread());
-            kept.Draw();
-            allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+            var made = Renderer.BelowsMade;
+            var allocated = kept.DrawAllocating();
             Assert.True(makes == Renderer.BelowsMade - made, $"frame {i}: made {Renderer.BelowsMade - made}");
             Assert.True(i < 3 || allocated == 0, $"frame {i}: allocated {allocated}");
             if (compared)
@@ -923,6 +919,14 @@ public class RendererTests
         {
             Renderer.Draw(_canvas, kept: _drawn, pixels: _own);
             _drawn = true;
+        }
+
+        /// <summary>Draws the frame, and tells how many bytes that allocated.</summary>
+        public long DrawAllocating()
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Draw();
+            return GC.GetAllocatedBytesForCurrentThread() - before;
         }
 
         /// <summary>
