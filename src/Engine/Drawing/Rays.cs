@@ -1,5 +1,7 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
 using SkiaSharp;
 
 namespace Engine.UI;
@@ -14,22 +16,36 @@ public sealed class Rays : Image
 {
     private const int Count = 16;
 
+    // Pixels lit at a time, and the period of a wide and a narrow ray, an eighth of a turn of 2^32.
+    private const int Lanes = 8;
+    private const uint Period = 1u << 29;
+
+    // Half the side of the square in the middle where Skia covers the rays: out of it, no pixel reaches across two edges.
+    private const int Middle = 16;
+
     // Half the angle of a wide and of a narrow ray, in degrees.
-    private static readonly float[] HalfAngles = [6.47f, 3.53f];
+    private const float WideHalf = 6.47f;
+    private const float NarrowHalf = 3.53f;
+    private static readonly float[] HalfAngles = [WideHalf, NarrowHalf];
 
     // The fade from the middle to the circle: its opacity at each stop.
     private static readonly float[] Stops = [0, 0.45f, 1];
     private static readonly float[] Opacities = [0.95f, 0.45f, 0];
 
+    private static readonly SKPoint[] Ends = MakeEnds();
     private static readonly SKPath Unit = MakeRays();
 
     private readonly SKPaint _paint = new() { IsAntialias = true };
     private readonly SKPath _turned = new();
     private readonly SKPaint _solid = new() { IsAntialias = true, Color = SKColors.White };
+    private readonly float[] _edges = new float[4 * Lanes];
     private SKImage? _disc;
     private SKPixmap? _discPixels;
-    private SKBitmap? _cover;
-    private SKCanvas? _coverCanvas;
+    private uint[]? _angles;
+    private SKPoint _apex;
+    private SKRectI _middle;
+    private SKBitmap? _middleCover;
+    private SKCanvas? _middleCanvas;
     private SKBitmap? _lit;
     private SKImage? _litImage;
     private SKPointI _corner;
@@ -65,39 +81,31 @@ public sealed class Rays : Image
         _last = disc ?? default;
         if (resting && ((_disc is not null && _last.Matches(_made)) || MakeDisc(_last)))
         {
-            // Their shape in plain white, of their opacity, then lit by the disc pixel for pixel.
-            Unit.Transform(toScreen.PostConcat(SKMatrix.CreateTranslation(-_corner.X, -_corner.Y)), _turned);
+            // In the middle, where a pixel is wider than a ray, Skia covers them, in plain white of their opacity.
+            Unit.Transform(toScreen.PostConcat(SKMatrix.CreateTranslation(-_middle.Left, -_middle.Top)), _turned);
             _solid.Color = SKColors.White.WithAlpha(alpha);
-            _coverCanvas!.DrawPath(_turned, _solid);
-            var whole = SKRectI.Create(_corner.X, _corner.Y, _cover!.Width, _cover.Height);
+            _middleCover!.Erase(SKColors.Transparent);
+            _middleCanvas!.DrawPath(_turned, _solid);
+
+            // The burst is the same about the line of any ray, mirrored or not: the first ray's angle places them all.
+            var turn = Angle(-toScreen.SkewX, -toScreen.ScaleY);
+            Aim(toScreen, turn);
+            var whole = SKRectI.Create(_corner.X, _corner.Y, _discPixels!.Width, _discPixels.Height);
             if (Onto is ({ ColorType: SKColorType.Bgra8888 } pixels, var clip))
             {
                 clip.Intersect(whole);
                 clip.Intersect(pixels.Info.Rect);
-                Light(pixels.GetPixelSpan(), pixels.RowBytes, SKPointI.Empty, clip, over: true);
-
-                // What the rays covered outside the part lit is cleared apart, in cut strips.
-                clip.Offset(-_corner.X, -_corner.Y);
-                foreach (var strip in (ReadOnlySpan<SKRectI>)[
-                    new SKRectI(0, 0, whole.Width, clip.Top), new SKRectI(0, clip.Bottom, whole.Width, whole.Height),
-                    new SKRectI(0, clip.Top, clip.Left, clip.Bottom), new SKRectI(clip.Right, clip.Top, whole.Width, clip.Bottom)])
-                {
-                    if (!strip.IsEmpty)
-                    {
-                        _cover.Erase(SKColors.Transparent, strip);
-                    }
-                }
-
+                Light(pixels.GetPixelSpan(), pixels.RowBytes, SKPointI.Empty, clip, over: true, turn, alpha);
                 return;
             }
 
             if (_lit is null)
             {
-                _lit = new SKBitmap(_cover.Info);
+                _lit = new SKBitmap(_discPixels.Info);
                 _litImage = SKImage.FromPixels(_lit.PeekPixels());
             }
 
-            Light(_lit.GetPixelSpan(), _lit.RowBytes, _corner, whole, over: false);
+            Light(_lit.GetPixelSpan(), _lit.RowBytes, _corner, whole, over: false, turn, alpha);
             canvas.Save();
             canvas.ResetMatrix();
             canvas.DrawImage(_litImage, _corner.X, _corner.Y, SKSamplingOptions.Default);
@@ -151,9 +159,24 @@ public sealed class Rays : Image
         // Set down pixel for pixel: the disc's corner lies on a whole pixel, and its middle where the burst's is.
         _discPixels = _disc.PeekPixels();
         _corner = new SKPointI(whole.X - margin, whole.Y - margin);
-        _cover = new SKBitmap(info);
-        _cover.Erase(SKColors.Transparent);
-        _coverCanvas = new SKCanvas(_cover);
+
+        // Each pixel's angle about the point where the rays' edges meet, clockwise from up, in turns of 2^32; one block more
+        // at the end, for the last row's block that reaches past it. Skia fills the rays with their middle moved to a grid of
+        // a quarter of a pixel down and of 1/256 across, and so are they lit.
+        _apex = Snapped(disc.Centre);
+        _angles = new uint[(info.Width * info.Height) + Lanes];
+        for (var y = 0; y < info.Height; y++)
+        {
+            var up = _corner.Y + y + 0.5 - _apex.Y;
+            for (var x = 0; x < info.Width; x++)
+            {
+                _angles[(y * info.Width) + x] = Angle(_corner.X + x + 0.5 - _apex.X, up);
+            }
+        }
+
+        _middle = SKRectI.Create(whole.X - Middle, whole.Y - Middle, 2 * Middle, 2 * Middle);
+        _middleCover = new SKBitmap(new SKImageInfo(2 * Middle, 2 * Middle, SKColorType.Bgra8888, SKAlphaType.Premul));
+        _middleCanvas = new SKCanvas(_middleCover);
         return _discPixels is not null;
     }
 
@@ -161,107 +184,183 @@ public sealed class Rays : Image
     {
         _litImage?.Dispose();
         _lit?.Dispose();
-        _coverCanvas?.Dispose();
-        _cover?.Dispose();
+        _middleCanvas?.Dispose();
+        _middleCover?.Dispose();
         _discPixels?.Dispose();
         _disc?.Dispose();
-        (_litImage, _lit, _coverCanvas, _cover, _discPixels, _disc) = (null, null, null, null, null, null);
+        (_litImage, _lit, _middleCanvas, _middleCover, _discPixels, _disc, _angles) = (null, null, null, null, null, null, null);
     }
 
     /// <summary>
     /// Lights a part of some pixels with the disc where the rays cover it, blended over what they hold, or in clear pixels
-    /// of the disc's size. The rays drawn in white hold their coverage in each channel: the light is each channel of the disc
-    /// times it over 255, rounded, and the coverage is cleared for the next frame as it is read. The rays filled in plain
-    /// colour and this pass cost a fraction of the rays filled from the disc's pixels, which Skia samples run by run of their
-    /// edges.
+    /// of the disc's size. Eight pixels at a time, each finds its place in the period of a wide and a narrow ray from its
+    /// angle, less the burst's turn, and from that its distance to the nearer edge of a ray; its coverage is the part of its
+    /// square on the inner side of that edge. The light is each channel of the disc times the coverage over 255, rounded.
+    /// In the middle the coverage is Skia's, of the rays filled there.
     /// </summary>
     /// <param name="pixels">The pixels, four bytes each.</param>
     /// <param name="rowBytes">The length of their rows.</param>
     /// <param name="origin">Where their first lies in the target's pixels.</param>
     /// <param name="part">The part to light, in the target's pixels, within the disc.</param>
     /// <param name="over">Whether the light is blended over what the pixels hold, or they are clear.</param>
-    private void Light(Span<byte> pixels, int rowBytes, SKPointI origin, SKRectI part, bool over)
+    /// <param name="turn">The first ray's angle, clockwise from up, in turns of 2^32.</param>
+    /// <param name="alpha">The rays' opacity.</param>
+    private void Light(Span<byte> pixels, int rowBytes, SKPointI origin, SKRectI part, bool over, uint turn, byte alpha)
     {
-        var (disc, cover) = (_discPixels!, _cover!);
-        var light = disc.GetPixelSpan();
-        var coverage = cover.GetPixelSpan();
+        var disc = _discPixels!;
+        var light = MemoryMarshal.Cast<byte, uint>(disc.GetPixelSpan());
+        var target = MemoryMarshal.Cast<byte, uint>(pixels);
+        var middle = MemoryMarshal.Cast<byte, uint>(_middleCover!.GetPixelSpan());
+        var (side, width, middleSide) = (disc.RowBytes / 4, disc.Width, _middleCover.RowBytes / 4);
         var (centre, reach) = (_made.Centre, _made.Radius + 2);
+        var edges = new Edges(
+            Vector256.Create<float>(_edges.AsSpan(0, Lanes)), Vector256.Create<float>(_edges.AsSpan(Lanes, Lanes)),
+            Vector256.Create<float>(_edges.AsSpan(2 * Lanes, Lanes)), Vector256.Create<float>(_edges.AsSpan(3 * Lanes, Lanes)));
+        var opacity = Vector256.Create((float)alpha);
+        var lanes = Vector256.Create(0.5f, 1.5f, 2.5f, 3.5f, 4.5f, 5.5f, 6.5f, 7.5f);
+        Span<uint> cover = stackalloc uint[Lanes], tailLight = stackalloc uint[Lanes], tailTo = stackalloc uint[Lanes];
         for (var y = part.Top; y < part.Bottom; y++)
         {
             // Blended over, a row is lit only across the circle the rays end on, their smoothing and all.
-            var across = MathF.Sqrt(MathF.Max(0, (reach * reach) - ((y + 0.5f - centre.Y) * (y + 0.5f - centre.Y))));
+            var up = y + 0.5f - centre.Y;
+            var ups = Vector256.Create(y + 0.5f - _apex.Y);
+            var across = MathF.Sqrt(MathF.Max(0, (reach * reach) - (up * up)));
             var (left, right) = over ? (Math.Max(part.Left, (int)MathF.Floor(centre.X - across)), Math.Min(part.Right, (int)MathF.Ceiling(centre.X + across)))
                 : (part.Left, part.Right);
-            var width = (right - left) * 4;
-            if (width <= 0)
+            if (right <= left)
             {
                 continue;
             }
 
-            var to = pixels.Slice(((y - origin.Y) * rowBytes) + ((left - origin.X) * 4), width);
-            var lit = light.Slice(((y - _corner.Y) * disc.RowBytes) + ((left - _corner.X) * 4), width);
-            var by = coverage.Slice(((y - _corner.Y) * cover.RowBytes) + ((left - _corner.X) * 4), width);
-            ref var to0 = ref MemoryMarshal.GetReference(to);
-            ref var lit0 = ref MemoryMarshal.GetReference(lit);
-            ref var by0 = ref MemoryMarshal.GetReference(by);
-            var x = 0;
-            for (; x + 16 <= width; x += 16)
+            var row = y - _corner.Y;
+            var (inMiddle, middleRow) = (y >= _middle.Top && y < _middle.Bottom, (y - _middle.Top) * middleSide);
+            ref var angles = ref _angles![(row * width) + left - _corner.X];
+            ref var lit = ref light[(row * side) + left - _corner.X];
+            ref var to = ref target[((y - origin.Y) * rowBytes / 4) + left - origin.X];
+            for (var x = 0; x < right - left; x += Lanes)
             {
                 var at = (nuint)x;
-                var scale = Vector128.LoadUnsafe(ref by0, at);
-                if (scale == Vector128<byte>.Zero)
+                var covered = Cover(Vector256.LoadUnsafe(ref angles, at) - Vector256.Create(turn), Vector256.Create(left + x - _apex.X) + lanes, ups, opacity, edges);
+                var (from, until) = (left + x, Math.Min(left + x + Lanes, right));
+                if (inMiddle && from < _middle.Right && until > _middle.Left)
                 {
-                    if (!over)
+                    covered.CopyTo(cover);
+                    for (var column = Math.Max(from, _middle.Left); column < Math.Min(until, _middle.Right); column++)
                     {
-                        scale.StoreUnsafe(ref to0, at);
+                        cover[column - from] = middle[middleRow + column - _middle.Left] >> 24;
                     }
 
+                    covered = Vector256.Create<uint>(cover);
+                }
+
+                if (until - from == Lanes)
+                {
+                    Lay(ref Unsafe.Add(ref to, at), Vector256.LoadUnsafe(ref lit, at), covered, over);
                     continue;
                 }
 
-                Vector128<byte>.Zero.StoreUnsafe(ref by0, at);
-                var rays = Vector128.LoadUnsafe(ref lit0, at);
-                if (scale != Vector128<byte>.AllBitsSet)
-                {
-                    rays = Times(rays, scale);
-                }
-
-                if (over)
-                {
-                    // Each pixel's opacity in each of its channels, the indices given whole for the shuffle to be one instruction.
-                    var opacity = Vector128.Shuffle(rays, Vector128.Create((byte)3, 3, 3, 3, 7, 7, 7, 7, 11, 11, 11, 11, 15, 15, 15, 15));
-                    rays += Times(Vector128.LoadUnsafe(ref to0, at), ~opacity);
-                }
-
-                rays.StoreUnsafe(ref to0, at);
-            }
-
-            for (; x < width; x += 4)
-            {
-                var opacity = Times(lit[x + 3], by[x + 3]);
-                for (var channel = x; channel < x + 4; channel++)
-                {
-                    var under = over ? Times(to[channel], (byte)(255 - opacity)) : 0;
-                    to[channel] = (byte)(Times(lit[channel], by[channel]) + under);
-                }
-
-                by.Slice(x, 4).Clear();
+                // The last pixels of a row, fewer than a block, are lit through a block of their own.
+                var count = until - from;
+                MemoryMarshal.CreateReadOnlySpan(ref Unsafe.Add(ref lit, at), count).CopyTo(tailLight);
+                MemoryMarshal.CreateReadOnlySpan(ref Unsafe.Add(ref to, at), count).CopyTo(tailTo);
+                Lay(ref MemoryMarshal.GetReference(tailTo), Vector256.Create<uint>(tailLight), covered, over);
+                tailTo[..count].CopyTo(MemoryMarshal.CreateSpan(ref Unsafe.Add(ref to, at), count));
             }
         }
     }
 
-    // Each byte times the other over 255, rounded: (p + (p >> 8)) >> 8 for p = a * b + 128.
-    private static Vector128<byte> Times(Vector128<byte> a, Vector128<byte> b)
+    /// <summary>
+    /// The coverage of eight pixels by the rays, times their opacity, from 0 to 255: from each pixel's angle about the middle
+    /// less the first ray's, and its place across and up from the middle, given the places of the rays' edges.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<uint> Cover(Vector256<uint> angle, Vector256<float> across, Vector256<float> up, Vector256<float> alpha, in Edges edges)
     {
-        var half = Vector128.Create((ushort)128);
-        var (low, high) = ((Vector128.WidenLower(a) * Vector128.WidenLower(b)) + half, (Vector128.WidenUpper(a) * Vector128.WidenUpper(b)) + half);
-        return Vector128.Narrow((low + (low >> 8)) >> 8, (high + (high >> 8)) >> 8);
+        // The place in the period of a wide ray and the narrow one after it, and how far in from the nearer edge of a ray it
+        // lies, as a part of the period: out of the rays, how far out.
+        var period = (angle >> 29).AsInt32();
+        var place = Vector256.ConvertToSingle((angle & Vector256.Create(Period - 1)).AsInt32()) * Vector256.Create(1f / Period);
+        var wide = Vector256.MaxNative(Pick(edges.Starting, period) - place, place - Pick(edges.Ending, period));
+        var narrow = Vector256.MinNative(place - Pick(edges.NarrowFirst, period), Pick(edges.NarrowLast, period) - place);
+        var inside = Vector256.MaxNative(wide, narrow);
+
+        // In pixels, the distance to the edge, which runs from the middle along the pixel's own direction. A pixel whose
+        // middle lies farther from it than half the square's diagonal is wholly on one side.
+        var (x, y) = (Vector256.Abs(across), Vector256.Abs(up));
+        var squared = Vector256.MaxNative((x * x) + (y * y), Vector256.Create(1e-6f));
+        var toUnit = Estimate(squared, root: true);
+        var distance = inside * squared * toUnit * Vector256.Create(MathF.PI / 4);
+        var away = Vector256.Abs(distance);
+        var within = Vector256.GreaterThanOrEqual(distance, Vector256<float>.Zero);
+        if (Vector256.GreaterThanOrEqualAll(away, Vector256.Create(0.7072f)))
+        {
+            return (within.AsUInt32() & Vector256.ConvertToInt32Native(alpha).AsUInt32());
+        }
+
+        // The square's reach across the edge is its larger and smaller side as seen along the edge's normal. The part of it
+        // beyond the edge's line on the far side: a line's worth across the flat middle of its shadow, a square's worth at
+        // its corners.
+        var (larger, smaller) = (Vector256.MaxNative(x, y) * toUnit, Vector256.MaxNative(Vector256.MinNative(x, y) * toUnit, Vector256.Create(1e-3f)));
+        var corner = Vector256.MinNative(Vector256.MaxNative(((larger + smaller) * Vector256.Create(0.5f)) - away, Vector256<float>.Zero), smaller);
+        var part = Vector256.ConditionalSelect(
+            Vector256.LessThanOrEqual(away, (larger - smaller) * Vector256.Create(0.5f)),
+            Vector256.Create(0.5f) + (away * Estimate(larger, root: false)),
+            Vector256<float>.One - (corner * corner * Estimate(Vector256.Create(2f) * larger * smaller, root: false)));
+        part = Vector256.ConditionalSelect(within, part, Vector256<float>.One - part);
+        return Vector256.ConvertToInt32Native((part * alpha) + Vector256.Create(0.5f)).AsUInt32();
     }
 
-    private static byte Times(byte a, byte b)
+    // One over each value, or over its square root, to about 12 bits: enough for a coverage of 8.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<float> Estimate(Vector256<float> value, bool root) => Avx.IsSupported
+        ? root ? Avx.ReciprocalSqrt(value) : Avx.Reciprocal(value)
+        : Vector256<float>.One / (root ? Vector256.Sqrt(value) : value);
+
+    // Each lane's value from the table of eight, at the lane's index.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<float> Pick(Vector256<float> table, Vector256<int> index) =>
+        Avx2.IsSupported ? Avx2.PermuteVar8x32(table, index) : Vector256.Shuffle(table, index);
+
+    /// <summary>
+    /// Lays the light of eight pixels of the disc, of the coverage given, over what the pixels hold or in their place.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Lay(ref uint to, Vector256<uint> light, Vector256<uint> cover, bool over)
     {
-        var product = (a * b) + 128;
-        return (byte)((product + (product >> 8)) >> 8);
+        if (cover == Vector256<uint>.Zero)
+        {
+            if (!over)
+            {
+                Vector256<uint>.Zero.StoreUnsafe(ref to);
+            }
+
+            return;
+        }
+
+        if (cover != Vector256.Create(255u))
+        {
+            light = Times(light, cover);
+        }
+
+        if (over)
+        {
+            light += Times(Vector256.LoadUnsafe(ref to), Vector256.Create(255u) - (light >> 24));
+        }
+
+        light.StoreUnsafe(ref to);
+    }
+
+    // Each channel of each pixel times the pixel's factor over 255, rounded: (p + (p >> 8)) >> 8 for p = a * b + 128. The
+    // channels are taken two by two, in the halves of each pixel's four bytes, so that a product keeps to its half.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<uint> Times(Vector256<uint> pixels, Vector256<uint> factor)
+    {
+        var (mask, half, by) = (Vector256.Create(0x00FF00FFu), Vector256.Create((ushort)128), (factor | (factor << 16)).AsUInt16());
+        var even = ((pixels & mask).AsUInt16() * by) + half;
+        var odd = (((pixels >> 8) & mask).AsUInt16() * by) + half;
+        even = (even + (even >> 8)) >> 8;
+        odd = (odd + (odd >> 8)) >> 8;
+        return even.AsUInt32() | (odd << 8).AsUInt32();
     }
 
     private static SKColor[] Colors(SKColor tint) => [.. Opacities.Select(opacity => tint.WithAlpha((byte)(opacity * 255 + 0.5f)))];
@@ -276,18 +375,54 @@ public sealed class Rays : Image
         using var builder = new SKPathBuilder();
         for (var i = 0; i < Count; i++)
         {
-            var (middle, half) = (i * 2 * MathF.PI / Count, HalfAngles[i % 2] * MathF.PI / 180);
             builder.MoveTo(0, 0);
-            foreach (var angle in (ReadOnlySpan<float>)[middle - half, middle, middle + half])
-            {
-                builder.LineTo(MathF.Sin(angle), -MathF.Cos(angle));
-            }
-
+            builder.LineTo(Ends[2 * i]);
+            builder.LineTo(MathF.Sin(i * 2 * MathF.PI / Count), -MathF.Cos(i * 2 * MathF.PI / Count));
+            builder.LineTo(Ends[(2 * i) + 1]);
             builder.Close();
         }
 
         return builder.Detach();
     }
+
+    // Where the edges of each ray meet the circle, the one before its middle and the one after.
+    private static SKPoint[] MakeEnds()
+    {
+        var ends = new SKPoint[2 * Count];
+        for (var i = 0; i < ends.Length; i++)
+        {
+            var angle = ((i / 2) * 2 * MathF.PI / Count) + ((i % 2 == 0 ? -1 : 1) * HalfAngles[(i / 2) % 2] * MathF.PI / 180);
+            ends[i] = new SKPoint(MathF.Sin(angle), -MathF.Cos(angle));
+        }
+
+        return ends;
+    }
+
+    /// <summary>
+    /// Sets where the rays' edges lie for the frame, as Skia would fill them: each from the middle to its end, both moved
+    /// to a grid of 1/256 of a pixel across and a quarter of one down. They are given as the place of each in the period it
+    /// falls in, after the first ray's angle: the wide ray's edge that starts the period, the narrow ray's two, and the
+    /// next wide ray's that ends it.
+    /// </summary>
+    private void Aim(in SKMatrix toScreen, uint turn)
+    {
+        foreach (var end in Ends)
+        {
+            var at = Snapped(toScreen.MapPoint(end));
+            var place = Angle(at.X - _apex.X, at.Y - _apex.Y) - turn;
+            _edges[((int)((place & (Period - 1)) >> 27) * Lanes) + (int)(place >> 29)] = (place & (Period - 1)) / (float)Period;
+        }
+    }
+
+    private static SKPoint Snapped(SKPoint point) =>
+        new(MathF.Floor(point.X * 256) / 256, MathF.Floor((MathF.Floor(point.Y * 256) + 32) / 64) / 4);
+
+    // The angle of a direction on the screen, clockwise from up, in turns of 2^32.
+    private static uint Angle(double across, double down) =>
+        (uint)(long)Math.Round(Math.Atan2(across, -down) / (2 * Math.PI) * 4294967296.0);
+
+    /// <summary>The places of the rays' edges in each period, as <see cref="Aim"/> finds them.</summary>
+    private readonly record struct Edges(Vector256<float> Starting, Vector256<float> NarrowFirst, Vector256<float> NarrowLast, Vector256<float> Ending);
 
     /// <summary>A disc of the fade as the screen shows it: its middle and radius in pixels, and its tint.</summary>
     private readonly record struct Disc(SKPoint Centre, float Radius, SKColor Tint)
