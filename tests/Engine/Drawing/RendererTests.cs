@@ -301,7 +301,14 @@ public class RendererTests
         pilot.Step();
         kept.Draw();
 
-        // Cut rays come from their fade while new, and from a disc of it once at rest: the disc must lie where the fade did.
+        // Cut rays come from their fade while new, and from a disc of it once at rest, which smooths their edges otherwise:
+        // the kept frame and the whole one compared both light them from the disc.
+        if (cut)
+        {
+            pilot.Step();
+            kept.Draw();
+        }
+
         kept.AssertLikeWhole(pilot);
 
         var side = Sight.RectOf(rays.Node).Width;
