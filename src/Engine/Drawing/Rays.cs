@@ -9,8 +9,8 @@ namespace Engine.UI;
 /// <summary>
 /// Sixteen rays from the middle of the node, alternately wide and narrow, whose light fades out towards the ellipse inside it.
 /// Inside a ray the light depends only on the distance from the middle, so a turned burst at rest in size takes it from an
-/// upright disc of that fade, pictured once: copying its pixels costs a fraction of the resampling of a turned picture. The
-/// burst's shape is filled in plain white, and the disc's pixels are scaled by its coverage in a pass of their own.
+/// upright disc of that fade, pictured once: copying its pixels costs a fraction of the resampling of a turned picture. Each
+/// pixel's coverage by the rays is found as it is lit, from its angle about the middle, and the disc's pixel scaled by it.
 /// </summary>
 public sealed class Rays : Image
 {
@@ -24,9 +24,7 @@ public sealed class Rays : Image
     private const int Middle = 16;
 
     // Half the angle of a wide and of a narrow ray, in degrees.
-    private const float WideHalf = 6.47f;
-    private const float NarrowHalf = 3.53f;
-    private static readonly float[] HalfAngles = [WideHalf, NarrowHalf];
+    private static readonly float[] HalfAngles = [6.47f, 3.53f];
 
     // The fade from the middle to the circle: its opacity at each stop.
     private static readonly float[] Stops = [0, 0.45f, 1];
