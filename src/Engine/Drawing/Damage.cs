@@ -21,6 +21,7 @@ internal static class Damage
     private static readonly List<Node> Changed = new(256);
     private static readonly List<(Node Node, SKRect Was)> NotedNow = new(256);
     private static readonly List<SKRect> Rects = new(256);
+    private static readonly List<SKRect> Added = new(256);
     private static SKRect _screen;
     private static bool _whole = true;
     private static int _cameras;
@@ -55,6 +56,7 @@ internal static class Damage
         _whole |= !kept || _cameras > 0 || screen != _screen;
         _screen = screen;
         Rects.Clear();
+        Added.Clear();
         NotedNow.Clear();
         foreach (var node in Changed)
         {
@@ -103,6 +105,36 @@ internal static class Damage
 
         DrawWhole();
         return true;
+    }
+
+    /// <summary>
+    /// Joins again what this frame redraws, around a square that pictures kept of it serve, as around turning rays: the square
+    /// is drawn whole, so what lies in it stands apart, and what crosses its edge no longer joins it, which would make one
+    /// rectangle of a piece and the square, and redraw a wide ring around it. Rectangles that overlap may then be drawn both,
+    /// which gives the same pixels, as each is drawn whole.
+    /// </summary>
+    public static void Serve(SKRectI square)
+    {
+        // The square's own rectangle reaches a little past its whole pixels.
+        var within = SKRect.Inflate(square, 1, 1);
+        var served = SKRect.Empty;
+        Rects.Clear();
+        foreach (var rect in Added)
+        {
+            if (within.Contains(rect))
+            {
+                served = Union(served, rect);
+            }
+            else
+            {
+                Join(rect, MostRects - 1);
+            }
+        }
+
+        if (!served.IsEmpty)
+        {
+            Rects.Add(served);
+        }
     }
 
     private static void DrawWhole()
@@ -275,6 +307,12 @@ internal static class Damage
             return;
         }
 
+        Added.Add(rect);
+        Join(rect);
+    }
+
+    private static void Join(SKRect rect, int most = MostRects)
+    {
         // What overlaps joins; past the most rectangles, the new one joins the one that grows least.
         for (var i = 0; i < Rects.Count; i++)
         {
@@ -282,12 +320,12 @@ internal static class Damage
             {
                 var joined = SKRect.Union(Rects[i], rect);
                 Rects.RemoveAt(i);
-                Add(joined);
+                Join(joined, most);
                 return;
             }
         }
 
-        if (Rects.Count < MostRects)
+        if (Rects.Count < most)
         {
             Rects.Add(rect);
             return;
@@ -303,6 +341,6 @@ internal static class Damage
 
         var merged = SKRect.Union(Rects[best], rect);
         Rects.RemoveAt(best);
-        Add(merged);
+        Join(merged, most);
     }
 }
