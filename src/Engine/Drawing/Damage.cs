@@ -22,6 +22,7 @@ internal static class Damage
     private static readonly List<(Node Node, SKRect Was)> NotedNow = new(256);
     private static readonly List<SKRect> Rects = new(256);
     private static readonly List<SKRect> Added = new(256);
+    private static readonly List<SKRect> Parted = new(MostRects);
     private static SKRect _screen;
     private static bool _whole = true;
     private static int _cameras;
@@ -115,17 +116,27 @@ internal static class Damage
     /// </summary>
     public static void Serve(SKRectI square)
     {
-        // The square's own rectangle reaches a little past its whole pixels.
+        // The square's own rectangle reaches a little past its whole pixels. The rectangles are apart from one another, so
+        // only what was joined into those that meet the square is joined again.
         var within = SKRect.Inflate(square, 1, 1);
+        Parted.Clear();
+        for (var i = Rects.Count - 1; i >= 0; i--)
+        {
+            if (Rects[i].IntersectsWith(within))
+            {
+                Parted.Add(Rects[i]);
+                Rects.RemoveAt(i);
+            }
+        }
+
         var served = SKRect.Empty;
-        Rects.Clear();
         foreach (var rect in Added)
         {
             if (within.Contains(rect))
             {
                 served = Union(served, rect);
             }
-            else
+            else if (Meets(Parted, rect))
             {
                 Join(rect, MostRects - 1);
             }
@@ -137,6 +148,19 @@ internal static class Damage
         }
     }
 
+    private static bool Meets(List<SKRect> rects, in SKRect rect)
+    {
+        foreach (var other in rects)
+        {
+            if (other.IntersectsWith(rect))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     private static void DrawWhole()
     {
         Rects.Clear();
@@ -145,23 +169,7 @@ internal static class Damage
     }
 
     /// <summary>Whether a node's measured place meets anything that this frame redraws.</summary>
-    public static bool Touches(in SKRect bounds)
-    {
-        if (_only >= 0)
-        {
-            return Rects[_only].IntersectsWith(bounds);
-        }
-
-        foreach (var rect in Rects)
-        {
-            if (rect.IntersectsWith(bounds))
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
+    public static bool Touches(in SKRect bounds) => _only >= 0 ? Rects[_only].IntersectsWith(bounds) : Meets(Rects, bounds);
 
     /// <summary>
     /// Limits a canvas to one of the rectangles that this frame redraws, and the nodes drawn to those that meet it; -1 limits
