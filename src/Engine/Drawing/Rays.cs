@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 using SkiaSharp;
@@ -250,7 +251,9 @@ public sealed class Rays : Image
         }
     }
 
-    // Each byte times the other over 255, rounded: (p + (p >> 8)) >> 8 for p = a * b + 128.
+    // Each byte times the other over 255, rounded: (p + (p >> 8)) >> 8 for p = a * b + 128. Inlined, as a call would pass the
+    // vectors through memory.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static Vector128<byte> Times(Vector128<byte> a, Vector128<byte> b)
     {
         var half = Vector128.Create((ushort)128);
