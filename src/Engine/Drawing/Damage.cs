@@ -21,6 +21,8 @@ internal static class Damage
     private static readonly List<Node> Changed = new(256);
     private static readonly List<(Node Node, SKRect Was)> NotedNow = new(256);
     private static readonly List<SKRect> Rects = new(256);
+    private static readonly List<SKRect> Added = new(256);
+    private static readonly List<SKRect> Parted = new(MostRects);
     private static SKRect _screen;
     private static bool _whole = true;
     private static int _cameras;
@@ -55,6 +57,7 @@ internal static class Damage
         _whole |= !kept || _cameras > 0 || screen != _screen;
         _screen = screen;
         Rects.Clear();
+        Added.Clear();
         NotedNow.Clear();
         foreach (var node in Changed)
         {
@@ -105,6 +108,59 @@ internal static class Damage
         return true;
     }
 
+    /// <summary>
+    /// Joins again what this frame redraws, around a square that pictures kept of it serve, as around turning rays: the square
+    /// is drawn whole, so what lies in it stands apart, and what crosses its edge no longer joins it, which would make one
+    /// rectangle of a piece and the square, and redraw a wide ring around it. Rectangles that overlap may then be drawn both,
+    /// which gives the same pixels, as each is drawn whole.
+    /// </summary>
+    public static void Serve(SKRectI square)
+    {
+        // The square's own rectangle reaches a little past its whole pixels. The rectangles are apart from one another, so
+        // only what was joined into those that meet the square is joined again.
+        var within = SKRect.Inflate(square, 1, 1);
+        Parted.Clear();
+        for (var i = Rects.Count - 1; i >= 0; i--)
+        {
+            if (Rects[i].IntersectsWith(within))
+            {
+                Parted.Add(Rects[i]);
+                Rects.RemoveAt(i);
+            }
+        }
+
+        var served = SKRect.Empty;
+        foreach (var rect in Added)
+        {
+            if (within.Contains(rect))
+            {
+                served = Union(served, rect);
+            }
+            else if (Meets(Parted, rect))
+            {
+                Join(rect, MostRects - 1);
+            }
+        }
+
+        if (!served.IsEmpty)
+        {
+            Rects.Add(served);
+        }
+    }
+
+    private static bool Meets(List<SKRect> rects, in SKRect rect)
+    {
+        foreach (var other in rects)
+        {
+            if (other.IntersectsWith(rect))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     private static void DrawWhole()
     {
         Rects.Clear();
@@ -113,23 +169,7 @@ internal static class Damage
     }
 
     /// <summary>Whether a node's measured place meets anything that this frame redraws.</summary>
-    public static bool Touches(in SKRect bounds)
-    {
-        if (_only >= 0)
-        {
-            return Rects[_only].IntersectsWith(bounds);
-        }
-
-        foreach (var rect in Rects)
-        {
-            if (rect.IntersectsWith(bounds))
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
+    public static bool Touches(in SKRect bounds) => _only >= 0 ? Rects[_only].IntersectsWith(bounds) : Meets(Rects, bounds);
 
     /// <summary>
     /// Limits a canvas to one of the rectangles that this frame redraws, and the nodes drawn to those that meet it; -1 limits
@@ -275,6 +315,12 @@ internal static class Damage
             return;
         }
 
+        Added.Add(rect);
+        Join(rect);
+    }
+
+    private static void Join(SKRect rect, int most = MostRects)
+    {
         // What overlaps joins; past the most rectangles, the new one joins the one that grows least.
         for (var i = 0; i < Rects.Count; i++)
         {
@@ -282,12 +328,12 @@ internal static class Damage
             {
                 var joined = SKRect.Union(Rects[i], rect);
                 Rects.RemoveAt(i);
-                Add(joined);
+                Join(joined, most);
                 return;
             }
         }
 
-        if (Rects.Count < MostRects)
+        if (Rects.Count < most)
         {
             Rects.Add(rect);
             return;
@@ -303,6 +349,6 @@ internal static class Damage
 
         var merged = SKRect.Union(Rects[best], rect);
         Rects.RemoveAt(best);
-        Add(merged);
+        Join(merged, most);
     }
 }

@@ -253,13 +253,18 @@ internal static class KeptLayers
     /// </summary>
     private static void Lay(SKCanvas target, SKPixmap? pixels, bool rays)
     {
+        // A frame draws many small rectangles, each of which meets few of the parts and of what is drawn apart.
+        var clip = target.DeviceClipBounds;
         for (var i = 0; i < Layers.Count; i++)
         {
             // Set down on the pixels they were made for, the pictures are copied as they are, or blended, pixel for pixel.
             target.ResetMatrix();
             foreach (var (part, at) in Layers[i].Parts)
             {
-                target.DrawImage(part, at.X, at.Y, SKSamplingOptions.Default);
+                if (at.IntersectsWith(clip))
+                {
+                    target.DrawImage(part, at.Left, at.Top, SKSamplingOptions.Default);
+                }
             }
 
             if (i < Apart.Count && Apart[i] == _rays)
@@ -271,7 +276,7 @@ internal static class KeptLayers
                     burst.Onto = null;
                 }
             }
-            else if (i < Apart.Count)
+            else if (i < Apart.Count && SKRectI.Ceiling(Apart[i].ScreenBounds).IntersectsWith(clip))
             {
                 Renderer.DrawApart(Apart[i]);
             }
@@ -380,10 +385,10 @@ internal static class KeptLayers
         public SKRectI Reach { get; set; }
 
         /// <summary>
-        /// The picture's parts that hold something, and where each is set down. A clear picture is blended at the cost of an
-        /// opaque one, so it is cut in bands of rows, each trimmed to what it holds.
+        /// The picture's parts that hold something, and the pixels each is set down on. A clear picture is blended at the cost
+        /// of an opaque one, so it is cut in bands of rows, each trimmed to what it holds.
         /// </summary>
-        public List<(SKImage Part, SKPointI At)> Parts { get; } = [];
+        public List<(SKImage Part, SKRectI At)> Parts { get; } = [];
 
         /// <summary>Draws the picture, and keeps only its part in the square.</summary>
         public bool Draw(SKColor background, SKAlphaType alpha)
@@ -403,7 +408,7 @@ internal static class KeptLayers
 
             if (alpha == SKAlphaType.Opaque)
             {
-                Parts.Add((image, Crop.Location));
+                Parts.Add((image, Crop));
                 return true;
             }
 
@@ -415,7 +420,8 @@ internal static class KeptLayers
                     var held = Held(pixels, top, Math.Min(top + Band, image.Height));
                     if (!held.IsEmpty && image.Subset(held) is { } part)
                     {
-                        Parts.Add((part, new SKPointI(Crop.Left + held.Left, Crop.Top + held.Top)));
+                        held.Offset(Crop.Left, Crop.Top);
+                        Parts.Add((part, held));
                     }
                 }
             }

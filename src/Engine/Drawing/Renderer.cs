@@ -60,6 +60,11 @@ public static class Renderer
         var screen = SKRect.Create(origin.X, origin.Y, Screen.Width, Screen.Height);
         var whole = Damage.Measure(screen, kept);
         var square = KeptLayers.Begin(screen);
+        if (!whole && square is { } served)
+        {
+            Damage.Serve(served);
+        }
+
         _partly = !(whole || Damage.Widen(square));
         var below = KeptBelow.Begin(screen, _partly, square is not null);
         var bands = pixels is not null ? Bands.For(pixels) : null;

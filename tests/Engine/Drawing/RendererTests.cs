@@ -441,6 +441,37 @@ public class RendererTests
     });
 
     [Fact]
+    public void What_crosses_the_edge_of_the_square_kept_around_turning_rays_is_redrawn_apart_from_it() => Sandbox.Run(pilot =>
+    {
+        // A box that moves in every frame, far from the rays' square, and then across its left edge.
+        var rays = new Rays { Color = Red }.Sized(600);
+        var box = new Box(Blue).Sized(60).At(Anchor.Center, -600, 0);
+        Stage.Add(new Canvas().With(new Box(new Color(0, 0.4f, 0.2f)).Stretched(), rays, box));
+        using var kept = new KeptFrame();
+        var turn = 0f;
+        float Largest(float x)
+        {
+            var largest = 0f;
+            for (var frame = 0; frame < 6; frame++)
+            {
+                rays.Turned(turn += 0.5f);
+                box.Node.AnchoredPosition = new Vector2(x, frame % 2 * 4);
+                pilot.Step();
+                kept.Draw();
+                largest = frame < 2 ? 0 : Math.Max(largest, Renderer.DrawnRects.Max(rect => rect.Width * rect.Height));
+            }
+
+            return largest;
+        }
+
+        // The largest rectangle drawn is the square's own, which a piece crossing its edge does not widen into a ring; its
+        // place wavers as the rays turn.
+        var alone = Largest(-600);
+        Assert.InRange(Largest(-300), alone - 1, alone + 1);
+        kept.AssertLikeWhole(pilot);
+    });
+
+    [Fact]
     public void The_pictures_kept_around_turning_rays_serve_a_node_that_only_touches_their_square() => Sandbox.Run(pilot =>
     {
         var rays = new Rays { Color = Red }.Sized(600);

@@ -137,9 +137,8 @@ public sealed class Particles : Graphic
             var (x, y) = (X(particle), -particle.Place.Y);
             var centre = new SKPoint(
                 toScreen.ScaleX * x + toScreen.SkewX * y + toScreen.TransX, toScreen.SkewY * x + toScreen.ScaleY * y + toScreen.TransY);
-            var largest = Size.Max / particle.Sprite.Size.X * pixelsPerUnit;
-            if (particle.Sprite.PixelsAt(largest, exact: false) is not { } pixels
-                || !clip.IntersectsWith(new SKRect(centre.X - reach, centre.Y - reach, centre.X + reach, centre.Y + reach)))
+            if (!clip.IntersectsWith(new SKRect(centre.X - reach, centre.Y - reach, centre.X + reach, centre.Y + reach))
+                || particle.Sprite.PixelsAt(Size.Max / particle.Sprite.Size.X * pixelsPerUnit, exact: false) is not { } pixels)
             {
                 continue;
             }
