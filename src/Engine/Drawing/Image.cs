@@ -158,6 +158,13 @@ public class Image : Graphic
                 return;
             }
 
+            // A turned picture is drawn straight into the frame's pixels where it can be.
+            if (!painter.IsUpright && painter.Pixels is { } frame && paint.ColorFilter is null
+                && TurnedPixels.TryDraw(painter.Canvas, frame, pixels, source, target, paint.Color.Alpha))
+            {
+                return;
+            }
+
             SkiaHandles.DrawImage(painter.Canvas, pixels, source, target, Painter.Smooth, paint);
         }
     }
