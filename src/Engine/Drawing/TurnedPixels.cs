@@ -20,6 +20,7 @@ internal static class TurnedPixels
     private const float Margin = 1e-3f;
 
     private static readonly SKPixmap Source = new();
+    private static readonly Vector256<float> Lanes = Vector256.Create(0f, 1, 2, 3, 4, 5, 6, 7);
 
     /// <summary>
     /// Draws a rectangle of a picture into a rectangle of the canvas, through the canvas's matrix, blended over the target's
@@ -28,7 +29,7 @@ internal static class TurnedPixels
     public static bool TryDraw(SKCanvas canvas, SKPixmap target, Pixels pixels, SKRect source, SKRect place, byte alpha)
     {
         if (!Vector256.IsHardwareAccelerated || target.ColorType != SKColorType.Bgra8888 || !canvas.IsClipRect
-            || source != (SKRect)pixels.Rect || pixels.Width < 2 || pixels.Height < 2
+            || target.Width < 8 || source != (SKRect)pixels.Rect || pixels.Width < 2 || pixels.Height < 2
             || !SkiaHandles.PeekPixels(pixels, Source) || Source.ColorType != SKColorType.Bgra8888)
         {
             return false;
@@ -83,25 +84,15 @@ internal static class TurnedPixels
             var wholeFirst = Math.Clamp((int)MathF.Ceiling(MathF.Max(wholeFrom, -1 << 20)), first, last);
             var wholeLast = Math.Clamp((int)MathF.Floor(MathF.Min(wholeTo, 1 << 20)) + 1, wholeFirst, last);
             var row = target.Row(y);
-            for (var x = first; x < wholeFirst; x++)
+            for (var x = first; x < last; x += 8)
             {
-                DrawOne(ref row[x], source, u0 + du * x, v0 + dv * x, edges.Cover(u0 + du * x, v0 + dv * x), alpha);
-            }
-
-            var x8 = wholeFirst;
-            for (; x8 + 8 <= wholeLast; x8 += 8)
-            {
-                DrawEight(ref row[x8], source, u0 + du * x8, v0 + dv * x8, du, dv, alpha);
-            }
-
-            for (var x = x8; x < wholeLast; x++)
-            {
-                DrawOne(ref row[x], source, u0 + du * x, v0 + dv * x, 1, alpha);
-            }
-
-            for (var x = wholeLast; x < last; x++)
-            {
-                DrawOne(ref row[x], source, u0 + du * x, v0 + dv * x, edges.Cover(u0 + du * x, v0 + dv * x), alpha);
+                // The last eight pixels of the target's row are taken for a run that would pass its end, those before the run left as they are.
+                var at = Math.Min(x, target.Width - 8);
+                var (u, v) = (u0 + du * at, v0 + dv * at);
+                var cover = at >= wholeFirst && at + 8 <= wholeLast ? (Vector256<float>?)null
+                    : edges.Cover(u, v, du, dv) & Vector256.GreaterThanOrEqual(Lanes, Vector256.Create((float)(x - at)))
+                        & Vector256.LessThan(Lanes, Vector256.Create((float)(last - at)));
+                DrawEight(ref row[at], source, u, v, du, dv, cover, alpha);
             }
         }
     }
@@ -123,52 +114,14 @@ internal static class TurnedPixels
         (from, to) = (MathF.Max(from, MathF.Min(a, b)), MathF.Min(to, MathF.Max(a, b)));
     }
 
-    private static void DrawOne(ref uint pixel, Picture source, float u, float v, float cover, byte alpha)
+    /// <summary>
+    /// Eight pixels of a row: their samples, each of four pixels of the picture weighed, taken by the share of each pixel that
+    /// lies inside the picture's edges, or whole, and blended over.
+    /// </summary>
+    private static void DrawEight(ref uint pixels, Picture source, float u, float v, float du, float dv, Vector256<float>? cover, byte alpha)
     {
-        var opacity = (int)((cover * alpha) + 0.5f);
-        if (opacity <= 0)
-        {
-            return;
-        }
-
-        var (column, across) = Split(u, source.Width);
-        var (line, down) = Split(v, source.Height);
-        var top = source.Row(line);
-        var bottom = source.Row(line + 1);
-        var corner = (uint)((across * down) + 128) >> 8;
-        var (w00, w01, w10) = ((uint)(256 - across - down) + corner, (uint)across - corner, (uint)down - corner);
-        var (p00, p01, p10, p11) = (top[column], top[column + 1], bottom[column], bottom[column + 1]);
-        uint sampled = 0;
-        for (var shift = 0; shift < 32; shift += 8)
-        {
-            var channel = (((p00 >> shift) & 0xFF) * w00) + (((p01 >> shift) & 0xFF) * w01) + (((p10 >> shift) & 0xFF) * w10)
-                + (((p11 >> shift) & 0xFF) * corner);
-            var value = (channel + 128) >> 8;
-            if (opacity < 255)
-            {
-                value = Times(value, (uint)opacity);
-            }
-
-            sampled |= value << shift;
-        }
-
-        var clear = 255 - (sampled >> 24);
-        uint blended = 0;
-        for (var shift = 0; shift < 32; shift += 8)
-        {
-            var under = (((pixel >> shift) & 0xFF) * clear + 255) >> 8;
-            blended |= (((sampled >> shift) & 0xFF) + under) << shift;
-        }
-
-        pixel = blended;
-    }
-
-    // Eight pixels of a row wholly inside the picture's edges: their samples, each of four pixels of the picture weighed, blended over.
-    private static void DrawEight(ref uint pixels, Picture source, float u, float v, float du, float dv, byte alpha)
-    {
-        var lanes = Vector256.Create(0f, 1, 2, 3, 4, 5, 6, 7);
-        var (columns, across) = Split(Vector256.Create(u) + (lanes * du), source.Width);
-        var (lines, down) = Split(Vector256.Create(v) + (lanes * dv), source.Height);
+        var (columns, across) = Split(Vector256.Create(u) + (Lanes * du), source.Width);
+        var (lines, down) = Split(Vector256.Create(v) + (Lanes * dv), source.Height);
         var corner = ((across * down) + Vector256.Create(128)) >> 8;
         var w00 = Vector256.Create(256) - across - down + corner;
         var (w01, w10) = (across - corner, down - corner);
@@ -184,7 +137,13 @@ internal static class TurnedPixels
             + ((p11 & low).AsUInt16() * d11) + Vector256.Create((ushort)128)) >> 8;
         var odd = ((((p00 >> 8) & low).AsUInt16() * d00) + (((p01 >> 8) & low).AsUInt16() * d01)
             + (((p10 >> 8) & low).AsUInt16() * d10) + (((p11 >> 8) & low).AsUInt16() * d11) + Vector256.Create((ushort)128)) >> 8;
-        if (alpha < 255)
+        if (cover is { } share)
+        {
+            var opacity = Vector256.ConvertToInt32((share * alpha) + Vector256.Create(0.5f));
+            var by = (opacity | (opacity << 16)).AsUInt16();
+            (even, odd) = (Times(even, by), Times(odd, by));
+        }
+        else if (alpha < 255)
         {
             var by = Vector256.Create((ushort)alpha);
             (even, odd) = (Times(even, by), Times(odd, by));
@@ -200,14 +159,7 @@ internal static class TurnedPixels
         ((even + evenUnder).AsUInt32() | ((odd + oddUnder).AsUInt32() << 8)).StoreUnsafe(ref pixels);
     }
 
-    /// <summary>The picture's column left of a sample, and the weight of the one right of it in 256ths, clamped at its edges.</summary>
-    private static (int Column, int Weight) Split(float at, int size)
-    {
-        var clamped = Math.Clamp(at - 0.5f, 0, size - 1);
-        var column = Math.Min((int)clamped, size - 2);
-        return (column, (int)(((clamped - column) * 256) + 0.5f));
-    }
-
+    /// <summary>The picture's columns left of samples, and the weights of those right of them in 256ths, clamped at its edges.</summary>
     private static (Vector256<int> Columns, Vector256<int> Weights) Split(Vector256<float> at, int size)
     {
         var clamped = Vector256.Min(Vector256.Max(at - Vector256.Create(0.5f), Vector256<float>.Zero), Vector256.Create(size - 1f));
@@ -229,12 +181,6 @@ internal static class TurnedPixels
     private static Vector256<ushort> Times(Vector256<ushort> a, Vector256<ushort> b)
     {
         var product = (a * b) + Vector256.Create((ushort)128);
-        return (product + (product >> 8)) >> 8;
-    }
-
-    private static uint Times(uint a, uint b)
-    {
-        var product = (a * b) + 128;
         return (product + (product >> 8)) >> 8;
     }
 
@@ -288,50 +234,49 @@ internal static class TurnedPixels
             (_width, _height) = (width, height);
         }
 
-        public float Cover(float u, float v) =>
-            _across.Inside(u) * _across.Inside(_width - u) * _down.Inside(v) * _down.Inside(_height - v);
+        /// <summary>The shares of eight pixels of a row, the first with its middle at a place of the picture.</summary>
+        public Vector256<float> Cover(float u, float v, float du, float dv)
+        {
+            var (across, down) = (Vector256.Create(u) + (Lanes * du), Vector256.Create(v) + (Lanes * dv));
+            return _across.Inside(across) * _across.Inside(Vector256.Create(_width) - across) * _down.Inside(down)
+                * _down.Inside(Vector256.Create(_height) - down);
+        }
     }
 
     /// <summary>The lines on which a coordinate of the picture is constant, as the target's pixels meet them.</summary>
     private readonly struct Edge
     {
-        private readonly float _perPixel;
-        private readonly float _wide;
-        private readonly float _narrow;
+        // Pixels per unit of the coordinate, across the lines.
+        private readonly float _pixelsPerUnit;
+
+        // Half the reach of a pixel's square across the lines, the part of it over which its share grows evenly, and the share's
+        // growth there and at the square's corners.
+        private readonly float _reach;
+        private readonly float _even;
+        private readonly float _slope;
+        private readonly float _curve;
 
         public Edge(float alongX, float alongY)
         {
             var length = MathF.Sqrt(alongX * alongX + alongY * alongY);
-            _perPixel = length;
-            var (a, b) = (MathF.Abs(alongX) / length, MathF.Abs(alongY) / length);
-            (_wide, _narrow) = (MathF.Max(a, b), MathF.Min(a, b));
+            var (x, y) = (MathF.Abs(alongX) / length, MathF.Abs(alongY) / length);
+            var (a, b) = (MathF.Max(x, y), MathF.Max(MathF.Min(x, y), 1e-4f));
+            (_pixelsPerUnit, _reach, _even, _slope, _curve) = (1 / length, (a + b) / 2, (a - b) / 2, 1 / a, 1 / (2 * a * b));
         }
 
-        /// <summary>The share of a pixel on the inner side of the line, for its middle so far inside, in the picture's units.</summary>
-        public float Inside(float inside)
+        /// <summary>
+        /// The shares of pixels on the inner side of the line, for their middles so far inside, in the picture's units: the area of
+        /// each pixel's square there.
+        /// </summary>
+        public Vector256<float> Inside(Vector256<float> inside)
         {
-            var t = inside / _perPixel;
-            var (a, b) = (_wide, _narrow);
-            var reach = (a + b) / 2;
-            if (t >= reach)
-            {
-                return 1;
-            }
-
-            if (t <= -reach)
-            {
-                return 0;
-            }
-
-            if (b < 1e-4f)
-            {
-                return Math.Clamp(0.5f + t / a, 0, 1);
-            }
-
-            var flat = (a - b) / 2;
-            return t < -flat ? (t + reach) * (t + reach) / (2 * a * b)
-                : t > flat ? 1 - (reach - t) * (reach - t) / (2 * a * b)
-                : 0.5f + t / a;
+            var t = inside * _pixelsPerUnit;
+            var (reach, even) = (Vector256.Create(_reach), Vector256.Create(_even));
+            var (before, after) = (Vector256.Max(t + reach, Vector256<float>.Zero), Vector256.Max(reach - t, Vector256<float>.Zero));
+            var share = Vector256.ConditionalSelect(Vector256.LessThan(t, -even), before * before * _curve,
+                Vector256.ConditionalSelect(Vector256.GreaterThan(t, even), Vector256<float>.One - (after * after * _curve),
+                    Vector256.Create(0.5f) + (t * _slope)));
+            return Vector256.Min(Vector256.Max(share, Vector256<float>.Zero), Vector256<float>.One);
         }
     }
 }
