@@ -159,8 +159,7 @@ public class Image : Graphic
             }
 
             // A turned picture is drawn straight into the frame's pixels where it can be.
-            if (!painter.IsUpright && painter.Pixels is { } frame && paint.ColorFilter is null
-                && TurnedPixels.TryDraw(painter.Canvas, frame, pixels, source, target, paint.Color.Alpha))
+            if (!painter.IsUpright && TurnedPixels.TryDraw(painter, pixels, source, target, paint))
             {
                 return;
             }

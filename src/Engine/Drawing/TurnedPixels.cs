@@ -13,8 +13,9 @@ namespace Engine.UI;
 /// </summary>
 internal static class TurnedPixels
 {
-    // The opacity past which a picture's rim counts as more than faint.
+    // The opacity past which a picture's rim counts as more than faint, or, for a picture with sharp edges, as more than clear.
     private const int FaintRim = 64;
+    private const int ClearRim = 4;
 
     // How much narrower, in pixels, the run of wholly covered pixels is taken than worked out, for the rounding of floats.
     private const float Margin = 1e-3f;
@@ -23,14 +24,16 @@ internal static class TurnedPixels
     private static readonly Vector256<float> Lanes = Vector256.Create(0f, 1, 2, 3, 4, 5, 6, 7);
 
     /// <summary>
-    /// Draws a rectangle of a picture into a rectangle of the canvas, through the canvas's matrix, blended over the target's
-    /// pixels in its clip; false when it cannot, and the library is to draw it.
+    /// Draws a picture into a rectangle of the painter's canvas, through its matrix, blended over the frame's pixels in its
+    /// clip, with the paint's opacity; false when it cannot, and the library is to draw it.
     /// </summary>
-    public static bool TryDraw(SKCanvas canvas, SKPixmap target, Pixels pixels, SKRect source, SKRect place, byte alpha)
+    public static bool TryDraw(Painter painter, Pixels pixels, SKRect source, SKRect place, SKPaint paint)
     {
-        if (!Vector256.IsHardwareAccelerated || target.ColorType != SKColorType.Bgra8888 || !canvas.IsClipRect
-            || target.Width < 8 || source != (SKRect)pixels.Rect || pixels.Width < 2 || pixels.Height < 2
-            || !SkiaHandles.PeekPixels(pixels, Source) || Source.ColorType != SKColorType.Bgra8888)
+        var canvas = painter.Canvas;
+        if (!Vector256.IsHardwareAccelerated || painter.Pixels is not { ColorType: SKColorType.Bgra8888, Width: >= 8 } target
+            || paint.ColorFilter is not null || !canvas.IsClipRect || SKRectI.Round(source) is not { Width: >= 2, Height: >= 2 } part
+            || part != source || !pixels.Rect.Contains(part) || !SkiaHandles.PeekPixels(pixels, Source)
+            || Source.ColorType != SKColorType.Bgra8888)
         {
             return false;
         }
@@ -44,13 +47,19 @@ internal static class TurnedPixels
 
         var clip = canvas.DeviceClipBounds;
         clip.Intersect(SKRectI.Create(target.Width, target.Height));
-        var from = new Picture(Source.GetPixelSpan(), Source.RowBytes / 4, pixels.Width, pixels.Height);
-        if (clip.IsEmpty || !from.HasFaintRim())
+        clip.Intersect(SKRectI.Ceiling(toTarget.MapRect(SKRect.Create(part.Width, part.Height)), outwards: true));
+        // A part of a larger picture, such as a cell of a page of tinted copies, is sampled as a picture of its own.
+        var from = new Picture(Source.GetPixelSpan()[((part.Top * Source.RowBytes) + (part.Left * 4))..], Source.RowBytes / 4, part.Width, part.Height);
+
+        // A sample on a pixel at the edge reaches so many rings of the picture's pixels in. With sharp edges, a pixel is drawn
+        // wholly or not at all, so what those rings show must be all but clear.
+        var rings = (int)(MathF.Max(Reach(toSource.ScaleX, toSource.SkewX), Reach(toSource.SkewY, toSource.ScaleY)) + 0.5f) + 1;
+        if (clip.IsEmpty || !from.HasFaintRim(rings, paint.IsAntialias ? FaintRim : ClearRim))
         {
             return false;
         }
 
-        Draw(new Picture(target.GetPixelSpan(), target.RowBytes / 4, target.Width, target.Height), clip, from, toSource, alpha);
+        Draw(new Picture(target.GetPixelSpan(), target.RowBytes / 4, target.Width, target.Height), clip, from, toSource, paint.Color.Alpha);
         return true;
     }
 
@@ -58,8 +67,7 @@ internal static class TurnedPixels
     internal static void Draw(Picture target, SKRectI clip, Picture source, SKMatrix toSource, byte alpha)
     {
         // How far a pixel of the target spans in the picture's columns and rows, on either side of its middle.
-        var spanU = (MathF.Abs(toSource.ScaleX) + MathF.Abs(toSource.SkewX)) / 2;
-        var spanV = (MathF.Abs(toSource.SkewY) + MathF.Abs(toSource.ScaleY)) / 2;
+        var (spanU, spanV) = (Reach(toSource.ScaleX, toSource.SkewX), Reach(toSource.SkewY, toSource.ScaleY));
         var edges = new Edges(toSource, source.Width, source.Height);
         var (width, height) = (source.Width, source.Height);
         for (var y = clip.Top; y < clip.Bottom; y++)
@@ -97,6 +105,9 @@ internal static class TurnedPixels
         }
     }
 
+    /// <summary>How far a pixel's square reaches in a coordinate of the picture, on either side of its middle.</summary>
+    private static float Reach(float alongX, float alongY) => (MathF.Abs(alongX) + MathF.Abs(alongY)) / 2;
+
     /// <summary>Narrows a run of the row to where a coordinate that starts at a value and steps along it lies within bounds.</summary>
     private static void Narrow(float start, float step, float low, float high, ref float from, ref float to)
     {
@@ -126,9 +137,11 @@ internal static class TurnedPixels
         var w00 = Vector256.Create(256) - across - down + corner;
         var (w01, w10) = (across - corner, down - corner);
         var at = (lines * source.Stride) + columns;
+        Span<int> places = stackalloc int[8];
+        at.CopyTo(places);
         ref var first = ref MemoryMarshal.GetReference(source.Pixels);
-        var (p00, p01) = (Gather(ref first, at, 0), Gather(ref first, at, 1));
-        var (p10, p11) = (Gather(ref first, at, source.Stride), Gather(ref first, at, source.Stride + 1));
+        var (p00, p01) = (Gather(ref first, places, 0), Gather(ref first, places, 1));
+        var (p10, p11) = (Gather(ref first, places, source.Stride), Gather(ref first, places, source.Stride + 1));
 
         // Each weight in both halves of its pixel: the blue and red bytes, then the green and alpha ones, times it in 16 bits.
         var (d00, d01, d10, d11) = (Both(w00), Both(w01), Both(w10), Both(corner));
@@ -139,7 +152,7 @@ internal static class TurnedPixels
             + (((p10 >> 8) & low).AsUInt16() * d10) + (((p11 >> 8) & low).AsUInt16() * d11) + Vector256.Create((ushort)128)) >> 8;
         if (cover is { } share)
         {
-            var opacity = Vector256.ConvertToInt32((share * alpha) + Vector256.Create(0.5f));
+            var opacity = Vector256.ConvertToInt32Native((share * alpha) + Vector256.Create(0.5f));
             var by = (opacity | (opacity << 16)).AsUInt16();
             (even, odd) = (Times(even, by), Times(odd, by));
         }
@@ -162,22 +175,22 @@ internal static class TurnedPixels
     /// <summary>The picture's columns left of samples, and the weights of those right of them in 256ths, clamped at its edges.</summary>
     private static (Vector256<int> Columns, Vector256<int> Weights) Split(Vector256<float> at, int size)
     {
-        var clamped = Vector256.Min(Vector256.Max(at - Vector256.Create(0.5f), Vector256<float>.Zero), Vector256.Create(size - 1f));
-        var columns = Vector256.Min(Vector256.ConvertToInt32(clamped), Vector256.Create(size - 2));
-        var weights = Vector256.ConvertToInt32(((clamped - Vector256.ConvertToSingle(columns)) * 256) + Vector256.Create(0.5f));
+        var clamped = Vector256.MinNative(Vector256.MaxNative(at - Vector256.Create(0.5f), Vector256<float>.Zero), Vector256.Create(size - 1f));
+        var columns = Vector256.Min(Vector256.ConvertToInt32Native(clamped), Vector256.Create(size - 2));
+        var weights = Vector256.ConvertToInt32Native(((clamped - Vector256.ConvertToSingle(columns)) * 256) + Vector256.Create(0.5f));
         return (columns, weights);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static Vector256<uint> Gather(ref uint first, Vector256<int> at, int offset) => Vector256.Create(
-        Unsafe.Add(ref first, at.GetElement(0) + offset), Unsafe.Add(ref first, at.GetElement(1) + offset),
-        Unsafe.Add(ref first, at.GetElement(2) + offset), Unsafe.Add(ref first, at.GetElement(3) + offset),
-        Unsafe.Add(ref first, at.GetElement(4) + offset), Unsafe.Add(ref first, at.GetElement(5) + offset),
-        Unsafe.Add(ref first, at.GetElement(6) + offset), Unsafe.Add(ref first, at.GetElement(7) + offset));
+    private static Vector256<uint> Gather(ref uint first, Span<int> at, int offset) => Vector256.Create(
+        Unsafe.Add(ref first, at[0] + offset), Unsafe.Add(ref first, at[1] + offset), Unsafe.Add(ref first, at[2] + offset),
+        Unsafe.Add(ref first, at[3] + offset), Unsafe.Add(ref first, at[4] + offset), Unsafe.Add(ref first, at[5] + offset),
+        Unsafe.Add(ref first, at[6] + offset), Unsafe.Add(ref first, at[7] + offset));
 
     private static Vector256<ushort> Both(Vector256<int> weight) => (weight | (weight << 16)).AsUInt16();
 
     // Each channel times the other over 255, rounded: (p + (p >> 8)) >> 8 for p = a * b + 128.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static Vector256<ushort> Times(Vector256<ushort> a, Vector256<ushort> b)
     {
         var product = (a * b) + Vector256.Create((ushort)128);
@@ -197,16 +210,16 @@ internal static class TurnedPixels
 
         public Span<uint> Row(int y) => Pixels.Slice(y * stride, width);
 
-        /// <summary>Whether the outer two rings of pixels are faint, so that the edges' coverage matters little.</summary>
-        public bool HasFaintRim()
+        /// <summary>Whether the outer rings of pixels are faint, so that how the edges' coverage is found matters little.</summary>
+        public bool HasFaintRim(int rings, int faint)
         {
             for (var y = 0; y < height; y++)
             {
                 var row = Row(y);
-                var ring = y < 2 || y >= height - 2;
-                for (var x = 0; x < width; x = ring || x < 1 || x >= width - 2 ? x + 1 : width - 2)
+                var ring = y < rings || y >= height - rings;
+                for (var x = 0; x < width; x = ring || x < rings - 1 || x >= width - rings ? x + 1 : width - rings)
                 {
-                    if (row[x] >> 24 > FaintRim)
+                    if (row[x] >> 24 > faint)
                     {
                         return false;
                     }
@@ -272,11 +285,11 @@ internal static class TurnedPixels
         {
             var t = inside * _pixelsPerUnit;
             var (reach, even) = (Vector256.Create(_reach), Vector256.Create(_even));
-            var (before, after) = (Vector256.Max(t + reach, Vector256<float>.Zero), Vector256.Max(reach - t, Vector256<float>.Zero));
+            var (before, after) = (Vector256.MaxNative(t + reach, Vector256<float>.Zero), Vector256.MaxNative(reach - t, Vector256<float>.Zero));
             var share = Vector256.ConditionalSelect(Vector256.LessThan(t, -even), before * before * _curve,
                 Vector256.ConditionalSelect(Vector256.GreaterThan(t, even), Vector256<float>.One - (after * after * _curve),
                     Vector256.Create(0.5f) + (t * _slope)));
-            return Vector256.Min(Vector256.Max(share, Vector256<float>.Zero), Vector256<float>.One);
+            return Vector256.MinNative(Vector256.MaxNative(share, Vector256<float>.Zero), Vector256<float>.One);
         }
     }
 }
