@@ -8,8 +8,8 @@ namespace Engine.UI;
 /// <summary>
 /// Draws a turned picture straight into the pixels of the canvas, smoothly sampled and with smooth edges, as the graphics
 /// library does, but eight pixels at a time: the library samples and blends them one run of its edges at a time, through a
-/// chain of stages each of which goes over the run again. Only a picture whose outer two rings of pixels are faint is drawn
-/// so, as its edges then show little of how their coverage is found.
+/// chain of stages each of which goes over the run again. Only a picture whose outer rings of pixels are faint is drawn so,
+/// as its edges then show little of how their coverage is found.
 /// </summary>
 internal static class TurnedPixels
 {
@@ -48,8 +48,10 @@ internal static class TurnedPixels
         var clip = canvas.DeviceClipBounds;
         clip.Intersect(SKRectI.Create(target.Width, target.Height));
         clip.Intersect(SKRectI.Ceiling(toTarget.MapRect(SKRect.Create(part.Width, part.Height)), outwards: true));
+
         // A part of a larger picture, such as a cell of a page of tinted copies, is sampled as a picture of its own.
-        var from = new Picture(Source.GetPixelSpan()[((part.Top * Source.RowBytes) + (part.Left * 4))..], Source.RowBytes / 4, part.Width, part.Height);
+        var start = (part.Top * Source.RowBytes) + (part.Left * 4);
+        var from = new Picture(Source.GetPixelSpan()[start..], Source.RowBytes / 4, part.Width, part.Height);
 
         // A sample on a pixel at the edge reaches so many rings of the picture's pixels in. With sharp edges, a pixel is drawn
         // wholly or not at all, so what those rings show must be all but clear.
@@ -94,10 +96,11 @@ internal static class TurnedPixels
             var row = target.Row(y);
             for (var x = first; x < last; x += 8)
             {
-                // The last eight pixels of the target's row are taken for a run that would pass its end, those before the run left as they are.
+                // Eight pixels that would pass the end of the target's row are taken back to its last eight, those before them
+                // left as they are.
                 var at = Math.Min(x, target.Width - 8);
                 var (u, v) = (u0 + du * at, v0 + dv * at);
-                var cover = at >= wholeFirst && at + 8 <= wholeLast ? (Vector256<float>?)null
+                var cover = at == x && at >= wholeFirst && at + 8 <= wholeLast ? (Vector256<float>?)null
                     : edges.Cover(u, v, du, dv) & Vector256.GreaterThanOrEqual(Lanes, Vector256.Create((float)(x - at)))
                         & Vector256.LessThan(Lanes, Vector256.Create((float)(last - at)));
                 DrawEight(ref row[at], source, u, v, du, dv, cover, alpha);
