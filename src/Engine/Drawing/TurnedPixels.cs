@@ -15,7 +15,7 @@ internal static class TurnedPixels
 {
     // The opacity past which a picture's rim counts as more than faint, or, for a picture with sharp edges, as more than clear.
     private const int FaintRim = 64;
-    private const int ClearRim = 4;
+    private const int ClearRim = 2;
 
     // How much narrower, in pixels, the run of wholly covered pixels is taken than worked out, for the rounding of floats.
     private const float Margin = 1e-3f;
