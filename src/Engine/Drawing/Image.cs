@@ -158,6 +158,12 @@ public class Image : Graphic
                 return;
             }
 
+            // A turned picture is drawn straight into the frame's pixels where it can be.
+            if (!painter.IsUpright && TurnedPixels.TryDraw(painter, pixels, source, target, paint))
+            {
+                return;
+            }
+
             SkiaHandles.DrawImage(painter.Canvas, pixels, source, target, Painter.Smooth, paint);
         }
     }

@@ -13,9 +13,20 @@ internal sealed class Painter
     private readonly SKPaint _picturePaint = new() { IsAntialias = true };
     private SKColor _pictureTint = SKColors.White;
     private Matrix3x2 _toScreen;
+    private SKCanvas? _framesCanvas;
+    private SKPixmap? _framesPixels;
 
     /// <summary>The canvas of the frame being drawn.</summary>
     public SKCanvas Canvas { get; set; } = null!;
+
+    /// <summary>
+    /// The pixels that the canvas draws straight into, while it is the frame's own and draws into no layer of its own; null
+    /// otherwise.
+    /// </summary>
+    public SKPixmap? Pixels => Canvas == _framesCanvas && !InLayer ? _framesPixels : null;
+
+    /// <summary>Whether what is drawn goes into a layer of the canvas, to be blended into it as the layer ends.</summary>
+    public bool InLayer { get; set; }
 
     /// <summary>The alpha of the groups above.</summary>
     public float Alpha { get; set; }
@@ -29,6 +40,9 @@ internal sealed class Painter
 
     /// <summary>Whether the node's edges run along the screen's, and so need no smoothing.</summary>
     public bool IsUpright => _toScreen.M12 == 0 && _toScreen.M21 == 0;
+
+    /// <summary>Tells the frame's canvas, and the pixels it draws straight into, if it does.</summary>
+    public void DrawsInto(SKCanvas canvas, SKPixmap? pixels) => (_framesCanvas, _framesPixels) = (canvas, pixels);
 
     /// <summary>Sets the canvas up for a node. False when the node has no area on screen.</summary>
     public bool Enter(Node node, in Matrix3x2 worldToScreen)

@@ -74,6 +74,7 @@ public static class Renderer
         }
 
         Painter.Canvas = target;
+        Painter.DrawsInto(target, bands is null ? pixels : null);
         _centre = origin + Screen.Size / 2;
 
         // Drawn from kept pictures alone, a frame need not find what covers what: hiding nothing gives the same pixels.

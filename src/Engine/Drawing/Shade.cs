@@ -13,9 +13,11 @@ public readonly record struct Shade(Color Top, Color Bottom, float Shift = 0)
         using var gradient = SKShader.CreateLinearGradient(
             new SKPoint(0, top), new SKPoint(0, top + bounds.Height), colors, SKShaderTileMode.Clamp);
         using var paint = new SKPaint { Shader = gradient, BlendMode = SKBlendMode.Modulate };
-        var saved = canvas.SaveLayer();
+        var (saved, layered) = (canvas.SaveLayer(), painter.InLayer);
         canvas.Save();
+        painter.InLayer = true;
         graphic.Draw(painter);
+        painter.InLayer = layered;
         canvas.Restore();
         canvas.DrawPaint(paint);
         canvas.RestoreToCount(saved);

@@ -82,6 +82,9 @@ internal static class SkiaHandles
         DrawImage(canvas.Handle, image, corner.X, corner.Y, in sampling, paint.Handle);
     }
 
+    /// <summary>Points a pixmap at a picture's pixels, which it holds in memory; false if it holds none there.</summary>
+    public static bool PeekPixels(Pixels image, SKPixmap into) => PeekImage(image.Handle, into.Handle);
+
     public static void FreeImage(IntPtr image)
     {
         if (image != IntPtr.Zero)
@@ -223,6 +226,10 @@ internal static class SkiaHandles
     [DllImport(Library, EntryPoint = "sk_canvas_draw_image")]
     private static extern void DrawImage(
         IntPtr canvas, IntPtr image, float x, float y, in SKSamplingOptions sampling, IntPtr paint);
+
+    [DllImport(Library, EntryPoint = "sk_image_peek_pixels")]
+    [return: MarshalAs(UnmanagedType.I1)]
+    private static extern bool PeekImage(IntPtr image, IntPtr pixmap);
 
     [DllImport(Library, EntryPoint = "sk_image_unref")]
     private static extern void UnrefImage(IntPtr image);

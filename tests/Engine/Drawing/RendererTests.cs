@@ -920,6 +920,32 @@ public class RendererTests
 
     private static Box Solid(Color color) => new Box(color, radius: 10).Sized(200).Having(new Opaque { Radius = 10, IsSolid = () => true });
 
+    [Fact]
+    public void A_turned_picture_drawn_straight_into_the_frames_pixels_matches_one_drawn_by_the_library() => Sandbox.Run(pilot =>
+    {
+        // A card, whose rim is a faint shadow, over stripes it is blended with: turned, magnified or shrunk, faded, and across
+        // the screen's right edge.
+        var stripes = Enumerable.Range(0, 12).Select(i => new Box(i % 2 == 0 ? Red : Blue).Sized(1400, 40).At(Anchor.Center, 0, 40 * i - 240));
+        var card = new Image(Art.Get("result/card_K")).Sized(168, 236);
+        var group = new Group();
+        Stage.Add(new Canvas().With(stripes.Select(stripe => stripe.Node)).With(card.Having(group)));
+        (float Angle, float Scale, float Alpha, Vector2 Anchor)[] cases =
+        [
+            (16.373f, 1, 1, Anchor.Center), (-32.746f, 1, 1, Anchor.Center), (90, 1, 1, Anchor.Center), (7, 1.7f, 1, Anchor.Center),
+            (-61, 0.6f, 1, Anchor.Center), (40, 1, 0.45f, Anchor.Center), (-20, 1, 1, Anchor.Right),
+        ];
+        foreach (var (angle, scale, alpha, anchor) in cases)
+        {
+            card.At(anchor, 10.3f, -7.6f).Turned(angle).Scaled(scale);
+            group.Alpha = alpha;
+            // A picture drawn at a new size makes do with a nearby one for a frame.
+            pilot.Draw().Dispose();
+            using var own = new KeptFrame(own: true);
+            own.Draw();
+            own.AssertLikeWhole(pilot);
+        }
+    });
+
     private static SKColor Middle(Pilot pilot)
     {
         using var frame = pilot.Draw();

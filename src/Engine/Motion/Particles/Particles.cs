@@ -159,7 +159,10 @@ public sealed class Particles : Graphic
                 (pixels, paint) = (tinted, painter.PicturePaint(Color.White.WithAlpha(tint.A * alpha)));
             }
 
-            SkiaHandles.DrawImage(painter.Canvas, pixels, source, target, Painter.Smooth, paint);
+            if (!TurnedPixels.TryDraw(painter, pixels, source, target, paint))
+            {
+                SkiaHandles.DrawImage(painter.Canvas, pixels, source, target, Painter.Smooth, paint);
+            }
         }
     }
 

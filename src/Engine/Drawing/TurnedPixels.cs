@@ -1,0 +1,298 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
+using SkiaSharp;
+
+namespace Engine.UI;
+
+/// <summary>
+/// Draws a turned picture straight into the pixels of the canvas, smoothly sampled and with smooth edges, as the graphics
+/// library does, but eight pixels at a time: the library samples and blends them one run of its edges at a time, through a
+/// chain of stages each of which goes over the run again. Only a picture whose outer rings of pixels are faint is drawn so,
+/// as its edges then show little of how their coverage is found.
+/// </summary>
+internal static class TurnedPixels
+{
+    // The opacity past which a picture's rim counts as more than faint, or, for a picture with sharp edges, as more than clear.
+    private const int FaintRim = 64;
+    private const int ClearRim = 2;
+
+    // How much narrower, in pixels, the run of wholly covered pixels is taken than worked out, for the rounding of floats.
+    private const float Margin = 1e-3f;
+
+    private static readonly SKPixmap Source = new();
+    private static readonly Vector256<float> Lanes = Vector256.Create(0f, 1, 2, 3, 4, 5, 6, 7);
+
+    /// <summary>
+    /// Draws a picture into a rectangle of the painter's canvas, through its matrix, blended over the frame's pixels in its
+    /// clip, with the paint's opacity; false when it cannot, and the library is to draw it.
+    /// </summary>
+    public static bool TryDraw(Painter painter, Pixels pixels, SKRect source, SKRect place, SKPaint paint)
+    {
+        var canvas = painter.Canvas;
+        if (!Vector256.IsHardwareAccelerated || painter.Pixels is not { ColorType: SKColorType.Bgra8888, Width: >= 8 } target
+            || paint.ColorFilter is not null || !canvas.IsClipRect || SKRectI.Round(source) is not { Width: >= 2, Height: >= 2 } part
+            || part != source || !pixels.Rect.Contains(part) || !SkiaHandles.PeekPixels(pixels, Source)
+            || Source.ColorType != SKColorType.Bgra8888)
+        {
+            return false;
+        }
+
+        var toTarget = canvas.TotalMatrix.PreConcat(SKMatrix.CreateScaleTranslation(
+            place.Width / source.Width, place.Height / source.Height, place.Left, place.Top));
+        if (toTarget.Persp0 != 0 || toTarget.Persp1 != 0 || !toTarget.TryInvert(out var toSource))
+        {
+            return false;
+        }
+
+        var clip = canvas.DeviceClipBounds;
+        clip.Intersect(SKRectI.Create(target.Width, target.Height));
+        clip.Intersect(SKRectI.Ceiling(toTarget.MapRect(SKRect.Create(part.Width, part.Height)), outwards: true));
+
+        // A part of a larger picture, such as a cell of a page of tinted copies, is sampled as a picture of its own.
+        var start = (part.Top * Source.RowBytes) + (part.Left * 4);
+        var from = new Picture(Source.GetPixelSpan()[start..], Source.RowBytes / 4, part.Width, part.Height);
+
+        // A sample on a pixel at the edge reaches so many rings of the picture's pixels in. With sharp edges, a pixel is drawn
+        // wholly or not at all, so what those rings show must be all but clear.
+        var rings = (int)(MathF.Max(Reach(toSource.ScaleX, toSource.SkewX), Reach(toSource.SkewY, toSource.ScaleY)) + 0.5f) + 1;
+        if (clip.IsEmpty || !from.HasFaintRim(rings, paint.IsAntialias ? FaintRim : ClearRim))
+        {
+            return false;
+        }
+
+        Draw(new Picture(target.GetPixelSpan(), target.RowBytes / 4, target.Width, target.Height), clip, from, toSource, paint.Color.Alpha);
+        return true;
+    }
+
+    /// <summary>Draws a whole picture, through a matrix from the target's pixels to the picture's, over a part of the target.</summary>
+    internal static void Draw(Picture target, SKRectI clip, Picture source, SKMatrix toSource, byte alpha)
+    {
+        // How far a pixel of the target spans in the picture's columns and rows, on either side of its middle.
+        var (spanU, spanV) = (Reach(toSource.ScaleX, toSource.SkewX), Reach(toSource.SkewY, toSource.ScaleY));
+        var edges = new Edges(toSource, source.Width, source.Height);
+        var (width, height) = (source.Width, source.Height);
+        for (var y = clip.Top; y < clip.Bottom; y++)
+        {
+            // Where the row's middle line meets the picture, along the row.
+            var (u0, v0) = (toSource.SkewX * (y + 0.5f) + toSource.TransX + toSource.ScaleX * 0.5f,
+                toSource.ScaleY * (y + 0.5f) + toSource.TransY + toSource.SkewY * 0.5f);
+            var (du, dv) = (toSource.ScaleX, toSource.SkewY);
+            var (touchedFrom, touchedTo) = (float.NegativeInfinity, float.PositiveInfinity);
+            var (wholeFrom, wholeTo) = (float.NegativeInfinity, float.PositiveInfinity);
+            Narrow(u0, du, -spanU, width + spanU, ref touchedFrom, ref touchedTo);
+            Narrow(v0, dv, -spanV, height + spanV, ref touchedFrom, ref touchedTo);
+            Narrow(u0, du, spanU + Margin, width - spanU - Margin, ref wholeFrom, ref wholeTo);
+            Narrow(v0, dv, spanV + Margin, height - spanV - Margin, ref wholeFrom, ref wholeTo);
+            var first = (int)MathF.Max(clip.Left, MathF.Floor(touchedFrom));
+            var last = (int)MathF.Min(clip.Right, MathF.Ceiling(touchedTo) + 1);
+            if (first >= last)
+            {
+                continue;
+            }
+
+            var wholeFirst = Math.Clamp((int)MathF.Ceiling(MathF.Max(wholeFrom, -1 << 20)), first, last);
+            var wholeLast = Math.Clamp((int)MathF.Floor(MathF.Min(wholeTo, 1 << 20)) + 1, wholeFirst, last);
+            var row = target.Row(y);
+            for (var x = first; x < last; x += 8)
+            {
+                // Eight pixels that would pass the end of the target's row are taken back to its last eight, those before them
+                // left as they are.
+                var at = Math.Min(x, target.Width - 8);
+                var (u, v) = (u0 + du * at, v0 + dv * at);
+                var cover = at == x && at >= wholeFirst && at + 8 <= wholeLast ? (Vector256<float>?)null
+                    : edges.Cover(u, v, du, dv) & Vector256.GreaterThanOrEqual(Lanes, Vector256.Create((float)(x - at)))
+                        & Vector256.LessThan(Lanes, Vector256.Create((float)(last - at)));
+                DrawEight(ref row[at], source, u, v, du, dv, cover, alpha);
+            }
+        }
+    }
+
+    /// <summary>How far a pixel's square reaches in a coordinate of the picture, on either side of its middle.</summary>
+    private static float Reach(float alongX, float alongY) => (MathF.Abs(alongX) + MathF.Abs(alongY)) / 2;
+
+    /// <summary>Narrows a run of the row to where a coordinate that starts at a value and steps along it lies within bounds.</summary>
+    private static void Narrow(float start, float step, float low, float high, ref float from, ref float to)
+    {
+        if (MathF.Abs(step) < 1e-9f)
+        {
+            if (start < low || start > high)
+            {
+                (from, to) = (1, 0);
+            }
+
+            return;
+        }
+
+        var (a, b) = ((low - start) / step, (high - start) / step);
+        (from, to) = (MathF.Max(from, MathF.Min(a, b)), MathF.Min(to, MathF.Max(a, b)));
+    }
+
+    /// <summary>
+    /// Eight pixels of a row: their samples, each of four pixels of the picture weighed, taken by the share of each pixel that
+    /// lies inside the picture's edges, or whole, and blended over.
+    /// </summary>
+    private static void DrawEight(ref uint pixels, Picture source, float u, float v, float du, float dv, Vector256<float>? cover, byte alpha)
+    {
+        var (columns, across) = Split(Vector256.Create(u) + (Lanes * du), source.Width);
+        var (lines, down) = Split(Vector256.Create(v) + (Lanes * dv), source.Height);
+        var corner = ((across * down) + Vector256.Create(128)) >> 8;
+        var w00 = Vector256.Create(256) - across - down + corner;
+        var (w01, w10) = (across - corner, down - corner);
+        var at = (lines * source.Stride) + columns;
+        Span<int> places = stackalloc int[8];
+        at.CopyTo(places);
+        ref var first = ref MemoryMarshal.GetReference(source.Pixels);
+        var (p00, p01) = (Gather(ref first, places, 0), Gather(ref first, places, 1));
+        var (p10, p11) = (Gather(ref first, places, source.Stride), Gather(ref first, places, source.Stride + 1));
+
+        // Each weight in both halves of its pixel: the blue and red bytes, then the green and alpha ones, times it in 16 bits.
+        var (d00, d01, d10, d11) = (Both(w00), Both(w01), Both(w10), Both(corner));
+        var low = Vector256.Create(0x00FF00FFu);
+        var even = (((p00 & low).AsUInt16() * d00) + ((p01 & low).AsUInt16() * d01) + ((p10 & low).AsUInt16() * d10)
+            + ((p11 & low).AsUInt16() * d11) + Vector256.Create((ushort)128)) >> 8;
+        var odd = ((((p00 >> 8) & low).AsUInt16() * d00) + (((p01 >> 8) & low).AsUInt16() * d01)
+            + (((p10 >> 8) & low).AsUInt16() * d10) + (((p11 >> 8) & low).AsUInt16() * d11) + Vector256.Create((ushort)128)) >> 8;
+        if (cover is { } share)
+        {
+            var opacity = Vector256.ConvertToInt32Native((share * alpha) + Vector256.Create(0.5f));
+            var by = (opacity | (opacity << 16)).AsUInt16();
+            (even, odd) = (Times(even, by), Times(odd, by));
+        }
+        else if (alpha < 255)
+        {
+            var by = Vector256.Create((ushort)alpha);
+            (even, odd) = (Times(even, by), Times(odd, by));
+        }
+
+        // Blended over what the target holds: each of its channels times what the sample leaves clear.
+        var left = Vector256.Create(255u) - (odd.AsUInt32() >> 16);
+        var clear = (left | (left << 16)).AsUInt16();
+        var under = Vector256.LoadUnsafe(ref pixels);
+        var half = Vector256.Create((ushort)255);
+        var evenUnder = (((under & low).AsUInt16() * clear) + half) >> 8;
+        var oddUnder = ((((under >> 8) & low).AsUInt16() * clear) + half) >> 8;
+        ((even + evenUnder).AsUInt32() | ((odd + oddUnder).AsUInt32() << 8)).StoreUnsafe(ref pixels);
+    }
+
+    /// <summary>The picture's columns left of samples, and the weights of those right of them in 256ths, clamped at its edges.</summary>
+    private static (Vector256<int> Columns, Vector256<int> Weights) Split(Vector256<float> at, int size)
+    {
+        var clamped = Vector256.MinNative(Vector256.MaxNative(at - Vector256.Create(0.5f), Vector256<float>.Zero), Vector256.Create(size - 1f));
+        var columns = Vector256.Min(Vector256.ConvertToInt32Native(clamped), Vector256.Create(size - 2));
+        var weights = Vector256.ConvertToInt32Native(((clamped - Vector256.ConvertToSingle(columns)) * 256) + Vector256.Create(0.5f));
+        return (columns, weights);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<uint> Gather(ref uint first, Span<int> at, int offset) => Vector256.Create(
+        Unsafe.Add(ref first, at[0] + offset), Unsafe.Add(ref first, at[1] + offset), Unsafe.Add(ref first, at[2] + offset),
+        Unsafe.Add(ref first, at[3] + offset), Unsafe.Add(ref first, at[4] + offset), Unsafe.Add(ref first, at[5] + offset),
+        Unsafe.Add(ref first, at[6] + offset), Unsafe.Add(ref first, at[7] + offset));
+
+    private static Vector256<ushort> Both(Vector256<int> weight) => (weight | (weight << 16)).AsUInt16();
+
+    // Each channel times the other over 255, rounded: (p + (p >> 8)) >> 8 for p = a * b + 128.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<ushort> Times(Vector256<ushort> a, Vector256<ushort> b)
+    {
+        var product = (a * b) + Vector256.Create((ushort)128);
+        return (product + (product >> 8)) >> 8;
+    }
+
+    /// <summary>Pixels of four bytes each, in rows so many pixels apart.</summary>
+    internal readonly ref struct Picture(Span<byte> bytes, int stride, int width, int height)
+    {
+        public Span<uint> Pixels { get; } = MemoryMarshal.Cast<byte, uint>(bytes);
+
+        public int Stride => stride;
+
+        public int Width => width;
+
+        public int Height => height;
+
+        public Span<uint> Row(int y) => Pixels.Slice(y * stride, width);
+
+        /// <summary>Whether the outer rings of pixels are faint, so that how the edges' coverage is found matters little.</summary>
+        public bool HasFaintRim(int rings, int faint)
+        {
+            for (var y = 0; y < height; y++)
+            {
+                var row = Row(y);
+                var ring = y < rings || y >= height - rings;
+                for (var x = 0; x < width; x = ring || x < rings - 1 || x >= width - rings ? x + 1 : width - rings)
+                {
+                    if (row[x] >> 24 > faint)
+                    {
+                        return false;
+                    }
+                }
+            }
+
+            return true;
+        }
+    }
+
+    /// <summary>
+    /// The share of a pixel that the picture's four edges leave inside, each worked out exactly as the area of the pixel's square on
+    /// the inner side of its line, and multiplied.
+    /// </summary>
+    private readonly struct Edges
+    {
+        private readonly Edge _across;
+        private readonly Edge _down;
+        private readonly float _width;
+        private readonly float _height;
+
+        public Edges(in SKMatrix toSource, int width, int height)
+        {
+            (_across, _down) = (new Edge(toSource.ScaleX, toSource.SkewX), new Edge(toSource.SkewY, toSource.ScaleY));
+            (_width, _height) = (width, height);
+        }
+
+        /// <summary>The shares of eight pixels of a row, the first with its middle at a place of the picture.</summary>
+        public Vector256<float> Cover(float u, float v, float du, float dv)
+        {
+            var (across, down) = (Vector256.Create(u) + (Lanes * du), Vector256.Create(v) + (Lanes * dv));
+            return _across.Inside(across) * _across.Inside(Vector256.Create(_width) - across) * _down.Inside(down)
+                * _down.Inside(Vector256.Create(_height) - down);
+        }
+    }
+
+    /// <summary>The lines on which a coordinate of the picture is constant, as the target's pixels meet them.</summary>
+    private readonly struct Edge
+    {
+        // Pixels per unit of the coordinate, across the lines.
+        private readonly float _pixelsPerUnit;
+
+        // Half the reach of a pixel's square across the lines, the part of it over which its share grows evenly, and the share's
+        // growth there and at the square's corners.
+        private readonly float _reach;
+        private readonly float _even;
+        private readonly float _slope;
+        private readonly float _curve;
+
+        public Edge(float alongX, float alongY)
+        {
+            var length = MathF.Sqrt(alongX * alongX + alongY * alongY);
+            var (x, y) = (MathF.Abs(alongX) / length, MathF.Abs(alongY) / length);
+            var (a, b) = (MathF.Max(x, y), MathF.Max(MathF.Min(x, y), 1e-4f));
+            (_pixelsPerUnit, _reach, _even, _slope, _curve) = (1 / length, (a + b) / 2, (a - b) / 2, 1 / a, 1 / (2 * a * b));
+        }
+
+        /// <summary>
+        /// The shares of pixels on the inner side of the line, for their middles so far inside, in the picture's units: the area of
+        /// each pixel's square there.
+        /// </summary>
+        public Vector256<float> Inside(Vector256<float> inside)
+        {
+            var t = inside * _pixelsPerUnit;
+            var (reach, even) = (Vector256.Create(_reach), Vector256.Create(_even));
+            var (before, after) = (Vector256.MaxNative(t + reach, Vector256<float>.Zero), Vector256.MaxNative(reach - t, Vector256<float>.Zero));
+            var share = Vector256.ConditionalSelect(Vector256.LessThan(t, -even), before * before * _curve,
+                Vector256.ConditionalSelect(Vector256.GreaterThan(t, even), Vector256<float>.One - (after * after * _curve),
+                    Vector256.Create(0.5f) + (t * _slope)));
+            return Vector256.MinNative(Vector256.MaxNative(share, Vector256<float>.Zero), Vector256<float>.One);
+        }
+    }
+}
