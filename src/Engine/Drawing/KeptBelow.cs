@@ -17,6 +17,7 @@ internal static class KeptBelow
     // on each side as the place kept below it grows.
     private const float Drift = 0.5f;
     private const float Room = 0.08f;
+    private const int Margin = 2;
 
     private static Node? _node;
     private static SKRect _place;
@@ -173,9 +174,14 @@ internal static class KeptBelow
             _canvas = new SKCanvas(_bitmap);
         }
 
+        // Drawn a little past its place: where a clip cuts through the edge of a shape, the library shades the pixels along
+        // it a few levels apart from the shape drawn whole, and those would show once the node that pulsed has come to rest.
+        var room = _pixels;
+        room.Inflate(Margin, Margin);
+        room.Intersect(SKRectI.Create(_size));
         Made++;
         _passed = false;
-        Renderer.DrawAround(_canvas!, _pixels, screen, below: true);
+        Renderer.DrawAround(_canvas!, room, screen, below: true);
 
         // A node that the walk did not get to, under a hidden or faded one, would leave out what comes after it.
         _kept = _passed;
