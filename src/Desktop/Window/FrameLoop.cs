@@ -36,6 +36,9 @@ internal sealed unsafe class FrameLoop : IDisposable
     private double _resizingUntil;
     private double _lastDrawn;
 
+    // The last wait for input ran out with none: it took the window's events as it began, and none have come since.
+    private bool _waitedOut;
+
     public FrameLoop(Host host, GameWindow window, SoundOutput sound)
     {
         (_host, _window, _sound, _input) = (host, window, sound, new WindowInput(window));
@@ -53,7 +56,10 @@ internal sealed unsafe class FrameLoop : IDisposable
         {
             while (!_closing && !App.QuitRequested)
             {
-                TakeEvents();
+                if (!_waitedOut)
+                {
+                    TakeEvents();
+                }
 
                 // A close among the events has already quit and written: a rest of the paused game would only keep the
                 // process alive for a second more.
@@ -147,11 +153,9 @@ internal sealed unsafe class FrameLoop : IDisposable
         {
             SDL_DelayNS((ulong)(rest * 1e9));
         }
-        else if (!draws && rest > 0)
-        {
-            // Input ends the wait, so that it is answered at once.
-            SDL_WaitEventTimeout(null, Math.Max(1, (int)(rest * 1000)));
-        }
+
+        // Input ends the wait, so that it is answered at once.
+        _waitedOut = !draws && rest > 0 && !SDL_WaitEventTimeout(null, Math.Max(1, (int)(rest * 1000)));
     }
 
     private void Rest()

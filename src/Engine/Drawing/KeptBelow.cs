@@ -3,14 +3,21 @@ using SkiaSharp;
 namespace Engine.UI;
 
 /// <summary>
-/// A node that changes in frame after frame where it lies, such as a frame that pulses around cards, has all that lies below
-/// it there drawn again with it each time. While nothing else there changes, that is kept as one picture: a frame copies it,
-/// and draws the node and what is drawn after it over it, which is the frame drawn as usual, pixel for pixel.
+/// A node that changes in frame after frame where it lies, such as a frame that pulses around cards or a button that swells
+/// and sways to beckon, has all that lies below it there drawn again with it each time. While nothing else there changes,
+/// that is kept as one picture: a frame copies it, and draws the node and what is drawn after it over it, which is the frame
+/// drawn as usual, pixel for pixel.
 /// </summary>
 internal static class KeptBelow
 {
     // The nodes that changed in place in the last frame: one that changes so again is kept below.
     private static readonly List<Node> StillBefore = new(64);
+
+    // How far, in pixels, the middle of a node that changes in place may stray from one frame to the next, and the room added
+    // on each side as the place kept below it grows.
+    private const float Drift = 0.5f;
+    private const float Room = 0.08f;
+    private const int Margin = 2;
 
     private static Node? _node;
     private static SKRect _place;
@@ -45,15 +52,17 @@ internal static class KeptBelow
     public static int Begin(SKRect screen, bool partly, bool layered)
     {
         var noted = Damage.Noted;
+        var alone = noted.Count == 1;
         Node? found = null;
+        var reach = SKRect.Empty;
         if (partly && !layered)
         {
             foreach (var (node, was) in noted)
             {
-                if (node.IsLive && was == node.ScreenBounds && StillBefore.Contains(node) && (found is null || node == _node)
-                    && !InCache(node))
+                if (node.IsLive && InPlace(was, node.ScreenBounds, alone) && StillBefore.Contains(node)
+                    && (found is null || node == _node) && !InCache(node))
                 {
-                    found = node;
+                    (found, reach) = (node, SKRect.Union(was, node.ScreenBounds));
                 }
             }
         }
@@ -61,15 +70,15 @@ internal static class KeptBelow
         StillBefore.Clear();
         foreach (var (node, was) in noted)
         {
-            if (node.IsLive && was == node.ScreenBounds)
+            if (node.IsLive && InPlace(was, node.ScreenBounds, alone))
             {
                 StillBefore.Add(node);
             }
         }
 
-        var place = found?.ScreenBounds ?? SKRect.Empty;
-        place.Intersect(screen);
-        found = place.IsEmpty ? null : found;
+        reach.Intersect(screen);
+        found = reach.IsEmpty ? null : found;
+        var place = found is null ? SKRect.Empty : PlaceFor(found, reach, screen);
         if (!partly || layered || Spoiled(noted) || (found is not null && (found != _node || place != _place)))
         {
             Drop();
@@ -80,7 +89,7 @@ internal static class KeptBelow
             (_node, _place) = (found, place);
         }
 
-        _rect = found is null || _refused ? -1 : IndexOf(place);
+        _rect = found is null || _refused ? -1 : IndexOf(reach, place);
         return _rect;
     }
 
@@ -95,13 +104,15 @@ internal static class KeptBelow
         }
 
         // The picture covers every pixel that the rectangle touches, whatever the clip of a frame of several rectangles.
+        var part = SKRectI.Ceiling(Damage.Drawn[_rect], outwards: true);
+        part.Intersect(_pixels);
         var saved = target.Save();
         Damage.ClipTo(target, -1);
-        target.ClipRect(_pixels);
+        target.ClipRect(part);
         target.DrawImage(_image, 0, 0, SKSamplingOptions.Default);
         target.RestoreToCount(saved);
         _passed = false;
-        Renderer.DrawAround(target, _pixels, screen, below: false);
+        Renderer.DrawAround(target, part, screen, below: false);
         return true;
     }
 
@@ -163,9 +174,14 @@ internal static class KeptBelow
             _canvas = new SKCanvas(_bitmap);
         }
 
+        // Drawn a little past its place: where a clip cuts through the edge of a shape, the library shades the pixels along
+        // it a few levels apart from the shape drawn whole, and those would show once the node that pulsed has come to rest.
+        var room = _pixels;
+        room.Inflate(Margin, Margin);
+        room.Intersect(SKRectI.Create(_size));
         Made++;
         _passed = false;
-        Renderer.DrawAround(_canvas!, _pixels, screen, below: true);
+        Renderer.DrawAround(_canvas!, room, screen, below: true);
 
         // A node that the walk did not get to, under a hidden or faded one, would leave out what comes after it.
         _kept = _passed;
@@ -187,18 +203,49 @@ internal static class KeptBelow
         return false;
     }
 
-    private static int IndexOf(SKRect place)
+    /// <summary>The rectangle that holds what the node covered and covers, if it lies inside the place.</summary>
+    private static int IndexOf(SKRect reach, SKRect place)
     {
         var rects = Damage.Drawn;
         for (var i = 0; i < rects.Count; i++)
         {
-            if (rects[i] == place)
+            if (rects[i].Contains(reach) && place.Contains(rects[i]))
             {
                 return i;
             }
         }
 
         return -1;
+    }
+
+    /// <summary>
+    /// Whether a node changed where it lies: in the same place or, when nothing else changed, swelling, shrinking or turning
+    /// about the same middle, as a button that beckons does. Among other changes, such as cards that turn over as they are
+    /// dealt, the place would be spoiled and its picture made again in nearly every frame.
+    /// </summary>
+    private static bool InPlace(SKRect was, SKRect now, bool alone) =>
+        was == now || (alone && !now.IsEmpty && MathF.Abs(was.MidX - now.MidX) <= Drift && MathF.Abs(was.MidY - now.MidY) <= Drift);
+
+    /// <summary>
+    /// Where the picture below the node is kept: what it covers, or, while it swells or turns beyond the place kept so far,
+    /// that place grown with some room to spare, so that the picture is made again only a few times as it reaches out.
+    /// </summary>
+    private static SKRect PlaceFor(Node node, SKRect reach, SKRect screen)
+    {
+        if (node != _node || _place.IsEmpty)
+        {
+            return reach;
+        }
+
+        if (_place.Contains(reach))
+        {
+            return _place;
+        }
+
+        var grown = SKRect.Union(_place, reach);
+        grown.Inflate(grown.Width * Room, grown.Height * Room);
+        grown.Intersect(screen);
+        return grown;
     }
 
     /// <summary>Whether a node above draws all below it from a picture of its own, in which the node would be kept.</summary>

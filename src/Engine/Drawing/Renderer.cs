@@ -215,8 +215,9 @@ public static class Renderer
     /// </summary>
     internal static void DrawAround(SKCanvas canvas, SKRectI part, SKRect screen, bool below)
     {
-        var target = Painter.Canvas;
-        (Painter.Canvas, _below, _over) = (canvas, below, !below);
+        // The picture holds all of its place, which may reach past what this frame redraws.
+        var (target, partly) = (Painter.Canvas, _partly);
+        (Painter.Canvas, _below, _over, _partly) = (canvas, below, !below, partly && !below);
         var saved = canvas.Save();
         Damage.ClipTo(canvas, -1);
         canvas.ClipRect(part);
@@ -228,7 +229,7 @@ public static class Renderer
         canvas.ClipRect(screen);
         DrawSortings();
         canvas.RestoreToCount(saved);
-        (Painter.Canvas, _below, _over) = (target, false, false);
+        (Painter.Canvas, _below, _over, _partly) = (target, false, false, partly);
     }
 
     /// <summary>Draws one node of the frame, and all below it, on its own: rays or particles between kept layers.</summary>

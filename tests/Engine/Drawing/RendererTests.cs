@@ -620,6 +620,38 @@ public class RendererTests
     });
 
     [Fact]
+    public void A_node_that_swells_and_sways_in_place_is_drawn_over_a_picture_that_grows_to_hold_its_reach() => Sandbox.Run(pilot =>
+    {
+        // A picture on a button that beckons, over a card and specks at places between pixels, some of which only the room
+        // kept around its reach takes in until it swells over them, and under a card drawn after it.
+        var specks = new[] { (193.3f, 0f), (-193.6f, 20.4f), (0.2f, 192.5f), (-20.5f, -193.2f) }
+            .Select(at => new Box(Color.White).Sized(10).At(Anchor.Center, at.Item1, at.Item2).Node);
+        var button = new Box(Red.WithAlpha(0.6f), radius: 30) { Border = new BoxBorder(Red, 7) }.Sized(240).At(Anchor.Center, -0.3f, 0.6f);
+        Stage.Add(new Canvas().With([
+            new Box(new Color(0, 0.4f, 0.2f)).Stretched(), new Box(Blue).Sized(200).At(Anchor.Center, -130.6f, -110.2f), .. specks,
+            button, new Box(Blue.WithAlpha(0.5f)).Sized(200).At(Anchor.Center, 60.4f, 150),
+        ]));
+        using var kept = new KeptFrame();
+        pilot.Step();
+        kept.Draw();
+
+        // It swells and turns, and back: the picture is made only as the place reaches out, and every frame is served over it.
+        var made = Renderer.BelowsMade;
+        for (var i = 1; i <= 24; i++)
+        {
+            var swell = MathF.Sin(i * MathF.PI / 12);
+            button.Node.LocalScale = new Vector3(1 + swell * 0.3f, 1 + swell * 0.3f, 1);
+            button.Node.LocalAngles = new Vector3(0, 0, swell * 12);
+            pilot.Step();
+            kept.Draw();
+        }
+
+        Assert.InRange(Renderer.BelowsMade - made, 1, 6);
+        using var whole = pilot.Draw();
+        Assert.Equal(whole.Bytes, kept.Bytes);
+    });
+
+    [Fact]
     public void A_node_drawn_from_its_picture_while_it_moves_shows_changes_below_and_rests_sharp() => Sandbox.Run(pilot =>
     {
         var inner = new Box(Red).Sized(100);
