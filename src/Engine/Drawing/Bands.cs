@@ -228,10 +228,7 @@ internal sealed class Bands : IDisposable
             var start = Stopwatch.GetTimestamp();
             try
             {
-                canvas.Save();
-                canvas.ClipRect(_rows[band]);
-                SkiaHandles.Play(canvas, _picture);
-                canvas.Restore();
+                SkiaHandles.Play(canvas, _picture, _rows[band]);
             }
             catch (Exception e)
             {

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Engine.UI;
@@ -23,12 +24,14 @@ internal static class KeptBelow
     private static SKRect _place;
     private static SKRectI _pixels;
 
-    // The picture is held in pixels the size of the screen, drawn from as they are, and made again only as the screen grows,
-    // so that keeping below makes no garbage.
-    private static SKBitmap? _bitmap;
-    private static SKCanvas? _canvas;
-    private static SKPixmap? _pixmap;
-    private static SKImage? _image;
+    // The picture is held in pixels the size of the screen, drawn from as they are, and made again only as the screen grows.
+    // They are held by the library's handles and drawn into through a recording, so that neither keeping below nor making
+    // them, as a node first pulses in the middle of an animation, makes garbage.
+    private static readonly SKPictureRecorder Recorder = NewRecorder();
+    private static IntPtr _address;
+    private static IntPtr _surface;
+    private static IntPtr _canvas;
+    private static IntPtr _image;
     private static SKSizeI _size;
     private static bool _kept;
     private static bool _refused;
@@ -109,7 +112,7 @@ internal static class KeptBelow
         var saved = target.Save();
         Damage.ClipTo(target, -1);
         target.ClipRect(part);
-        target.DrawImage(_image, 0, 0, SKSamplingOptions.Default);
+        SkiaHandles.DrawImage(target, _image, SKPoint.Empty, paint: null);
         target.RestoreToCount(saved);
         _passed = false;
         Renderer.DrawAround(target, part, screen, below: false);
@@ -145,11 +148,23 @@ internal static class KeptBelow
 
     private static void Free()
     {
-        _image?.Dispose();
-        _canvas?.Dispose();
-        _pixmap?.Dispose();
-        _bitmap?.Dispose();
-        (_image, _canvas, _pixmap, _bitmap) = (null, null, null, null);
+        SkiaHandles.FreeImage(_image);
+        SkiaHandles.FreeSurface(_surface);
+        if (_address != IntPtr.Zero)
+        {
+            Marshal.FreeHGlobal(_address);
+        }
+
+        (_address, _surface, _canvas, _image) = (IntPtr.Zero, IntPtr.Zero, IntPtr.Zero, IntPtr.Zero);
+    }
+
+    /// <summary>A recorder whose canvas the library has wrapped already, as it does in its first recording.</summary>
+    private static SKPictureRecorder NewRecorder()
+    {
+        var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(SKRect.Empty);
+        SkiaHandles.Free(SkiaHandles.EndRecording(recorder));
+        return recorder;
     }
 
     private static bool Make(SKRect screen)
@@ -162,16 +177,16 @@ internal static class KeptBelow
             Free();
             var whole = SKRectI.Floor(screen);
             _size = new SKSizeI(Math.Max(whole.Right, _pixels.Right), Math.Max(whole.Bottom, _pixels.Bottom));
-            _bitmap = new SKBitmap(new SKImageInfo(_size.Width, _size.Height, SKColorType.Bgra8888, SKAlphaType.Opaque));
-            _pixmap = _bitmap.PeekPixels();
-            _image = _pixmap is null ? null : SKImage.FromPixels(_pixmap);
-            if (_image is null)
+            _address = Marshal.AllocHGlobal(_size.Width * _size.Height * 4);
+            (_surface, _canvas) = SkiaHandles.SurfaceOver(_address, _size.Width, _size.Height, SKAlphaType.Opaque);
+            _image = _surface == IntPtr.Zero
+                ? IntPtr.Zero
+                : SkiaHandles.ImageOver(_address, _size.Width, _size.Height, _size.Width * 4, SKAlphaType.Opaque);
+            if (_image == IntPtr.Zero)
             {
                 Release();
                 return false;
             }
-
-            _canvas = new SKCanvas(_bitmap);
         }
 
         // Drawn a little past its place: where a clip cuts through the edge of a shape, the library shades the pixels along
@@ -181,7 +196,10 @@ internal static class KeptBelow
         room.Intersect(SKRectI.Create(_size));
         Made++;
         _passed = false;
-        Renderer.DrawAround(_canvas!, room, screen, below: true);
+        Renderer.DrawAround(Recorder.BeginRecording(SKRect.Create(_size.Width, _size.Height)), room, screen, below: true);
+        var picture = SkiaHandles.EndRecording(Recorder);
+        SkiaHandles.Play(_canvas, picture);
+        SkiaHandles.Free(picture);
 
         // A node that the walk did not get to, under a hidden or faded one, would leave out what comes after it.
         _kept = _passed;

@@ -6,21 +6,42 @@ namespace Engine.UI;
 /// <summary>
 /// A few calls of the drawing library made by its own handles, where its objects would be garbage made in every frame: the
 /// picture of a frame drawn in bands, the path of a radial fill, the runs of glyphs of a text that changes, the parts copied
-/// out of pictures, and the pictures that sprites and tints are drawn from. What these calls make is let go by hand.
+/// out of pictures, and the pictures that sprites and tints are drawn from. What these calls make is let go by hand. Calls
+/// that animations make of the library's own objects come here too where they would first reach the library in the middle of
+/// one: the scale of a text, the turn of a piece of confetti.
 /// </summary>
-internal static class SkiaHandles
+internal static unsafe class SkiaHandles
 {
-    private const string Library = "libSkiaSharp";
+    private const string LibraryName = "libSkiaSharp";
     private const int Intersect = 1;
+    private const byte Smooth = 1, Sharp = 0;
 
     /// <summary>Ends the recording, and returns what was recorded, to be played and then let go with <see cref="Free"/>.</summary>
-    public static IntPtr EndRecording(SKPictureRecorder recorder) => EndRecording(recorder.Handle);
+    public static IntPtr EndRecording(SKPictureRecorder recorder) => EndRecordingOf(recorder.Handle);
 
     /// <summary>Plays a recorded picture; several threads may play the same one at once, each onto its own canvas.</summary>
     public static void Play(SKCanvas canvas, IntPtr picture) => DrawPicture(canvas.Handle, picture, IntPtr.Zero, IntPtr.Zero);
 
+    public static void Play(IntPtr canvas, IntPtr picture) => DrawPicture(canvas, picture, IntPtr.Zero, IntPtr.Zero);
+
+    /// <summary>Plays a recorded picture within a rectangle of the canvas alone.</summary>
+    public static void Play(SKCanvas canvas, IntPtr picture, SKRect within)
+    {
+        var handle = canvas.Handle;
+        var saved = Save(handle);
+        ClipRect(handle, &within, Intersect, Sharp);
+        DrawPicture(handle, picture, IntPtr.Zero, IntPtr.Zero);
+        RestoreToCount(handle, saved);
+    }
+
     /// <summary>A recorded picture read from its serialized form, to be let go with <see cref="Free"/>; zero if it is none.</summary>
-    public static IntPtr ReadPicture(byte[] bytes) => DeserializePicture(bytes, bytes.Length);
+    public static IntPtr ReadPicture(byte[] bytes)
+    {
+        fixed (byte* start = bytes)
+        {
+            return DeserializePicture(start, bytes.Length);
+        }
+    }
 
     public static void Free(IntPtr picture)
     {
@@ -30,6 +51,15 @@ internal static class SkiaHandles
         }
     }
 
+    public static void Scale(SKCanvas canvas, float scale) => ScaleCanvas(canvas.Handle, scale, scale);
+
+    /// <summary>The matrix that applies <paramref name="first"/>, then <paramref name="then"/>.</summary>
+    public static SKMatrix PreConcat(SKMatrix then, SKMatrix first)
+    {
+        PreConcatMatrix(&then, &first);
+        return then;
+    }
+
     /// <summary>Clips the canvas, smoothly, to the path built so far; the builder keeps it, to be built again.</summary>
     public static void ClipTo(SKCanvas canvas, SKPathBuilder path) => ClipTo(canvas.Handle, path);
 
@@ -37,7 +67,7 @@ internal static class SkiaHandles
     public static void ClipApart(SKPathBuilder path)
     {
         var info = new ImageInfo(1, 1, SKAlphaType.Premul);
-        var surface = NewSurface(in info, IntPtr.Zero, IntPtr.Zero);
+        var surface = NewSurface(&info, IntPtr.Zero, IntPtr.Zero);
         if (surface != IntPtr.Zero)
         {
             ClipTo(CanvasOf(surface), path);
@@ -50,7 +80,7 @@ internal static class SkiaHandles
         var built = SnapshotPath(path.Handle);
         try
         {
-            ClipPath(canvas, built, Intersect, antialias: true);
+            ClipPath(canvas, built, Intersect, Smooth);
         }
         finally
         {
@@ -73,17 +103,17 @@ internal static class SkiaHandles
     }
 
     /// <summary>A copy of a part of a picture, to be let go with <see cref="FreeImage"/>; zero if it cannot be made.</summary>
-    public static IntPtr Subset(Pixels image, SKRectI part) => MakeSubset(image.Handle, in part);
+    public static IntPtr Subset(Pixels image, SKRectI part) => MakeSubset(image.Handle, &part);
 
     /// <summary>Draws a picture at its own size, pixel for pixel, with its top left corner at a point.</summary>
-    public static void DrawImage(SKCanvas canvas, IntPtr image, SKPoint corner, SKPaint paint)
+    public static void DrawImage(SKCanvas canvas, IntPtr image, SKPoint corner, SKPaint? paint)
     {
         var sampling = SKSamplingOptions.Default;
-        DrawImage(canvas.Handle, image, corner.X, corner.Y, in sampling, paint.Handle);
+        DrawImageAt(canvas.Handle, image, corner.X, corner.Y, &sampling, paint?.Handle ?? IntPtr.Zero);
     }
 
     /// <summary>Points a pixmap at a picture's pixels, which it holds in memory; false if it holds none there.</summary>
-    public static bool PeekPixels(Pixels image, SKPixmap into) => PeekImage(image.Handle, into.Handle);
+    public static bool PeekPixels(Pixels image, SKPixmap into) => PeekImage(image.Handle, into.Handle) != 0;
 
     public static void FreeImage(IntPtr image)
     {
@@ -98,19 +128,19 @@ internal static class SkiaHandles
         DrawImage(canvas.Handle, image, source, target, sampling, paint);
 
     public static void DrawImage(IntPtr canvas, Pixels image, SKRect source, SKRect target, SKSamplingOptions sampling, SKPaint paint) =>
-        DrawImageRect(canvas, image.Handle, in source, in target, in sampling, paint.Handle);
+        DrawImageRect(canvas, image.Handle, &source, &target, &sampling, paint.Handle);
 
     /// <summary>Draws a whole picture into a rectangle of the canvas.</summary>
     public static void DrawImage(SKCanvas canvas, Pixels image, SKRect target, SKSamplingOptions sampling, SKPaint paint) =>
-        DrawImageRect(canvas.Handle, image.Handle, IntPtr.Zero, in target, in sampling, paint.Handle);
+        DrawImageRect(canvas.Handle, image.Handle, null, &target, &sampling, paint.Handle);
 
     /// <summary>Draws a picture with its top left corner at a point of the canvas.</summary>
     public static void DrawImage(SKCanvas canvas, Pixels image, SKPoint corner, SKSamplingOptions sampling, SKPaint paint) =>
-        DrawImage(canvas.Handle, image.Handle, corner.X, corner.Y, in sampling, paint.Handle);
+        DrawImageAt(canvas.Handle, image.Handle, corner.X, corner.Y, &sampling, paint.Handle);
 
     /// <summary>Draws a picture nine-sliced: its corners keep their size, its edges and middle stretch.</summary>
     public static void DrawNinePatch(SKCanvas canvas, Pixels image, SKRectI middle, SKRect target, SKFilterMode filter, SKPaint paint) =>
-        DrawImageNine(canvas.Handle, image.Handle, in middle, in target, filter, paint.Handle);
+        DrawImageNine(canvas.Handle, image.Handle, &middle, &target, filter, paint.Handle);
 
     /// <summary>
     /// A picture of so many pixels, drawn on a canvas of its own through a scale: a picture of drawing commands, or a rectangle
@@ -120,7 +150,7 @@ internal static class SkiaHandles
         SKRect target, SKSamplingOptions sampling)
     {
         var info = new ImageInfo(width, height, alpha);
-        var surface = NewSurface(in info, IntPtr.Zero, IntPtr.Zero);
+        var surface = NewSurface(&info, IntPtr.Zero, IntPtr.Zero);
         if (surface == IntPtr.Zero)
         {
             return IntPtr.Zero;
@@ -129,7 +159,7 @@ internal static class SkiaHandles
         try
         {
             var canvas = CanvasOf(surface);
-            Scale(canvas, scale.X, scale.Y);
+            ScaleCanvas(canvas, scale.X, scale.Y);
             if (drawing != IntPtr.Zero)
             {
                 DrawPicture(canvas, drawing, IntPtr.Zero, IntPtr.Zero);
@@ -137,7 +167,7 @@ internal static class SkiaHandles
 
             if (source is not null)
             {
-                DrawImageRect(canvas, source.Handle, IntPtr.Zero, in target, in sampling, IntPtr.Zero);
+                DrawImageRect(canvas, source.Handle, null, &target, &sampling, IntPtr.Zero);
             }
 
             return Snapshot(surface);
@@ -155,17 +185,35 @@ internal static class SkiaHandles
     public static (IntPtr Pixels, IntPtr Canvas) NewPage(int width, int height)
     {
         var pixels = Marshal.AllocHGlobal(width * height * 4);
-        var info = new ImageInfo(width, height, SKAlphaType.Premul);
-        var canvas = CanvasOf(NewSurfaceOver(in info, pixels, width * 4, IntPtr.Zero, IntPtr.Zero, IntPtr.Zero));
+        var (_, canvas) = SurfaceOver(pixels, width, height);
         Clear(canvas, 0);
         return (pixels, canvas);
     }
 
-    /// <summary>A picture over pixels that stay where they are, such as a cell of a page; let go with <see cref="FreeImage"/>.</summary>
-    public static IntPtr ImageOver(IntPtr address, int width, int height, int rowBytes)
+    /// <summary>
+    /// A surface over pixels that stay where they are, so many, of 32 bits each in the library's order, and its canvas; zero
+    /// for both if it cannot be made. Let go with <see cref="FreeSurface"/>.
+    /// </summary>
+    public static (IntPtr Surface, IntPtr Canvas) SurfaceOver(IntPtr pixels, int width, int height, SKAlphaType alpha = SKAlphaType.Premul)
     {
-        var info = new ImageInfo(width, height, SKAlphaType.Premul);
-        var pixmap = NewPixmap(in info, address, rowBytes);
+        var info = new ImageInfo(width, height, alpha);
+        var surface = NewSurfaceOver(&info, pixels, width * 4, IntPtr.Zero, IntPtr.Zero, IntPtr.Zero);
+        return surface == IntPtr.Zero ? (IntPtr.Zero, IntPtr.Zero) : (surface, CanvasOf(surface));
+    }
+
+    public static void FreeSurface(IntPtr surface)
+    {
+        if (surface != IntPtr.Zero)
+        {
+            UnrefSurface(surface);
+        }
+    }
+
+    /// <summary>A picture over pixels that stay where they are, such as a cell of a page; let go with <see cref="FreeImage"/>.</summary>
+    public static IntPtr ImageOver(IntPtr address, int width, int height, int rowBytes, SKAlphaType alpha = SKAlphaType.Premul)
+    {
+        var info = new ImageInfo(width, height, alpha);
+        var pixmap = NewPixmap(&info, address, rowBytes);
         try
         {
             return NewRasterImage(pixmap, IntPtr.Zero, IntPtr.Zero);
@@ -176,90 +224,72 @@ internal static class SkiaHandles
         }
     }
 
-    [DllImport(Library, EntryPoint = "sk_picture_deserialize_from_memory")]
-    private static extern IntPtr DeserializePicture(byte[] buffer, nint length);
+    // The library's functions are called through their addresses, taken once here: a function declared for the runtime to
+    // find is bound as it is first called, and again where hot code that calls it is compiled anew, each time making a
+    // string of the library's name, in the middle of whatever animation first draws through it.
+    private static readonly IntPtr Library = NativeLibrary.Load(LibraryName, typeof(SKCanvas).Assembly, null);
+    private static readonly delegate* unmanaged<byte*, nint, IntPtr> DeserializePicture =
+        (delegate* unmanaged<byte*, nint, IntPtr>)Export("sk_picture_deserialize_from_memory");
+    private static readonly delegate* unmanaged<ImageInfo*, IntPtr, IntPtr, IntPtr> NewSurface =
+        (delegate* unmanaged<ImageInfo*, IntPtr, IntPtr, IntPtr>)Export("sk_surface_new_raster");
+    private static readonly delegate* unmanaged<ImageInfo*, IntPtr, nint, IntPtr, IntPtr, IntPtr, IntPtr> NewSurfaceOver =
+        (delegate* unmanaged<ImageInfo*, IntPtr, nint, IntPtr, IntPtr, IntPtr, IntPtr>)Export("sk_surface_new_raster_direct");
+    private static readonly delegate* unmanaged<IntPtr, uint, void> Clear =
+        (delegate* unmanaged<IntPtr, uint, void>)Export("sk_canvas_clear");
+    private static readonly delegate* unmanaged<IntPtr, IntPtr> CanvasOf =
+        (delegate* unmanaged<IntPtr, IntPtr>)Export("sk_surface_get_canvas");
+    private static readonly delegate* unmanaged<IntPtr, IntPtr> Snapshot =
+        (delegate* unmanaged<IntPtr, IntPtr>)Export("sk_surface_new_image_snapshot");
+    private static readonly delegate* unmanaged<IntPtr, void> UnrefSurface =
+        (delegate* unmanaged<IntPtr, void>)Export("sk_surface_unref");
+    private static readonly delegate* unmanaged<IntPtr, float, float, void> ScaleCanvas =
+        (delegate* unmanaged<IntPtr, float, float, void>)Export("sk_canvas_scale");
+    private static readonly delegate* unmanaged<SKMatrix*, SKMatrix*, void> PreConcatMatrix =
+        (delegate* unmanaged<SKMatrix*, SKMatrix*, void>)Export("sk_matrix_pre_concat");
+    private static readonly delegate* unmanaged<ImageInfo*, IntPtr, nint, IntPtr> NewPixmap =
+        (delegate* unmanaged<ImageInfo*, IntPtr, nint, IntPtr>)Export("sk_pixmap_new_with_params");
+    private static readonly delegate* unmanaged<IntPtr, void> DeletePixmap =
+        (delegate* unmanaged<IntPtr, void>)Export("sk_pixmap_destructor");
+    private static readonly delegate* unmanaged<IntPtr, IntPtr, IntPtr, IntPtr> NewRasterImage =
+        (delegate* unmanaged<IntPtr, IntPtr, IntPtr, IntPtr>)Export("sk_image_new_raster");
+    private static readonly delegate* unmanaged<IntPtr, IntPtr, SKRect*, SKRect*, SKSamplingOptions*, IntPtr, void> DrawImageRect =
+        (delegate* unmanaged<IntPtr, IntPtr, SKRect*, SKRect*, SKSamplingOptions*, IntPtr, void>)Export("sk_canvas_draw_image_rect");
+    private static readonly delegate* unmanaged<IntPtr, IntPtr, SKRectI*, SKRect*, SKFilterMode, IntPtr, void> DrawImageNine =
+        (delegate* unmanaged<IntPtr, IntPtr, SKRectI*, SKRect*, SKFilterMode, IntPtr, void>)Export("sk_canvas_draw_image_nine");
+    private static readonly delegate* unmanaged<IntPtr, SKRectI*, IntPtr> MakeSubset =
+        (delegate* unmanaged<IntPtr, SKRectI*, IntPtr>)Export("sk_image_make_subset_raster");
+    private static readonly delegate* unmanaged<IntPtr, IntPtr, float, float, SKSamplingOptions*, IntPtr, void> DrawImageAt =
+        (delegate* unmanaged<IntPtr, IntPtr, float, float, SKSamplingOptions*, IntPtr, void>)Export("sk_canvas_draw_image");
+    private static readonly delegate* unmanaged<IntPtr, IntPtr, byte> PeekImage =
+        (delegate* unmanaged<IntPtr, IntPtr, byte>)Export("sk_image_peek_pixels");
+    private static readonly delegate* unmanaged<IntPtr, void> UnrefImage =
+        (delegate* unmanaged<IntPtr, void>)Export("sk_image_unref");
+    private static readonly delegate* unmanaged<IntPtr, IntPtr> MakeTextBlob =
+        (delegate* unmanaged<IntPtr, IntPtr>)Export("sk_textblob_builder_make");
+    private static readonly delegate* unmanaged<IntPtr, IntPtr, float, float, IntPtr, void> DrawTextBlob =
+        (delegate* unmanaged<IntPtr, IntPtr, float, float, IntPtr, void>)Export("sk_canvas_draw_text_blob");
+    private static readonly delegate* unmanaged<IntPtr, void> UnrefTextBlob =
+        (delegate* unmanaged<IntPtr, void>)Export("sk_textblob_unref");
+    private static readonly delegate* unmanaged<IntPtr, IntPtr> EndRecordingOf =
+        (delegate* unmanaged<IntPtr, IntPtr>)Export("sk_picture_recorder_end_recording");
+    private static readonly delegate* unmanaged<IntPtr, IntPtr, IntPtr, IntPtr, void> DrawPicture =
+        (delegate* unmanaged<IntPtr, IntPtr, IntPtr, IntPtr, void>)Export("sk_canvas_draw_picture");
+    private static readonly delegate* unmanaged<IntPtr, void> UnrefPicture =
+        (delegate* unmanaged<IntPtr, void>)Export("sk_picture_unref");
+    private static readonly delegate* unmanaged<IntPtr, IntPtr> SnapshotPath =
+        (delegate* unmanaged<IntPtr, IntPtr>)Export("sk_pathbuilder_snapshot_path");
+    private static readonly delegate* unmanaged<IntPtr, int> Save =
+        (delegate* unmanaged<IntPtr, int>)Export("sk_canvas_save");
+    private static readonly delegate* unmanaged<IntPtr, int, void> RestoreToCount =
+        (delegate* unmanaged<IntPtr, int, void>)Export("sk_canvas_restore_to_count");
+    private static readonly delegate* unmanaged<IntPtr, SKRect*, int, byte, void> ClipRect =
+        (delegate* unmanaged<IntPtr, SKRect*, int, byte, void>)Export("sk_canvas_clip_rect_with_operation");
+    private static readonly delegate* unmanaged<IntPtr, IntPtr, int, byte, void> ClipPath =
+        (delegate* unmanaged<IntPtr, IntPtr, int, byte, void>)Export("sk_canvas_clip_path_with_operation");
+    private static readonly delegate* unmanaged<IntPtr, void> DeletePath =
+        (delegate* unmanaged<IntPtr, void>)Export("sk_path_delete");
 
-    [DllImport(Library, EntryPoint = "sk_surface_new_raster")]
-    private static extern IntPtr NewSurface(in ImageInfo info, IntPtr rowBytes, IntPtr properties);
-
-    [DllImport(Library, EntryPoint = "sk_surface_new_raster_direct")]
-    private static extern IntPtr NewSurfaceOver(in ImageInfo info, IntPtr pixels, nint rowBytes, IntPtr release, IntPtr context, IntPtr properties);
-
-    [DllImport(Library, EntryPoint = "sk_canvas_clear")]
-    private static extern void Clear(IntPtr canvas, uint color);
-
-    [DllImport(Library, EntryPoint = "sk_surface_get_canvas")]
-    private static extern IntPtr CanvasOf(IntPtr surface);
-
-    [DllImport(Library, EntryPoint = "sk_surface_new_image_snapshot")]
-    private static extern IntPtr Snapshot(IntPtr surface);
-
-    [DllImport(Library, EntryPoint = "sk_surface_unref")]
-    private static extern void UnrefSurface(IntPtr surface);
-
-    [DllImport(Library, EntryPoint = "sk_canvas_scale")]
-    private static extern void Scale(IntPtr canvas, float x, float y);
-
-    [DllImport(Library, EntryPoint = "sk_pixmap_new_with_params")]
-    private static extern IntPtr NewPixmap(in ImageInfo info, IntPtr address, nint rowBytes);
-
-    [DllImport(Library, EntryPoint = "sk_pixmap_destructor")]
-    private static extern void DeletePixmap(IntPtr pixmap);
-
-    [DllImport(Library, EntryPoint = "sk_image_new_raster")]
-    private static extern IntPtr NewRasterImage(IntPtr pixmap, IntPtr release, IntPtr context);
-
-    [DllImport(Library, EntryPoint = "sk_canvas_draw_image_rect")]
-    private static extern void DrawImageRect(
-        IntPtr canvas, IntPtr image, in SKRect source, in SKRect target, in SKSamplingOptions sampling, IntPtr paint);
-
-    [DllImport(Library, EntryPoint = "sk_canvas_draw_image_rect")]
-    private static extern void DrawImageRect(
-        IntPtr canvas, IntPtr image, IntPtr whole, in SKRect target, in SKSamplingOptions sampling, IntPtr paint);
-
-    [DllImport(Library, EntryPoint = "sk_canvas_draw_image_nine")]
-    private static extern void DrawImageNine(IntPtr canvas, IntPtr image, in SKRectI middle, in SKRect target, SKFilterMode filter, IntPtr paint);
-
-    [DllImport(Library, EntryPoint = "sk_image_make_subset_raster")]
-    private static extern IntPtr MakeSubset(IntPtr image, in SKRectI subset);
-
-    [DllImport(Library, EntryPoint = "sk_canvas_draw_image")]
-    private static extern void DrawImage(
-        IntPtr canvas, IntPtr image, float x, float y, in SKSamplingOptions sampling, IntPtr paint);
-
-    [DllImport(Library, EntryPoint = "sk_image_peek_pixels")]
-    [return: MarshalAs(UnmanagedType.I1)]
-    private static extern bool PeekImage(IntPtr image, IntPtr pixmap);
-
-    [DllImport(Library, EntryPoint = "sk_image_unref")]
-    private static extern void UnrefImage(IntPtr image);
-
-    [DllImport(Library, EntryPoint = "sk_textblob_builder_make")]
-    private static extern IntPtr MakeTextBlob(IntPtr builder);
-
-    [DllImport(Library, EntryPoint = "sk_canvas_draw_text_blob")]
-    private static extern void DrawTextBlob(IntPtr canvas, IntPtr text, float x, float y, IntPtr paint);
-
-    [DllImport(Library, EntryPoint = "sk_textblob_unref")]
-    private static extern void UnrefTextBlob(IntPtr text);
-
-    [DllImport(Library, EntryPoint = "sk_picture_recorder_end_recording")]
-    private static extern IntPtr EndRecording(IntPtr recorder);
-
-    [DllImport(Library, EntryPoint = "sk_canvas_draw_picture")]
-    private static extern void DrawPicture(IntPtr canvas, IntPtr picture, IntPtr matrix, IntPtr paint);
-
-    [DllImport(Library, EntryPoint = "sk_picture_unref")]
-    private static extern void UnrefPicture(IntPtr picture);
-
-    [DllImport(Library, EntryPoint = "sk_pathbuilder_snapshot_path")]
-    private static extern IntPtr SnapshotPath(IntPtr builder);
-
-    [DllImport(Library, EntryPoint = "sk_canvas_clip_path_with_operation")]
-    private static extern void ClipPath(IntPtr canvas, IntPtr path, int operation, [MarshalAs(UnmanagedType.I1)] bool antialias);
-
-    [DllImport(Library, EntryPoint = "sk_path_delete")]
-    private static extern void DeletePath(IntPtr path);
+    private static IntPtr Export(string name) => NativeLibrary.GetExport(Library, name);
 
     /// <summary>The library's description of 32-bit pixels in its own order, without a colour space, as the surfaces here use.</summary>
     [StructLayout(LayoutKind.Sequential)]

@@ -6,6 +6,9 @@ public readonly record struct TextOutline(Color Color, float Width);
 /// <summary>A copy of the text behind it, this far below.</summary>
 public readonly record struct TextShadow(Color Color, float Drop);
 
+/// <summary>The text of a term with its placeholders filled, as made in a language, for <see cref="Label.Show"/>.</summary>
+public readonly record struct BoundText(string Term, object?[] Arguments, string Text, string Language);
+
 /// <summary>
 /// Shows a text. Where its node has no size it takes the text's. With <see cref="Markup"/> it reads the tags
 /// <c>&lt;color=#RRGGBB[AA]&gt;</c>, <c>&lt;size=N&gt;</c> and <c>&lt;b&gt;</c>, and draws <c>#name#</c> as
@@ -118,12 +121,28 @@ public sealed partial class Label : Graphic
     }
 
     /// <summary>Shows the text of a term with its placeholders filled, in whichever language is current.</summary>
-    public Label Bind(string term, params object?[] arguments)
+    public Label Bind(string term, params object?[] arguments) => Show(Prepare(term, arguments));
+
+    /// <summary>
+    /// The text that <see cref="Bind"/> would show now, made ahead for a text that changes in the middle of an animation,
+    /// where making it then would be garbage; <see cref="Show"/> shows it.
+    /// </summary>
+    public BoundText Prepare(string term, params object?[] arguments)
     {
-        (Term, _arguments) = (term, arguments);
         string text = Terms.Format(term, arguments);
-        SetShape(ref _text, Modifier?.Invoke(text) ?? text);
-        _language = Terms.Language;
+        return new BoundText(term, arguments, Modifier?.Invoke(text) ?? text, Terms.Language);
+    }
+
+    /// <summary>Shows a text made ahead, or binds its term again if the language has changed since.</summary>
+    public Label Show(in BoundText bound)
+    {
+        if (bound.Language != Terms.Language)
+        {
+            return Bind(bound.Term, bound.Arguments);
+        }
+
+        (Term, _arguments, _language) = (bound.Term, bound.Arguments, bound.Language);
+        SetShape(ref _text, bound.Text);
         return this;
     }
 

@@ -48,7 +48,7 @@ internal sealed class TextPicture : IDisposable
     {
         var canvas = painter.Canvas;
         canvas.Translate(painter.Bounds.Left, painter.Bounds.Top);
-        canvas.Scale(_scale);
+        SkiaHandles.Scale(canvas, _scale);
         Stroke.StrokeWidth = outline.Width * 2;
         if (shadow.Color.A > 0)
         {

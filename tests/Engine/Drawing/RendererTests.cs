@@ -936,6 +936,56 @@ public class RendererTests
     });
 
     [Theory]
+    [InlineData("a frame that pulses, first kept below")]
+    [InlineData("confetti, first turned")]
+    [InlineData("a label, first scaled and then changed")]
+    public void What_an_animation_first_draws_in_the_middle_of_it_makes_no_garbage(string what) => Sandbox.Run(pilot =>
+    {
+        // Each in a process of its own, as in a game where nothing before drew the like: after frames of a table where a
+        // panel moves, the animation's first frames.
+        var panel = new Box(Red, radius: 10) { Border = new BoxBorder(Blue, 4) }.Sized(200);
+        var canvas = Stage.Add(new Canvas().With(
+            new Box(Blue).Stretched(), panel, new Image(Art.Get("app/icon")).Sized(100).At(Anchor.Center, 300, 0)));
+        using var kept = new KeptFrame();
+        for (var frame = 0; frame < 3; frame++)
+        {
+            panel.Node.AnchoredPosition = new Vector2(-300 + 10 * frame, 0);
+            pilot.Step();
+            kept.Draw();
+        }
+
+        var pulse = new Group();
+        var label = new Label("1", 60).Sized(200, 80).At(Anchor.Center, 0, 250);
+        Action<int> animate = what switch
+        {
+            "a frame that pulses, first kept below" => Start(
+                new Box(Red.WithAlpha(0.2f), radius: 15) { Border = new BoxBorder(Red, 7) }.Sized(210, 250).Having(pulse),
+                frame => pulse.Alpha = 0.3f + 0.02f * frame),
+            "confetti, first turned" => Start(
+                new Particles(Art.Get("props/confetti_dot")) { Rate = 40, Lifetime = 2, Speed = 30 }.Sized(400), _ => { }),
+            _ => Start(label, frame => label.Text = $"{frame % 10}"),
+        };
+
+        // The frame in which the animation starts is one of a kind; each after it allocates nothing.
+        Action<int> Start(Graphic graphic, Action<int> change)
+        {
+            canvas.Node.AddChild(graphic.Node);
+            pilot.Step();
+            kept.Draw();
+            return change;
+        }
+
+        Assert.All(Enumerable.Range(1, 20), frame =>
+        {
+            animate(frame);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            pilot.Step();
+            kept.Draw();
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        });
+    });
+
+    [Theory]
     [InlineData(1f)]
     [InlineData(0.6f)]
     public void A_part_of_a_picture_looks_the_same_once_it_is_copied_out(float alpha) => Sandbox.Run(pilot =>

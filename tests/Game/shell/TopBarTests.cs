@@ -35,6 +35,47 @@ public class TopBarTests
     });
 
     [Fact]
+    public void The_bar_filling_past_a_level_shows_the_new_level_without_garbage() => Sandbox.Run(pilot =>
+    {
+        pilot.StartServices();
+        var player = DataMgr.S.player;
+        var bar = UIMgr.S.uiCanvas.AddChild(new TopBar { bDialog = false }).Node.GetInChildren<ExpBar>()!;
+        var label = bar.Node.GetAllInChildren<Label>().Single(label => label.Node.Name == "Level");
+        int start = player.totalExp, level = player.level;
+        int next = Enumerable.Range(start, 100_000).First(exp => player.GetLevelOfExp(exp) > level);
+        pilot.Step(2);
+
+        // The first time, the trophy's pictures for the new level are loaded and laid out; the second time the same level
+        // comes up, setting off and the frame in which the label changes make only the label's text.
+        LevelUp();
+        player.totalExp = start;
+        bar.ShowExp();
+        pilot.Step(2);
+        Assert.Equal((0, 0, $"Lv.{level + 1}"), LevelUp());
+
+        (long SettingOff, long Reaching, string Text) LevelUp()
+        {
+            // The bar sets off as the tokens arrive, in a frame of the win like any other.
+            player.totalExp = next + 1;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            bar.IncreaseExpAnimated(next + 1 - start, 1, null);
+            long settingOff = GC.GetAllocatedBytesForCurrentThread() - before;
+            var shown = label.Text;
+            for (int frame = 0; frame < Pilot.FramesPerSecond; frame++)
+            {
+                before = GC.GetAllocatedBytesForCurrentThread();
+                pilot.Step();
+                if (label.Text != shown)
+                {
+                    return (settingOff, GC.GetAllocatedBytesForCurrentThread() - before, label.Text);
+                }
+            }
+
+            return (settingOff, -1, label.Text);
+        }
+    });
+
+    [Fact]
     public void Tokens_that_outlast_their_effect_still_report() => Sandbox.Run(pilot =>
     {
         pilot.StartServices();

@@ -149,7 +149,7 @@ public sealed class Particles : Graphic
             var (sin, cos) = MathF.SinCos(-float.DegreesToRadians(particle.Angle));
             var local = new SKMatrix(cos * scale, -sin * scale, x, sin * scale, cos * scale, y, 0, 0, 1);
             var tint = particle.Tint * Color;
-            painter.Canvas.SetMatrix(toScreen.PreConcat(local));
+            painter.Canvas.SetMatrix(SkiaHandles.PreConcat(toScreen, local));
             var paint = painter.PicturePaint(tint.WithAlpha(tint.A * alpha));
             var source = SKRect.Create(pixels.Width, pixels.Height);
             var target = SKRect.Create(pixels.Width / -2f, pixels.Height / -2f, pixels.Width, pixels.Height);

@@ -3,6 +3,8 @@ namespace Game.Shell;
 /// <summary>The player's level, its trophy and the way to the next one.</summary>
 public sealed class ExpBar : Component
 {
+    private const string LevelTerm = "Hud.Level";
+
     private readonly Sprite? m_sprExp = Art.Get("hud/exp");
     private Slider m_sliderExp = null!;
     private Label m_textLevel = null!;
@@ -11,6 +13,10 @@ public sealed class ExpBar : Component
     private int m_currentDisplayedLevel;
     private float m_currentExpProgress;
     private (int Level, string Language)? _shownLevel;
+
+    // The text of the level after the one shown, made as the bar is shown: made as the bar gets there, in the middle of a win's
+    // animation, it would be garbage.
+    private (int Level, BoundText Text)? _nextLevel;
 
     // The bar fills from the time since it began, so that nothing is made as it goes: a leg to the full bar and, after a level
     // up, another from empty.
@@ -42,6 +48,11 @@ public sealed class ExpBar : Component
         Remember(Player.displayExp);
         ShowLevel();
         m_sliderExp.Value = m_currentExpProgress;
+        var next = m_currentDisplayedLevel + 1;
+        if (_nextLevel is not { } ready || ready.Level != next || ready.Text.Language != Terms.Language)
+        {
+            _nextLevel = (next, m_textLevel.Prepare(LevelTerm, next));
+        }
     }
 
     public void ExpTokensFly(int exp, Vector3 startPosition, Action? finishedCallback)
@@ -132,7 +143,9 @@ public sealed class ExpBar : Component
         if (_shownLevel != (m_currentDisplayedLevel, Terms.Language))
         {
             _shownLevel = (m_currentDisplayedLevel, Terms.Language);
-            m_textLevel.Bind("Hud.Level", m_currentDisplayedLevel);
+            m_textLevel.Show(_nextLevel is { } next && next.Level == m_currentDisplayedLevel
+                ? next.Text
+                : m_textLevel.Prepare(LevelTerm, m_currentDisplayedLevel));
         }
 
         m_buttonTrophy.SetData(m_currentDisplayedLevel);
