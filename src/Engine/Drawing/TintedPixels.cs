@@ -21,11 +21,15 @@ internal static class TintedPixels
     // The frames for which a copy has not been drawn before its cell may be taken for another.
     private const int ReclaimedAfter = 30;
 
+    private const byte Unfaded = 255;
+
     private static readonly FrameCopies<Key, Tinted> Copies = new(Free);
     // The pages' records are made at once, and each page's pixels when a copy first needs them, so that a page begun in the
     // middle of an animation makes no garbage.
     private static readonly Page[] Pages = NewPages();
     private static readonly SKPaint Tinting = new() { BlendMode = SKBlendMode.Src };
+    private static readonly SKPaint Clearing = new() { BlendMode = SKBlendMode.Clear };
+    private static readonly SKPaint Fading = new();
 
     /// <summary>
     /// The tinted copy of a region of a picture, with the source rectangle moved onto it; null while the tint is new.
@@ -41,7 +45,7 @@ internal static class TintedPixels
             return null;
         }
 
-        var key = new Key(pixels.Handle, region, tint);
+        var key = new Key(pixels.Handle, region, tint, Unfaded);
         var answer = Copies.Ask(key, out var copy);
         if (answer == FrameCopies<Key, Tinted>.Answer.NotYet)
         {
@@ -55,6 +59,39 @@ internal static class TintedPixels
         }
 
         source.Offset(-region.Left, -region.Top);
+        return copy.Image;
+    }
+
+    /// <summary>
+    /// A part of a tinted copy with a fade multiplied in, to be copied onto whole pixels unfaded: the part drawn faded goes
+    /// through a shader at about three times the cost, and the copy drawn over the same pixels blends to the same bytes. The
+    /// copy fills its cell's top left corner, and is told apart by the part of the tinted picture it shows. Null while the fade
+    /// is new, as it is in every frame of an animated one, and for a part too large for a cell.
+    /// </summary>
+    public static Pixels? Faded(Pixels pixels, SKRectI shown, SKColor tint, Pixels tinted, SKRectI part, byte fade)
+    {
+        var key = new Key(pixels.Handle, shown, tint, fade);
+        var answer = Copies.Ask(key, out var copy);
+        if (answer == FrameCopies<Key, Tinted>.Answer.NotYet)
+        {
+            return null;
+        }
+
+        if (answer == FrameCopies<Key, Tinted>.Answer.Make)
+        {
+            if (FreeCell(Up(part.Width), Up(part.Height)) is not { } cell)
+            {
+                return null;
+            }
+
+            var (from, to) = ((SKRect)part, (SKRect)SKRectI.Create(cell.Place.Location, part.Size));
+            Fading.Color = SKColors.White.WithAlpha(fade);
+            SkiaHandles.DrawImage(cell.Page.Canvas, tinted, from, to, SKSamplingOptions.Default, Clearing);
+            SkiaHandles.DrawImage(cell.Page.Canvas, tinted, from, to, Painter.Smooth, Fading);
+            copy = new Tinted(cell.Image, cell, null);
+            Copies.Keep(key, copy);
+        }
+
         return copy.Image;
     }
 
@@ -240,5 +277,6 @@ internal static class TintedPixels
     /// <summary>A copy, in a cell or else in a picture of its own.</summary>
     private readonly record struct Tinted(Pixels Image, Cell? Cell, SKImage? Own);
 
-    private readonly record struct Key(IntPtr Pixels, SKRectI Region, SKColor Tint);
+    /// <summary>A tinted copy is keyed by the region copied, and a faded one by the part that it shows, with its fade.</summary>
+    private readonly record struct Key(IntPtr Pixels, SKRectI Region, SKColor Tint, byte Fade);
 }

@@ -880,6 +880,36 @@ public class RendererTests
         Assert.Equal(first.Bytes, copied.Bytes);
     });
 
+    [Fact]
+    public void A_faded_tinted_picture_at_rest_looks_the_same_once_its_fade_is_copied_in_and_when_its_copy_takes_an_old_cell() =>
+        Sandbox.Run(pilot =>
+        {
+            // Over a picture, so that every pixel blends with something different.
+            var dimmed = new Image(Art.Get("app/icon")) { Color = new Color(0.4f, 0.9f, 0.6f) }.Sized(95).At(Anchor.Center, 20.4f, -7.3f);
+            Stage.Add(new Canvas().With(new Image(Art.Get("app/icon")).Stretched(), dimmed));
+            // From the frame drawn through a shader on: the first frame of all is drawn before the tint is copied.
+            byte[] Settled(float alpha, int frames, int shaded = 0)
+            {
+                dimmed.Alpha = alpha;
+                var drawn = new List<byte[]>();
+                for (var frame = 0; frame < frames; frame++)
+                {
+                    pilot.Step();
+                    using var bitmap = pilot.Draw();
+                    drawn.Add(bitmap.Bytes);
+                }
+
+                Assert.All(drawn.Skip(shaded + 1), bytes => Assert.Equal(drawn[shaded], bytes));
+                return drawn[shaded];
+            }
+
+            Assert.Contains(Settled(0.3f, 6, shaded: 1), channel => channel is > 0 and < 255);
+
+            // Left long enough for its copy to be given up, and then another fade, whose copy takes the cell given back.
+            Settled(0.5f, 200);
+            Settled(0.7f, 6);
+        });
+
     private static Box Solid(Color color) => new Box(color, radius: 10).Sized(200).Having(new Opaque { Radius = 10, IsSolid = () => true });
 
     private static SKColor Middle(Pilot pilot)
