@@ -63,15 +63,16 @@ internal static class TintedPixels
     }
 
     /// <summary>
-    /// A part of a tinted copy with a fade multiplied in, to be copied onto whole pixels unfaded: the part drawn faded goes
-    /// through a shader at about three times the cost, and the copy drawn over the same pixels blends to the same bytes. The
-    /// copy fills its cell's top left corner, and is told apart by the part of the tinted picture it shows. Null while the fade
-    /// is new, as it is in every frame of an animated one, and for a part too large for a cell.
+    /// A part of a tinted copy with a fade multiplied in, as a picture of its own to be copied onto whole pixels unfaded: the
+    /// part drawn faded goes through a shader at about three times the cost, and the copy drawn over the same pixels blends to
+    /// the same bytes. A fade that changes in every frame, as the dimming of a card fades in, is copied when it is asked for a
+    /// second time in a frame, into the cell of a fade that the frame has not drawn. Null while the fade is new, and for a
+    /// part too large for a cell.
     /// </summary>
     public static Pixels? Faded(Pixels pixels, SKRectI shown, SKColor tint, Pixels tinted, SKRectI part, byte fade)
     {
         var key = new Key(pixels.Handle, shown, tint, fade);
-        var answer = Copies.Ask(key, out var copy);
+        var answer = Copies.Ask(key, out var copy, soon: true);
         if (answer == FrameCopies<Key, Tinted>.Answer.NotYet)
         {
             return null;
@@ -79,16 +80,19 @@ internal static class TintedPixels
 
         if (answer == FrameCopies<Key, Tinted>.Answer.Make)
         {
-            if (FreeCell(Up(part.Width), Up(part.Height)) is not { } cell)
+            var size = part.Size;
+            var cell = Copies.TryTakeOldest(1, static (copy, size) => copy.Fades && copy.Cell?.Place.Size == size, size, out var old)
+                ? old.Cell : FreeCell(size.Width, size.Height);
+            if (cell is not { } free)
             {
                 return null;
             }
 
-            var (from, to) = ((SKRect)part, (SKRect)SKRectI.Create(cell.Place.Location, part.Size));
+            var (from, to) = ((SKRect)part, (SKRect)free.Place);
             Fading.Color = SKColors.White.WithAlpha(fade);
-            SkiaHandles.DrawImage(cell.Page.Canvas, tinted, from, to, SKSamplingOptions.Default, Clearing);
-            SkiaHandles.DrawImage(cell.Page.Canvas, tinted, from, to, Painter.Smooth, Fading);
-            copy = new Tinted(cell.Image, cell, null);
+            SkiaHandles.DrawImage(free.Page.Canvas, tinted, from, to, SKSamplingOptions.Default, Clearing);
+            SkiaHandles.DrawImage(free.Page.Canvas, tinted, from, to, Painter.Smooth, Fading);
+            copy = new Tinted(free.Image, free, null, Fades: true);
             Copies.Keep(key, copy);
         }
 
@@ -274,8 +278,8 @@ internal static class TintedPixels
         }
     }
 
-    /// <summary>A copy, in a cell or else in a picture of its own.</summary>
-    private readonly record struct Tinted(Pixels Image, Cell? Cell, SKImage? Own);
+    /// <summary>A copy, in a cell or else in a picture of its own, and whether its fade is multiplied in.</summary>
+    private readonly record struct Tinted(Pixels Image, Cell? Cell, SKImage? Own, bool Fades = false);
 
     /// <summary>A tinted copy is keyed by the region copied, and a faded one by the part that it shows, with its fade.</summary>
     private readonly record struct Key(IntPtr Pixels, SKRectI Region, SKColor Tint, byte Fade);

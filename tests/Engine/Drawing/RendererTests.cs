@@ -910,6 +910,43 @@ public class RendererTests
             Settled(0.7f, 6);
         });
 
+    [Fact]
+    public void Tinted_pictures_fading_in_together_look_the_same_drawn_through_a_shader_and_from_the_copy_of_the_fade() =>
+        Sandbox.Run(pilot =>
+        {
+            // Two alike, a half screen apart: in each frame the first is drawn faded through a shader, the second from the copy
+            // of the fade made as it is asked for again.
+            var canvas = new Canvas();
+            Stage.Add(canvas.With(new Box(Blue).Stretched()));
+            using (pilot.Draw())
+            {
+            }
+
+            var half = Screen.Width / 2;
+            Assert.Equal(0, half % 2);
+            Image Dimmed(float x)
+            {
+                var dimmed = new Image(Art.Get("app/icon")) { Color = new Color(0.4f, 0.9f, 0.6f) }.Sized(95).At(Anchor.Center, 20.4f, -7.3f);
+                canvas.Node.AddChild(new Image(Art.Get("app/icon")).Sized(300).At(Anchor.Center, x / canvas.PixelsPerUnit, 0).With(dimmed));
+                return dimmed;
+            }
+
+            var (first, second) = (Dimmed(-half / 2), Dimmed(half / 2));
+            for (var alpha = 0.04f; alpha < 0.5f; alpha += 0.04f)
+            {
+                first.Alpha = second.Alpha = alpha;
+                pilot.Step();
+                using var frame = pilot.Draw();
+                for (var y = 0; y < frame.Height; y++)
+                {
+                    for (var x = 0; x < half; x++)
+                    {
+                        Assert.Equal(frame.GetPixel(x, y), frame.GetPixel(x + half, y));
+                    }
+                }
+            }
+        });
+
     private static Box Solid(Color color) => new Box(color, radius: 10).Sized(200).Having(new Opaque { Radius = 10, IsSolid = () => true });
 
     private static SKColor Middle(Pilot pilot)
