@@ -25,7 +25,13 @@ internal sealed class FrameCopies<TKey, TCopy>(Action<TCopy> free) where TKey : 
         Kept,
     }
 
-    public Answer Ask(TKey key, out TCopy? kept)
+    /// <param name="key">What is to be copied.</param>
+    /// <param name="kept">The copy, when the answer is that it is at hand.</param>
+    /// <param name="soon">
+    /// Whether a second ask in the same frame already makes the copy: for a look that may change in every frame, but is drawn
+    /// many times in each.
+    /// </param>
+    public Answer Ask(TKey key, out TCopy? kept, bool soon = false)
     {
         var frame = Renderer.FramesDrawn;
         kept = default;
@@ -37,7 +43,7 @@ internal sealed class FrameCopies<TKey, TCopy>(Action<TCopy> free) where TKey : 
 
         if (!entry.Made)
         {
-            return entry.Asked == frame ? Answer.NotYet : Answer.Make;
+            return entry.Asked == frame && !soon ? Answer.NotYet : Answer.Make;
         }
 
         _copies[key] = entry with { LastUsed = frame };

@@ -144,10 +144,18 @@ public class Image : Graphic
             }
 
             var paint = painter.PicturePaint(Color);
-            if (paint.ColorFilter is { } filter
-                && TintedPixels.Of(pixels, ref source, Painter.ToSkia(Color).WithAlpha(255), filter) is { } tinted)
+            var (tint, shown) = (Painter.ToSkia(Color).WithAlpha(255), SKRectI.Round(source));
+            if (paint.ColorFilter is { } filter && TintedPixels.Of(pixels, ref source, tint, filter) is { } tinted)
             {
-                (pixels, paint) = (tinted, painter.PicturePaint(Color.White.WithAlpha(Color.A)));
+                paint = painter.PicturePaint(Color.White.WithAlpha(Color.A));
+                if (aligned is not null && paint.Color.Alpha < 255
+                    && TintedPixels.Faded(pixels, shown, tint, tinted, SKRectI.Round(source), paint.Color.Alpha) is { } faded)
+                {
+                    (tinted, source) = (faded, SKRect.Create(source.Size));
+                    paint.Color = SKColors.White;
+                }
+
+                pixels = tinted;
             }
 
             // A part of a larger picture, copied pixel for pixel unfaded, is the same drawn from a picture of its own. Faded, the

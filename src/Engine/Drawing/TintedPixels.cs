@@ -21,11 +21,15 @@ internal static class TintedPixels
     // The frames for which a copy has not been drawn before its cell may be taken for another.
     private const int ReclaimedAfter = 30;
 
+    private const byte Unfaded = 255;
+
     private static readonly FrameCopies<Key, Tinted> Copies = new(Free);
     // The pages' records are made at once, and each page's pixels when a copy first needs them, so that a page begun in the
     // middle of an animation makes no garbage.
     private static readonly Page[] Pages = NewPages();
     private static readonly SKPaint Tinting = new() { BlendMode = SKBlendMode.Src };
+    private static readonly SKPaint Clearing = new() { BlendMode = SKBlendMode.Clear };
+    private static readonly SKPaint Fading = new();
 
     /// <summary>
     /// The tinted copy of a region of a picture, with the source rectangle moved onto it; null while the tint is new.
@@ -41,7 +45,7 @@ internal static class TintedPixels
             return null;
         }
 
-        var key = new Key(pixels.Handle, region, tint);
+        var key = new Key(pixels.Handle, region, tint, Unfaded);
         var answer = Copies.Ask(key, out var copy);
         if (answer == FrameCopies<Key, Tinted>.Answer.NotYet)
         {
@@ -55,6 +59,43 @@ internal static class TintedPixels
         }
 
         source.Offset(-region.Left, -region.Top);
+        return copy.Image;
+    }
+
+    /// <summary>
+    /// A part of a tinted copy with a fade multiplied in, as a picture of its own to be copied onto whole pixels unfaded: the
+    /// part drawn faded goes through a shader at about three times the cost, and the copy drawn over the same pixels blends to
+    /// the same bytes. A fade that changes in every frame, as the dimming of a card fades in, is copied when it is asked for a
+    /// second time in a frame, into the cell of a fade that the frame has not drawn. Null while the fade is new, and for a
+    /// part too large for a cell.
+    /// </summary>
+    public static Pixels? Faded(Pixels pixels, SKRectI shown, SKColor tint, Pixels tinted, SKRectI part, byte fade)
+    {
+        var key = new Key(pixels.Handle, shown, tint, fade);
+        var answer = Copies.Ask(key, out var copy, soon: true);
+        if (answer == FrameCopies<Key, Tinted>.Answer.NotYet)
+        {
+            return null;
+        }
+
+        if (answer == FrameCopies<Key, Tinted>.Answer.Make)
+        {
+            var size = part.Size;
+            var cell = Copies.TryTakeOldest(1, static (copy, size) => copy.Fades && copy.Cell?.Place.Size == size, size, out var old)
+                ? old.Cell : FreeCell(size.Width, size.Height);
+            if (cell is not { } free)
+            {
+                return null;
+            }
+
+            var (from, to) = ((SKRect)part, (SKRect)free.Place);
+            Fading.Color = SKColors.White.WithAlpha(fade);
+            SkiaHandles.DrawImage(free.Page.Canvas, tinted, from, to, SKSamplingOptions.Default, Clearing);
+            SkiaHandles.DrawImage(free.Page.Canvas, tinted, from, to, Painter.Smooth, Fading);
+            copy = new Tinted(free.Image, free, null, Fades: true);
+            Copies.Keep(key, copy);
+        }
+
         return copy.Image;
     }
 
@@ -237,8 +278,9 @@ internal static class TintedPixels
         }
     }
 
-    /// <summary>A copy, in a cell or else in a picture of its own.</summary>
-    private readonly record struct Tinted(Pixels Image, Cell? Cell, SKImage? Own);
+    /// <summary>A copy, in a cell or else in a picture of its own, and whether its fade is multiplied in.</summary>
+    private readonly record struct Tinted(Pixels Image, Cell? Cell, SKImage? Own, bool Fades = false);
 
-    private readonly record struct Key(IntPtr Pixels, SKRectI Region, SKColor Tint);
+    /// <summary>A tinted copy is keyed by the region copied, and a faded one by the part that it shows, with its fade.</summary>
+    private readonly record struct Key(IntPtr Pixels, SKRectI Region, SKColor Tint, byte Fade);
 }

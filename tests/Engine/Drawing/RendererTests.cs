@@ -1000,6 +1000,73 @@ public class RendererTests
         Assert.Equal(first.Bytes, copied.Bytes);
     });
 
+    [Fact]
+    public void A_faded_tinted_picture_at_rest_looks_the_same_once_its_fade_is_copied_in_and_when_its_copy_takes_an_old_cell() =>
+        Sandbox.Run(pilot =>
+        {
+            // Over a picture, so that every pixel blends with something different.
+            var dimmed = new Image(Art.Get("app/icon")) { Color = new Color(0.4f, 0.9f, 0.6f) }.Sized(95).At(Anchor.Center, 20.4f, -7.3f);
+            Stage.Add(new Canvas().With(new Image(Art.Get("app/icon")).Stretched(), dimmed));
+            // From the frame drawn through a shader on: the first frame of all is drawn before the tint is copied.
+            byte[] Settled(float alpha, int frames, int shaded = 0)
+            {
+                dimmed.Alpha = alpha;
+                var drawn = new List<byte[]>();
+                for (var frame = 0; frame < frames; frame++)
+                {
+                    pilot.Step();
+                    using var bitmap = pilot.Draw();
+                    drawn.Add(bitmap.Bytes);
+                }
+
+                Assert.All(drawn.Skip(shaded + 1), bytes => Assert.Equal(drawn[shaded], bytes));
+                return drawn[shaded];
+            }
+
+            Assert.Contains(Settled(0.3f, 6, shaded: 1), channel => channel is > 0 and < 255);
+
+            // Left long enough for its copy to be given up, and then another fade, whose copy takes the cell given back.
+            Settled(0.5f, 200);
+            Settled(0.7f, 6);
+        });
+
+    [Fact]
+    public void Tinted_pictures_fading_in_together_look_the_same_drawn_through_a_shader_and_from_the_copy_of_the_fade() =>
+        Sandbox.Run(pilot =>
+        {
+            // Two alike, a half screen apart: in each frame the first is drawn faded through a shader, the second from the copy
+            // of the fade made as it is asked for again.
+            var canvas = new Canvas();
+            Stage.Add(canvas.With(new Box(Blue).Stretched()));
+            using (pilot.Draw())
+            {
+            }
+
+            var half = Screen.Width / 2;
+            Assert.Equal(0, half % 2);
+            Image Dimmed(float x)
+            {
+                var dimmed = new Image(Art.Get("app/icon")) { Color = new Color(0.4f, 0.9f, 0.6f) }.Sized(95).At(Anchor.Center, 20.4f, -7.3f);
+                canvas.Node.AddChild(new Image(Art.Get("app/icon")).Sized(300).At(Anchor.Center, x / canvas.PixelsPerUnit, 0).With(dimmed));
+                return dimmed;
+            }
+
+            var (first, second) = (Dimmed(-half / 2), Dimmed(half / 2));
+            for (var alpha = 0.04f; alpha < 0.5f; alpha += 0.04f)
+            {
+                first.Alpha = second.Alpha = alpha;
+                pilot.Step();
+                using var frame = pilot.Draw();
+                for (var y = 0; y < frame.Height; y++)
+                {
+                    for (var x = 0; x < half; x++)
+                    {
+                        Assert.Equal(frame.GetPixel(x, y), frame.GetPixel(x + half, y));
+                    }
+                }
+            }
+        });
+
     private static Box Solid(Color color) => new Box(color, radius: 10).Sized(200).Having(new Opaque { Radius = 10, IsSolid = () => true });
 
     [Fact]
