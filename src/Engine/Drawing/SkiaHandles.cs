@@ -1,5 +1,8 @@
 using System.Runtime.InteropServices;
 using SkiaSharp;
+// The shapes of the library's functions that let go of one of its objects, and that give one of its objects from another.
+using unsafe Release = delegate* unmanaged<nint, void>;
+using unsafe Derive = delegate* unmanaged<nint, nint>;
 
 namespace Engine.UI;
 
@@ -236,20 +239,16 @@ internal static unsafe class SkiaHandles
         (delegate* unmanaged<ImageInfo*, IntPtr, nint, IntPtr, IntPtr, IntPtr, IntPtr>)Export("sk_surface_new_raster_direct");
     private static readonly delegate* unmanaged<IntPtr, uint, void> Clear =
         (delegate* unmanaged<IntPtr, uint, void>)Export("sk_canvas_clear");
-    private static readonly delegate* unmanaged<IntPtr, IntPtr> CanvasOf =
-        (delegate* unmanaged<IntPtr, IntPtr>)Export("sk_surface_get_canvas");
-    private static readonly delegate* unmanaged<IntPtr, IntPtr> Snapshot =
-        (delegate* unmanaged<IntPtr, IntPtr>)Export("sk_surface_new_image_snapshot");
-    private static readonly delegate* unmanaged<IntPtr, void> UnrefSurface =
-        (delegate* unmanaged<IntPtr, void>)Export("sk_surface_unref");
+    private static readonly Derive CanvasOf = (Derive)Export("sk_surface_get_canvas");
+    private static readonly Derive Snapshot = (Derive)Export("sk_surface_new_image_snapshot");
+    private static readonly Release UnrefSurface = (Release)Export("sk_surface_unref");
     private static readonly delegate* unmanaged<IntPtr, float, float, void> ScaleCanvas =
         (delegate* unmanaged<IntPtr, float, float, void>)Export("sk_canvas_scale");
     private static readonly delegate* unmanaged<SKMatrix*, SKMatrix*, void> PreConcatMatrix =
         (delegate* unmanaged<SKMatrix*, SKMatrix*, void>)Export("sk_matrix_pre_concat");
     private static readonly delegate* unmanaged<ImageInfo*, IntPtr, nint, IntPtr> NewPixmap =
         (delegate* unmanaged<ImageInfo*, IntPtr, nint, IntPtr>)Export("sk_pixmap_new_with_params");
-    private static readonly delegate* unmanaged<IntPtr, void> DeletePixmap =
-        (delegate* unmanaged<IntPtr, void>)Export("sk_pixmap_destructor");
+    private static readonly Release DeletePixmap = (Release)Export("sk_pixmap_destructor");
     private static readonly delegate* unmanaged<IntPtr, IntPtr, IntPtr, IntPtr> NewRasterImage =
         (delegate* unmanaged<IntPtr, IntPtr, IntPtr, IntPtr>)Export("sk_image_new_raster");
     private static readonly delegate* unmanaged<IntPtr, IntPtr, SKRect*, SKRect*, SKSamplingOptions*, IntPtr, void> DrawImageRect =
@@ -262,22 +261,16 @@ internal static unsafe class SkiaHandles
         (delegate* unmanaged<IntPtr, IntPtr, float, float, SKSamplingOptions*, IntPtr, void>)Export("sk_canvas_draw_image");
     private static readonly delegate* unmanaged<IntPtr, IntPtr, byte> PeekImage =
         (delegate* unmanaged<IntPtr, IntPtr, byte>)Export("sk_image_peek_pixels");
-    private static readonly delegate* unmanaged<IntPtr, void> UnrefImage =
-        (delegate* unmanaged<IntPtr, void>)Export("sk_image_unref");
-    private static readonly delegate* unmanaged<IntPtr, IntPtr> MakeTextBlob =
-        (delegate* unmanaged<IntPtr, IntPtr>)Export("sk_textblob_builder_make");
+    private static readonly Release UnrefImage = (Release)Export("sk_image_unref");
+    private static readonly Derive MakeTextBlob = (Derive)Export("sk_textblob_builder_make");
     private static readonly delegate* unmanaged<IntPtr, IntPtr, float, float, IntPtr, void> DrawTextBlob =
         (delegate* unmanaged<IntPtr, IntPtr, float, float, IntPtr, void>)Export("sk_canvas_draw_text_blob");
-    private static readonly delegate* unmanaged<IntPtr, void> UnrefTextBlob =
-        (delegate* unmanaged<IntPtr, void>)Export("sk_textblob_unref");
-    private static readonly delegate* unmanaged<IntPtr, IntPtr> EndRecordingOf =
-        (delegate* unmanaged<IntPtr, IntPtr>)Export("sk_picture_recorder_end_recording");
+    private static readonly Release UnrefTextBlob = (Release)Export("sk_textblob_unref");
+    private static readonly Derive EndRecordingOf = (Derive)Export("sk_picture_recorder_end_recording");
     private static readonly delegate* unmanaged<IntPtr, IntPtr, IntPtr, IntPtr, void> DrawPicture =
         (delegate* unmanaged<IntPtr, IntPtr, IntPtr, IntPtr, void>)Export("sk_canvas_draw_picture");
-    private static readonly delegate* unmanaged<IntPtr, void> UnrefPicture =
-        (delegate* unmanaged<IntPtr, void>)Export("sk_picture_unref");
-    private static readonly delegate* unmanaged<IntPtr, IntPtr> SnapshotPath =
-        (delegate* unmanaged<IntPtr, IntPtr>)Export("sk_pathbuilder_snapshot_path");
+    private static readonly Release UnrefPicture = (Release)Export("sk_picture_unref");
+    private static readonly Derive SnapshotPath = (Derive)Export("sk_pathbuilder_snapshot_path");
     private static readonly delegate* unmanaged<IntPtr, int> Save =
         (delegate* unmanaged<IntPtr, int>)Export("sk_canvas_save");
     private static readonly delegate* unmanaged<IntPtr, int, void> RestoreToCount =
@@ -286,8 +279,7 @@ internal static unsafe class SkiaHandles
         (delegate* unmanaged<IntPtr, SKRect*, int, byte, void>)Export("sk_canvas_clip_rect_with_operation");
     private static readonly delegate* unmanaged<IntPtr, IntPtr, int, byte, void> ClipPath =
         (delegate* unmanaged<IntPtr, IntPtr, int, byte, void>)Export("sk_canvas_clip_path_with_operation");
-    private static readonly delegate* unmanaged<IntPtr, void> DeletePath =
-        (delegate* unmanaged<IntPtr, void>)Export("sk_path_delete");
+    private static readonly Release DeletePath = (Release)Export("sk_path_delete");
 
     private static IntPtr Export(string name) => NativeLibrary.GetExport(Library, name);
 
