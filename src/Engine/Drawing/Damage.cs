@@ -22,6 +22,7 @@ internal static class Damage
     private static readonly List<(Node Node, SKRect Was)> NotedNow = new(256);
     private static readonly List<SKRect> Rects = new(256);
     private static readonly List<SKRect> Added = new(256);
+    private static bool _addedAll;
     private static readonly List<SKRect> Parted = new(MostRects);
     private static SKRect _screen;
     private static bool _whole = true;
@@ -58,6 +59,7 @@ internal static class Damage
         _screen = screen;
         Rects.Clear();
         Added.Clear();
+        _addedAll = true;
         NotedNow.Clear();
         foreach (var node in Changed)
         {
@@ -116,6 +118,11 @@ internal static class Damage
     /// </summary>
     public static void Serve(SKRectI square)
     {
+        if (!_addedAll)
+        {
+            return;
+        }
+
         // The square's own rectangle reaches a little past its whole pixels. The rectangles are apart from one another, so
         // only what was joined into those that meet the square is joined again.
         var within = SKRect.Inflate(square, 1, 1);
@@ -315,7 +322,17 @@ internal static class Damage
             return;
         }
 
-        Added.Add(rect);
+        // A frame that changes more than there is room for, such as a win's, keeps no list that would grow in the middle of
+        // it: its rectangles stay joined as they are.
+        if (Added.Count < Added.Capacity)
+        {
+            Added.Add(rect);
+        }
+        else
+        {
+            _addedAll = false;
+        }
+
         Join(rect);
     }
 

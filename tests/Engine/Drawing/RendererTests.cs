@@ -382,6 +382,31 @@ public class RendererTests
     });
 
     [Fact]
+    public void A_frame_that_moves_more_than_it_has_room_for_makes_no_garbage() => Sandbox.Run(pilot =>
+    {
+        // Each piece redraws where it was and where it is: half of them moving fit the room a frame keeps, all of them not.
+        var pieces = Enumerable.Range(0, 200)
+            .Select(i => new Box(i % 2 == 0 ? Blue : Red).Sized(6).At(Anchor.Center, (i % 20 * 40) - 400, (i / 20 * 50) - 250))
+            .ToArray();
+        Stage.Add(new Canvas().With([new Box(new Color(0, 0.4f, 0.2f)).Stretched(), .. pieces]));
+        using var kept = new KeptFrame(own: true);
+        Renderer.BandsAfter = TimeSpan.MaxValue;
+        foreach (var (moving, frame) in ((int[])[100, 100, 100, 200, 200]).Select((moving, i) => (moving, i)))
+        {
+            foreach (var piece in pieces[..moving])
+            {
+                piece.Node.AnchoredPosition += new Vector2(3, 1);
+            }
+
+            pilot.Step();
+            var allocated = kept.DrawAllocating();
+            Assert.True(frame < 2 || allocated == 0, $"frame {frame}: allocated {allocated}");
+        }
+
+        kept.AssertLikeWhole(pilot);
+    });
+
+    [Fact]
     public void A_node_drawn_apart_from_the_pictures_around_turning_rays_goes_back_into_them_once_it_keeps_still() =>
         Sandbox.Run(pilot =>
     {
@@ -452,7 +477,7 @@ public class RendererTests
         float Largest(float x)
         {
             var largest = 0f;
-            for (var frame = 0; frame < 6; frame++)
+            for (var frame = 0; frame < 14; frame++)
             {
                 rays.Turned(turn += 0.5f);
                 box.Node.AnchoredPosition = new Vector2(x, frame % 2 * 4);
