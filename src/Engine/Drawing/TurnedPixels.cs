@@ -38,7 +38,8 @@ internal static class TurnedPixels
             return false;
         }
 
-        var toTarget = canvas.TotalMatrix.PreConcat(SKMatrix.CreateScaleTranslation(
+        // The picture's pixels to the target's, as the library maps them.
+        var toTarget = SkiaHandles.PreConcat(canvas.TotalMatrix, SKMatrix.CreateScaleTranslation(
             place.Width / source.Width, place.Height / source.Height, place.Left, place.Top));
         if (toTarget.Persp0 != 0 || toTarget.Persp1 != 0 || !toTarget.TryInvert(out var toSource))
         {
@@ -47,26 +48,38 @@ internal static class TurnedPixels
 
         var clip = canvas.DeviceClipBounds;
         clip.Intersect(SKRectI.Create(target.Width, target.Height));
-        clip.Intersect(SKRectI.Ceiling(toTarget.MapRect(SKRect.Create(part.Width, part.Height)), outwards: true));
+        var bounds = toTarget.MapRect(SKRect.Create(part.Width, part.Height));
 
         // A part of a larger picture, such as a cell of a page of tinted copies, is sampled as a picture of its own.
         var start = (part.Top * Source.RowBytes) + (part.Left * 4);
         var from = new Picture(Source.GetPixelSpan()[start..], Source.RowBytes / 4, part.Width, part.Height);
+        var into = new Picture(target.GetPixelSpan(), target.RowBytes / 4, target.Width, target.Height);
+
+        // With sharp edges, a turned picture fills the rows' runs that the library's outline of it does, when that outline lies
+        // within the clip, as the library then fills it uncut.
+        if (!paint.IsAntialias && (toTarget.SkewX != 0 || toTarget.SkewY != 0) && Outline.Bounds(bounds) is var outlined
+            && clip.Contains(outlined))
+        {
+            Draw(into, outlined, from, toSource, paint.Color.Alpha, new Outline(toTarget, part.Width, part.Height));
+            return true;
+        }
 
         // A sample on a pixel at the edge reaches so many rings of the picture's pixels in. With sharp edges, a pixel is drawn
         // wholly or not at all, so what those rings show must be all but clear.
+        clip.Intersect(SKRectI.Ceiling(bounds, outwards: true));
         var rings = (int)(MathF.Max(Reach(toSource.ScaleX, toSource.SkewX), Reach(toSource.SkewY, toSource.ScaleY)) + 0.5f) + 1;
         if (clip.IsEmpty || !from.HasFaintRim(rings, paint.IsAntialias ? FaintRim : ClearRim))
         {
             return false;
         }
 
-        Draw(new Picture(target.GetPixelSpan(), target.RowBytes / 4, target.Width, target.Height), clip, from, toSource, paint.Color.Alpha);
+        Draw(into, clip, from, toSource, paint.Color.Alpha, outline: null);
         return true;
     }
 
     /// <summary>Draws a whole picture, through a matrix from the target's pixels to the picture's, over a part of the target.</summary>
-    internal static void Draw(Picture target, SKRectI clip, Picture source, SKMatrix toSource, byte alpha)
+    /// <param name="outline">The runs that a picture with sharp edges fills; a smooth one's edges are worked out.</param>
+    internal static void Draw(Picture target, SKRectI clip, Picture source, SKMatrix toSource, byte alpha, Outline? outline)
     {
         // How far a pixel of the target spans in the picture's columns and rows, on either side of its middle.
         var (spanU, spanV) = (Reach(toSource.ScaleX, toSource.SkewX), Reach(toSource.SkewY, toSource.ScaleY));
@@ -86,13 +99,19 @@ internal static class TurnedPixels
             Narrow(v0, dv, spanV + Margin, height - spanV - Margin, ref wholeFrom, ref wholeTo);
             var first = (int)MathF.Max(clip.Left, MathF.Floor(touchedFrom));
             var last = (int)MathF.Min(clip.Right, MathF.Ceiling(touchedTo) + 1);
+            if (outline is { } runs)
+            {
+                (first, last) = runs.Run(y);
+                (first, last) = (Math.Max(first, clip.Left), Math.Min(last, clip.Right));
+            }
+
             if (first >= last)
             {
                 continue;
             }
 
-            var wholeFirst = Math.Clamp((int)MathF.Ceiling(MathF.Max(wholeFrom, -1 << 20)), first, last);
-            var wholeLast = Math.Clamp((int)MathF.Floor(MathF.Min(wholeTo, 1 << 20)) + 1, wholeFirst, last);
+            var wholeFirst = outline is null ? Math.Clamp((int)MathF.Ceiling(MathF.Max(wholeFrom, -1 << 20)), first, last) : first;
+            var wholeLast = outline is null ? Math.Clamp((int)MathF.Floor(MathF.Min(wholeTo, 1 << 20)) + 1, wholeFirst, last) : last;
             var row = target.Row(y);
             for (var x = first; x < last; x += 8)
             {
@@ -101,7 +120,7 @@ internal static class TurnedPixels
                 var at = Math.Min(x, target.Width - 8);
                 var (u, v) = (u0 + du * at, v0 + dv * at);
                 var cover = at == x && at >= wholeFirst && at + 8 <= wholeLast ? (Vector256<float>?)null
-                    : edges.Cover(u, v, du, dv) & Vector256.GreaterThanOrEqual(Lanes, Vector256.Create((float)(x - at)))
+                    : (outline is null ? edges.Cover(u, v, du, dv) : Vector256<float>.One) & Vector256.GreaterThanOrEqual(Lanes, Vector256.Create((float)(x - at)))
                         & Vector256.LessThan(Lanes, Vector256.Create((float)(last - at)));
                 DrawEight(ref row[at], source, u, v, du, dv, cover, alpha);
             }
@@ -294,5 +313,77 @@ internal static class TurnedPixels
                     Vector256.Create(0.5f) + (t * _slope)));
             return Vector256.MinNative(Vector256.MaxNative(share, Vector256<float>.Zero), Vector256<float>.One);
         }
+    }
+
+    /// <summary>
+    /// The runs of the rows that the library fills for a turned picture drawn with sharp edges: its four corners are held in 64ths
+    /// of a pixel, each edge is stepped down the rows' middles in 16.16 fixed point, and a row fills the pixels between the two
+    /// edges' rounded places.
+    /// </summary>
+    internal readonly struct Outline
+    {
+        private readonly Line _top;
+        private readonly Line _right;
+        private readonly Line _bottom;
+        private readonly Line _left;
+
+        public Outline(in SKMatrix toTarget, int width, int height)
+        {
+            var (a, b) = (Map(toTarget, 0, 0), Map(toTarget, width, 0));
+            var (c, d) = (Map(toTarget, width, height), Map(toTarget, 0, height));
+            (_top, _right, _bottom, _left) = (Line.Between(a, b), Line.Between(b, c), Line.Between(c, d), Line.Between(d, a));
+        }
+
+        /// <summary>The rows and columns that an outline with these bounds may touch, as the library rounds them out.</summary>
+        public static SKRectI Bounds(SKRect bounds) => new((int)Math.Ceiling(bounds.Left - 0.5), (int)Math.Ceiling(bounds.Top - 0.5),
+            (int)Math.Floor(bounds.Right + 0.5), (int)Math.Floor(bounds.Bottom + 0.5));
+
+        /// <summary>The pixels of a row that are filled, from the first to past the last.</summary>
+        public (int From, int To) Run(int y)
+        {
+            var (from, to) = (int.MaxValue, int.MinValue);
+            foreach (var line in (ReadOnlySpan<Line>)[_top, _right, _bottom, _left])
+            {
+                if (line.Holds(y))
+                {
+                    var x = line.At(y);
+                    (from, to) = (Math.Min(from, x), Math.Max(to, x));
+                }
+            }
+
+            return (from, to);
+        }
+
+        // As the library maps a point: the two products added first.
+        private static SKPoint Map(in SKMatrix m, float x, float y) =>
+            new(x * m.ScaleX + y * m.SkewX + m.TransX, x * m.SkewY + y * m.ScaleY + m.TransY);
+    }
+
+    /// <summary>An edge of an outline, over the rows whose middles it crosses, in 16.16 fixed point.</summary>
+    private readonly record struct Line(int Top, int Bottom, int X, int Step)
+    {
+        public static Line Between(SKPoint from, SKPoint to)
+        {
+            var (x0, y0, x1, y1) = ((int)(from.X * 64), (int)(from.Y * 64), (int)(to.X * 64), (int)(to.Y * 64));
+            if (y0 > y1)
+            {
+                (x0, y0, x1, y1) = (x1, y1, x0, y0);
+            }
+
+            var (top, bottom) = ((y0 + 32) >> 6, (y1 + 32) >> 6);
+            if (top == bottom)
+            {
+                return default;
+            }
+
+            // Its place on the first row's middle, and its step from row to row.
+            var step = (int)(((long)(x1 - x0) << 16) / (y1 - y0));
+            var down = (top << 6) + 32 - y0;
+            return new Line(top, bottom, (x0 + (int)(((long)step * down) >> 16)) << 10, step);
+        }
+
+        public bool Holds(int y) => y >= Top && y < Bottom;
+
+        public int At(int y) => (X + ((y - Top) * Step) + 0x8000) >> 16;
     }
 }

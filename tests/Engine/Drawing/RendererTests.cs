@@ -1120,6 +1120,34 @@ public class RendererTests
         }
     });
 
+    [Fact]
+    public void Turned_pieces_with_sharp_edges_drawn_straight_into_the_frames_pixels_fill_the_pixels_the_library_does() =>
+        Sandbox.Run(pilot =>
+    {
+        // Strips and curls, whose paint reaches their pictures' edges, spinning and shrinking over stripes, faded in and out,
+        // some across the screen's edges.
+        var stripes = Enumerable.Range(0, 12).Select(i => new Box(i % 2 == 0 ? Red : Blue).Sized(1400, 40).At(Anchor.Center, 0, 40 * i - 240));
+        var shower = new Particles(Art.Get("props/confetti_strip"), Art.Get("props/confetti_curl"))
+        {
+            Burst = 120,
+            Size = (20, 60),
+            EndScale = 0.5f,
+            Speed = (100, 400),
+            Spin = (-300, 300),
+            Lifetime = (0.6f, 1.2f),
+        }.Stretched();
+        Stage.Add(new Canvas().With(stripes.Select(stripe => stripe.Node)).With(shower));
+        pilot.Step();
+        shower.Play();
+        for (var frame = 0; frame < 8; frame++)
+        {
+            pilot.Step(6);
+            using var own = new KeptFrame(own: true);
+            own.Draw();
+            own.AssertLikeWhole(pilot);
+        }
+    });
+
     private static SKColor Middle(Pilot pilot)
     {
         using var frame = pilot.Draw();
