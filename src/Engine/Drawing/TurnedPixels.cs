@@ -84,34 +84,19 @@ internal static class TurnedPixels
         // How far a pixel of the target spans in the picture's columns and rows, on either side of its middle.
         var (spanU, spanV) = (Reach(toSource.ScaleX, toSource.SkewX), Reach(toSource.SkewY, toSource.ScaleY));
         var edges = new Edges(toSource, source.Width, source.Height);
-        var (width, height) = (source.Width, source.Height);
         for (var y = clip.Top; y < clip.Bottom; y++)
         {
             // Where the row's middle line meets the picture, along the row.
             var (u0, v0) = (toSource.SkewX * (y + 0.5f) + toSource.TransX + toSource.ScaleX * 0.5f,
                 toSource.ScaleY * (y + 0.5f) + toSource.TransY + toSource.SkewY * 0.5f);
             var (du, dv) = (toSource.ScaleX, toSource.SkewY);
-            var (touchedFrom, touchedTo) = (float.NegativeInfinity, float.PositiveInfinity);
-            var (wholeFrom, wholeTo) = (float.NegativeInfinity, float.PositiveInfinity);
-            Narrow(u0, du, -spanU, width + spanU, ref touchedFrom, ref touchedTo);
-            Narrow(v0, dv, -spanV, height + spanV, ref touchedFrom, ref touchedTo);
-            Narrow(u0, du, spanU + Margin, width - spanU - Margin, ref wholeFrom, ref wholeTo);
-            Narrow(v0, dv, spanV + Margin, height - spanV - Margin, ref wholeFrom, ref wholeTo);
-            var first = (int)MathF.Max(clip.Left, MathF.Floor(touchedFrom));
-            var last = (int)MathF.Min(clip.Right, MathF.Ceiling(touchedTo) + 1);
-            if (outline is { } runs)
-            {
-                (first, last) = runs.Run(y);
-                (first, last) = (Math.Max(first, clip.Left), Math.Min(last, clip.Right));
-            }
-
+            var (first, last, wholeFirst, wholeLast) = outline is { } runs ? Filled(runs, y, clip)
+                : Touched(u0, v0, du, dv, spanU, spanV, source, clip);
             if (first >= last)
             {
                 continue;
             }
 
-            var wholeFirst = outline is null ? Math.Clamp((int)MathF.Ceiling(MathF.Max(wholeFrom, -1 << 20)), first, last) : first;
-            var wholeLast = outline is null ? Math.Clamp((int)MathF.Floor(MathF.Min(wholeTo, 1 << 20)) + 1, wholeFirst, last) : last;
             var row = target.Row(y);
             for (var x = first; x < last; x += 8)
             {
@@ -119,12 +104,46 @@ internal static class TurnedPixels
                 // left as they are.
                 var at = Math.Min(x, target.Width - 8);
                 var (u, v) = (u0 + du * at, v0 + dv * at);
-                var cover = at == x && at >= wholeFirst && at + 8 <= wholeLast ? (Vector256<float>?)null
-                    : (outline is null ? edges.Cover(u, v, du, dv) : Vector256<float>.One) & Vector256.GreaterThanOrEqual(Lanes, Vector256.Create((float)(x - at)))
-                        & Vector256.LessThan(Lanes, Vector256.Create((float)(last - at)));
-                DrawEight(ref row[at], source, u, v, du, dv, cover, alpha);
+                var whole = at == x && at >= wholeFirst && at + 8 <= wholeLast;
+                var shown = whole ? Vector256<float>.AllBitsSet : Vector256.GreaterThanOrEqual(Lanes, Vector256.Create((float)(x - at)))
+                    & Vector256.LessThan(Lanes, Vector256.Create((float)(last - at)));
+                if (whole || outline is not null)
+                {
+                    DrawEight(ref row[at], source, u, v, du, dv, cover: null, shown.AsUInt32(), alpha);
+                }
+                else
+                {
+                    DrawEight(ref row[at], source, u, v, du, dv, edges.Cover(u, v, du, dv) & shown, Vector256<uint>.AllBitsSet, alpha);
+                }
             }
         }
+    }
+
+    /// <summary>
+    /// The pixels of a row that a smooth picture touches, as far as the clip holds them, and those of them that it covers wholly.
+    /// </summary>
+    private static (int First, int Last, int WholeFirst, int WholeLast) Touched(
+        float u0, float v0, float du, float dv, float spanU, float spanV, Picture source, SKRectI clip)
+    {
+        var (width, height) = (source.Width, source.Height);
+        var (touchedFrom, touchedTo) = (float.NegativeInfinity, float.PositiveInfinity);
+        var (wholeFrom, wholeTo) = (float.NegativeInfinity, float.PositiveInfinity);
+        Narrow(u0, du, -spanU, width + spanU, ref touchedFrom, ref touchedTo);
+        Narrow(v0, dv, -spanV, height + spanV, ref touchedFrom, ref touchedTo);
+        Narrow(u0, du, spanU + Margin, width - spanU - Margin, ref wholeFrom, ref wholeTo);
+        Narrow(v0, dv, spanV + Margin, height - spanV - Margin, ref wholeFrom, ref wholeTo);
+        var first = (int)MathF.Max(clip.Left, MathF.Floor(touchedFrom));
+        var last = (int)MathF.Min(clip.Right, MathF.Ceiling(touchedTo) + 1);
+        var wholeFirst = Math.Clamp((int)MathF.Ceiling(MathF.Max(wholeFrom, -1 << 20)), first, Math.Max(first, last));
+        return (first, last, wholeFirst, Math.Clamp((int)MathF.Floor(MathF.Min(wholeTo, 1 << 20)) + 1, wholeFirst, Math.Max(wholeFirst, last)));
+    }
+
+    /// <summary>The pixels of a row that a sharp picture fills, as far as the clip holds them: each of them wholly.</summary>
+    private static (int First, int Last, int WholeFirst, int WholeLast) Filled(Outline outline, int y, SKRectI clip)
+    {
+        var (from, to) = outline.Run(y);
+        var (first, last) = (Math.Max(from, clip.Left), Math.Min(to, clip.Right));
+        return (first, last, first, last);
     }
 
     /// <summary>How far a pixel's square reaches in a coordinate of the picture, on either side of its middle.</summary>
@@ -149,9 +168,10 @@ internal static class TurnedPixels
 
     /// <summary>
     /// Eight pixels of a row: their samples, each of four pixels of the picture weighed, taken by the share of each pixel that
-    /// lies inside the picture's edges, or whole, and blended over.
+    /// lies inside the picture's edges, or whole, and blended over where shown.
     /// </summary>
-    private static void DrawEight(ref uint pixels, Picture source, float u, float v, float du, float dv, Vector256<float>? cover, byte alpha)
+    private static void DrawEight(
+        ref uint pixels, Picture source, float u, float v, float du, float dv, Vector256<float>? cover, Vector256<uint> shown, byte alpha)
     {
         var (columns, across) = Split(Vector256.Create(u) + (Lanes * du), source.Width);
         var (lines, down) = Split(Vector256.Create(v) + (Lanes * dv), source.Height);
@@ -180,8 +200,18 @@ internal static class TurnedPixels
         }
         else if (alpha < 255)
         {
+            // Faded as the library fades a whole pixel: (v + 255) / 256 for v = channel * alpha.
             var by = Vector256.Create((ushort)alpha);
-            (even, odd) = (Times(even, by), Times(odd, by));
+            var round = Vector256.Create((ushort)255);
+            (even, odd) = (((even * by) + round) >> 8, ((odd * by) + round) >> 8);
+        }
+
+        // An opaque sample, of four opaque pixels wholly shown, hides what the target holds.
+        var all = Vector256<uint>.AllBitsSet;
+        if (cover is null && alpha == 255 && shown == all && ((p00 & p01 & p10 & p11) | Vector256.Create(0x00FFFFFFu)) == all)
+        {
+            (even.AsUInt32() | (odd.AsUInt32() << 8)).StoreUnsafe(ref pixels);
+            return;
         }
 
         // Blended over what the target holds: each of its channels times what the sample leaves clear.
@@ -191,7 +221,7 @@ internal static class TurnedPixels
         var half = Vector256.Create((ushort)255);
         var evenUnder = (((under & low).AsUInt16() * clear) + half) >> 8;
         var oddUnder = ((((under >> 8) & low).AsUInt16() * clear) + half) >> 8;
-        ((even + evenUnder).AsUInt32() | ((odd + oddUnder).AsUInt32() << 8)).StoreUnsafe(ref pixels);
+        Vector256.ConditionalSelect(shown, (even + evenUnder).AsUInt32() | ((odd + oddUnder).AsUInt32() << 8), under).StoreUnsafe(ref pixels);
     }
 
     /// <summary>The picture's columns left of samples, and the weights of those right of them in 256ths, clamped at its edges.</summary>
