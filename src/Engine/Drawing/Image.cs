@@ -64,6 +64,12 @@ public class Image : Graphic
 
     internal override bool InkIsRound => IsRound && Fit == ImageFit.Stretch && Uv == Whole;
 
+    /// <summary>
+    /// A picture drawn right after this one, and the part of its rectangle, as fractions of it from the bottom left, in which it
+    /// paints opaque: a turned picture is left out where that part hides it wholly.
+    /// </summary>
+    public (Image Picture, Rect Opaque)? CoveredBy { get; set; }
+
     public FillMode FillMode
     {
         get;
@@ -167,13 +173,27 @@ public class Image : Graphic
             }
 
             // A turned picture is drawn straight into the frame's pixels where it can be.
-            if (!painter.IsUpright && TurnedPixels.TryDraw(painter, pixels, source, target, paint))
+            if (!painter.IsUpright && TurnedPixels.TryDraw(painter, pixels, source, target, paint, Cover(painter)))
             {
                 return;
             }
 
             SkiaHandles.DrawImage(painter.Canvas, pixels, source, target, Painter.Smooth, paint);
         }
+    }
+
+    /// <summary>Where the picture above paints opaque, on its canvas, and the canvas's matrix for it; null when it may not.</summary>
+    private (SKRect Part, SKMatrix Matrix)? Cover(Painter painter)
+    {
+        if (CoveredBy is not var (cover, part) || cover is not { IsRunning: true, Sprite: not null, FillAmount: >= 1, Node.IsLive: true }
+            || cover.Color.A < 1 || Group.AlphaOf(cover.Node) < 1)
+        {
+            return null;
+        }
+
+        var rect = cover.Node.Rect;
+        var (left, right) = (rect.X + part.X * rect.Width, rect.X + part.Max.X * rect.Width);
+        return (new SKRect(left, -(rect.Y + part.Max.Y * rect.Height), right, -(rect.Y + part.Y * rect.Height)), painter.MatrixOf(cover.Node));
     }
 
     /// <summary>

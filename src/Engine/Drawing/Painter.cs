@@ -13,6 +13,7 @@ internal sealed class Painter
     private readonly SKPaint _picturePaint = new() { IsAntialias = true };
     private SKColor _pictureTint = SKColors.White;
     private Matrix3x2 _toScreen;
+    private Matrix3x2 _worldToScreen;
     private SKCanvas? _framesCanvas;
     private SKPixmap? _framesPixels;
 
@@ -47,12 +48,16 @@ internal sealed class Painter
     /// <summary>Sets the canvas up for a node. False when the node has no area on screen.</summary>
     public bool Enter(Node node, in Matrix3x2 worldToScreen)
     {
-        var m = _toScreen = Matrix3x2.CreateScale(1, -1) * node.Flattened() * worldToScreen;
+        var m = _toScreen = Matrix3x2.CreateScale(1, -1) * node.Flattened() * (_worldToScreen = worldToScreen);
         Canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
         var rect = node.Rect;
         Bounds = new SKRect(rect.X, -rect.Max.Y, rect.Max.X, -rect.Y);
         return MathF.Abs(m.GetDeterminant()) > 1e-8f;
     }
+
+    /// <summary>The canvas's matrix for another node drawn on the same canvas as this one.</summary>
+    public SKMatrix MatrixOf(Node node) =>
+        (Matrix3x2.CreateScale(1, -1) * node.Flattened() * _worldToScreen) is var m ? new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1) : default;
 
     /// <summary>Where a rectangle of the node lies in screen pixels; null when the node is turned or mirrored.</summary>
     public SKRect? OnScreen(SKRect rect) => IsUpright && _toScreen is { M11: > 0, M22: > 0 } m

@@ -25,9 +25,10 @@ internal static class TurnedPixels
 
     /// <summary>
     /// Draws a picture into a rectangle of the painter's canvas, through its matrix, blended over the frame's pixels in its
-    /// clip, with the paint's opacity; false when it cannot, and the library is to draw it.
+    /// clip, with the paint's opacity, but where a part that a picture drawn next paints opaque hides it wholly; false when it
+    /// cannot, and the library is to draw it.
     /// </summary>
-    public static bool TryDraw(Painter painter, Pixels pixels, SKRect source, SKRect place, SKPaint paint)
+    public static bool TryDraw(Painter painter, Pixels pixels, SKRect source, SKRect place, SKPaint paint, (SKRect Part, SKMatrix Matrix)? cover = null)
     {
         var canvas = painter.Canvas;
         if (!Vector256.IsHardwareAccelerated || painter.Pixels is not { ColorType: SKColorType.Bgra8888, Width: >= 8 } target
@@ -60,7 +61,7 @@ internal static class TurnedPixels
         if (!paint.IsAntialias && (toTarget.SkewX != 0 || toTarget.SkewY != 0) && Outline.Bounds(bounds) is var outlined
             && clip.Contains(outlined))
         {
-            Draw(into, outlined, from, toSource, paint.Color.Alpha, new Outline(toTarget, part.Width, part.Height));
+            Draw(into, outlined, from, toSource, paint.Color.Alpha, new Outline(toTarget, part.Width, part.Height), Hidden.Under(cover));
             return true;
         }
 
@@ -73,13 +74,14 @@ internal static class TurnedPixels
             return false;
         }
 
-        Draw(into, clip, from, toSource, paint.Color.Alpha, outline: null);
+        Draw(into, clip, from, toSource, paint.Color.Alpha, outline: null, Hidden.Under(cover));
         return true;
     }
 
     /// <summary>Draws a whole picture, through a matrix from the target's pixels to the picture's, over a part of the target.</summary>
     /// <param name="outline">The runs that a picture with sharp edges fills; a smooth one's edges are worked out.</param>
-    internal static void Draw(Picture target, SKRectI clip, Picture source, SKMatrix toSource, byte alpha, Outline? outline)
+    /// <param name="hidden">Where what is drawn next hides the picture wholly.</param>
+    internal static void Draw(Picture target, SKRectI clip, Picture source, SKMatrix toSource, byte alpha, Outline? outline, Hidden? hidden)
     {
         // How far a pixel of the target spans in the picture's columns and rows, on either side of its middle.
         var (spanU, spanV) = (Reach(toSource.ScaleX, toSource.SkewX), Reach(toSource.SkewY, toSource.ScaleY));
@@ -91,7 +93,16 @@ internal static class TurnedPixels
                 toSource.ScaleY * (y + 0.5f) + toSource.TransY + toSource.SkewY * 0.5f);
             var (du, dv) = (toSource.ScaleX, toSource.SkewY);
             var (first, last, wholeFirst, wholeLast) = outline is { } runs ? Filled(runs, y, clip)
-                : Touched(u0, v0, du, dv, spanU, spanV, source, clip);
+                : Touched(u0, v0, du, dv, spanU, spanV, source.Width, source.Height, clip);
+            if (hidden is { } cover && first < last)
+            {
+                // What the cover hides at an end of the run is left out; a gap in the middle is drawn all the same.
+                var (from, to) = cover.Run(y, clip);
+                (first, last) = from >= to ? (first, last) : from <= first ? (Math.Max(first, to), last)
+                    : to >= last ? (first, Math.Min(last, from)) : (first, last);
+                (wholeFirst, wholeLast) = (Math.Max(wholeFirst, first), Math.Min(wholeLast, last));
+            }
+
             if (first >= last)
             {
                 continue;
@@ -123,9 +134,8 @@ internal static class TurnedPixels
     /// The pixels of a row that a smooth picture touches, as far as the clip holds them, and those of them that it covers wholly.
     /// </summary>
     private static (int First, int Last, int WholeFirst, int WholeLast) Touched(
-        float u0, float v0, float du, float dv, float spanU, float spanV, Picture source, SKRectI clip)
+        float u0, float v0, float du, float dv, float spanU, float spanV, float width, float height, SKRectI clip)
     {
-        var (width, height) = (source.Width, source.Height);
         var (touchedFrom, touchedTo) = (float.NegativeInfinity, float.PositiveInfinity);
         var (wholeFrom, wholeTo) = (float.NegativeInfinity, float.PositiveInfinity);
         Narrow(u0, du, -spanU, width + spanU, ref touchedFrom, ref touchedTo);
@@ -342,6 +352,31 @@ internal static class TurnedPixels
                 Vector256.ConditionalSelect(Vector256.GreaterThan(t, even), Vector256<float>.One - (after * after * _curve),
                     Vector256.Create(0.5f) + (t * _slope)));
             return Vector256.MinNative(Vector256.MaxNative(share, Vector256<float>.Zero), Vector256<float>.One);
+        }
+    }
+
+    /// <summary>A rectangle, turned on the target, whose pixels are painted over opaque by what is drawn next.</summary>
+    internal readonly struct Hidden
+    {
+        private readonly SKMatrix _toPart;
+        private readonly float _width;
+        private readonly float _height;
+
+        private Hidden(SKMatrix toPart, float width, float height) => (_toPart, _width, _height) = (toPart, width, height);
+
+        /// <summary>The part of a canvas through its matrix; null when it has no area.</summary>
+        public static Hidden? Under((SKRect Part, SKMatrix Matrix)? cover) =>
+            cover is var (part, matrix) && part.Width > 0 && part.Height > 0
+            && SkiaHandles.PreConcat(matrix, SKMatrix.CreateTranslation(part.Left, part.Top)).TryInvert(out var toPart)
+                ? new Hidden(toPart, part.Width, part.Height) : null;
+
+        /// <summary>The pixels of a row that lie wholly inside the rectangle, as far as the clip holds them.</summary>
+        public (int From, int To) Run(int y, SKRectI clip)
+        {
+            var m = _toPart;
+            var (u0, v0) = (m.SkewX * (y + 0.5f) + m.TransX + m.ScaleX * 0.5f, m.ScaleY * (y + 0.5f) + m.TransY + m.SkewY * 0.5f);
+            var (_, _, from, to) = Touched(u0, v0, m.ScaleX, m.SkewY, Reach(m.ScaleX, m.SkewX), Reach(m.SkewY, m.ScaleY), _width, _height, clip);
+            return (from, to);
         }
     }
 

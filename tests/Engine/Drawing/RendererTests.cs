@@ -1120,6 +1120,41 @@ public class RendererTests
         }
     });
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_turned_picture_is_left_out_only_where_the_one_drawn_next_paints_over_it(bool coverIsOpaque) => Sandbox.Run(pilot =>
+    {
+        // A card under another, over stripes, at turns that hide its either side; a star, clear at its corners, is no cover.
+        var stripes = Enumerable.Range(0, 12).Select(i => new Box(i % 2 == 0 ? Red : Blue).Sized(1400, 40).At(Anchor.Center, 0, 40 * i - 240));
+        var under = new Image(Art.Get("result/card_J")).Sized(168, 236);
+        var over = new Image(Art.Get(coverIsOpaque ? "result/card_K" : "props/star")).Sized(168, 236);
+        Stage.Add(new Canvas().With(stripes.Select(stripe => stripe.Node)).With(under.At(Anchor.Center, 10.3f, 0), over.At(Anchor.Center, 60.7f, -9)));
+        byte[] Drawn((Image, Rect)? cover)
+        {
+            under.CoveredBy = cover;
+            using var own = new KeptFrame(own: true);
+            own.Draw();
+            return own.Bytes;
+        }
+
+        foreach (var (low, high) in new[] { (20f, 5f), (-15f, -30f), (7.5f, -60f), (-16.4f, 32.7f) })
+        {
+            under.Turned(low);
+            over.Turned(high);
+            pilot.Draw().Dispose();
+            var (whole, cut) = (Drawn(null), Drawn((over, new Rect(0.07f, 0.06f, 0.86f, 0.88f))));
+            if (coverIsOpaque)
+            {
+                Assert.Equal(whole, cut);
+            }
+            else
+            {
+                Assert.NotEqual(whole, cut);
+            }
+        }
+    });
+
     [Fact]
     public void Turned_pieces_with_sharp_edges_drawn_straight_into_the_frames_pixels_fill_the_pixels_the_library_does() =>
         Sandbox.Run(pilot =>

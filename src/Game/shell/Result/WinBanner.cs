@@ -11,17 +11,28 @@ internal sealed class WinBanner : Component
 
     private static readonly string[] Ranks = ["10", "J", "Q", "K", "A"];
 
+    // Where a card's picture is opaque paper, well inside its rounded corners and outline, as fractions of its rectangle.
+    private static readonly Rect Paper = new(0.07f, 0.06f, 0.86f, 0.88f);
+
     protected override Node Build()
     {
         // Landscape has less height to spare, so the banner grows in place instead of dropping in.
         var player = new ClipPlayer(
             Appearing("AppearPortrait").MoveY("Body", (0, 260), (0.45f, 0, Ease.OutBack)), Appearing("AppearLandscape"),
             Waiting("WaitPortrait"), Waiting("WaitLandscape"));
+
+        // Each card lies under the next one, which hides the most of it.
+        var cards = Ranks.Select(rank => Picture($"result/card_{rank}", 168, 236)).ToArray();
+        foreach (var (under, over) in cards.Zip(cards.Skip(1)))
+        {
+            under.CoveredBy = (over, Paper);
+        }
+
         return new Node().Sized(860, Height).Untouchable().Having(player)
             .Having(new ResultWin2Adapt(player, "AppearPortrait", "AppearLandscape", "WaitPortrait", "WaitLandscape"))
             .With(new Node("Body").Stretched()
-                .With(Ranks.Select(rank => new Node(rank).Sized(0).At(Anchor.Bottom, y: -60)
-                    .With(Picture($"result/card_{rank}", 168, 236).At(Anchor.Bottom, y: 204))))
+                .With(Ranks.Select((rank, card) => new Node(rank).Sized(0).At(Anchor.Bottom, y: -60)
+                    .With(cards[card].At(Anchor.Bottom, y: 204))))
                 .With(
                     Picture("result/ribbon", 860, 190).Named("Ribbon").At(Anchor.Bottom),
                     Sparkles(),
