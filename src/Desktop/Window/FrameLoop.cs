@@ -12,8 +12,10 @@ internal sealed unsafe class FrameLoop : IDisposable
 {
     private const double IdleFrameSeconds = 1 / 60.0;
 
-    // Once nothing has been drawn for this long, the game is stepped half as often: its timers still come within a frame.
+    // What goes on from frame to frame without drawing is stepped half as often once nothing has been drawn for this long.
     private const double QuietAfterSeconds = 1;
+
+    // A still game is stepped this often, for the updates that count time of their own, and also when a timer is due.
     private const double QuietFrameSeconds = 2 / 60.0;
     private const double ResizeSettleSeconds = 0.25;
 
@@ -147,15 +149,25 @@ internal sealed unsafe class FrameLoop : IDisposable
         }
 
         var least = 1.0 / App.TargetFrameRate ?? 0;
-        var idle = start - _lastDrawn > QuietAfterSeconds ? QuietFrameSeconds : IdleFrameSeconds;
-        var rest = start + Math.Max(least, draws ? _window.RefreshSeconds : idle) - Now;
+        var rest = start + Math.Max(least, draws ? _window.RefreshSeconds : Idle(start)) - Now;
         if (draws && rest > RefreshSlack)
         {
             SDL_DelayNS((ulong)(rest * 1e9));
         }
 
-        // Input ends the wait, so that it is answered at once.
-        _waitedOut = !draws && rest > 0 && !SDL_WaitEventTimeout(null, Math.Max(1, (int)(rest * 1000)));
+        // Input ends the wait, so that it is answered at once. A due timer is past its time when the wait ends.
+        _waitedOut = !draws && rest > 0 && !SDL_WaitEventTimeout(null, Math.Max(1, (int)Math.Ceiling(rest * 1000)));
+    }
+
+    /// <summary>
+    /// How long after a step that drew nothing the next comes: at the quiet rhythm, or when a timer is due if that is sooner;
+    /// at the display's for a second after a drawn frame while something goes on from frame to frame.
+    /// </summary>
+    private double Idle(double start)
+    {
+        var due = Stage.NextDue();
+        return due > 0 ? Math.Min(due, QuietFrameSeconds)
+            : start - _lastDrawn > QuietAfterSeconds ? QuietFrameSeconds : IdleFrameSeconds;
     }
 
     private void Rest()

@@ -46,6 +46,10 @@ public static class Clock
         return new DateTime(Math.Clamp(local.Ticks - offset.Ticks, 0, DateTime.MaxValue.Ticks), DateTimeKind.Utc);
     }
 
+    /// <summary>Real seconds that a span of game time, or of real time, takes at the present scale; for ever at 0.</summary>
+    public static double RealSecondsOf(double seconds, bool inRealTime) =>
+        inRealTime ? seconds : Scale > 0 ? seconds / Scale : double.PositiveInfinity;
+
     /// <summary>For the host: real time went by without frames, while the app was paused.</summary>
     public static void PassPaused(double realSeconds) => _realTime += realSeconds;
 

@@ -55,6 +55,12 @@ public abstract partial class Component : IElement
     {
     }
 
+    /// <summary>
+    /// Real seconds until a timer that the update keeps of its own is next due, so that a still window wakes for it on time
+    /// rather than at its next idle step; 0 asks for every frame. None by default.
+    /// </summary>
+    protected internal virtual double DueIn => double.PositiveInfinity;
+
     protected virtual void LateUpdate()
     {
     }

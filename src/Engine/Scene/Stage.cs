@@ -72,6 +72,29 @@ public static class Stage
         Keyboard.EndFrame();
     }
 
+    /// <summary>
+    /// For the host, after a step: real seconds until a timed call, a routine, a tween or a component's own timer is next due;
+    /// 0 while something goes on from frame to frame, and infinity while nothing waits for a time.
+    /// </summary>
+    public static double NextDue()
+    {
+        if (!Posted.IsEmpty || Scenes.IsLoading)
+        {
+            return 0;
+        }
+
+        var due = Math.Min(Motion.Tweens.NextDue(), Routine.NextDue());
+        for (var i = 0; i < Updating.Count && due > 0; i++)
+        {
+            if (Updating[i].IsRunning)
+            {
+                due = Math.Min(due, Updating[i].DueIn);
+            }
+        }
+
+        return due;
+    }
+
     /// <summary>For the host: the window was minimised or brought back.</summary>
     public static void SetPaused(bool paused)
     {

@@ -99,6 +99,10 @@ public sealed partial class Timer : TMonoSingleton<Timer>
 
     protected override void Update() => UpdateMgr(Clock.Delta);
 
+    // The per-frame callbacks are stepped as updates are.
+    protected override double DueIn =>
+        Math.Min(Until(m_UnScaleTimeHeap, Clock.RealTime, inRealTime: true), Until(m_ScaleTimeHeap, Clock.Time, inRealTime: false));
+
     protected override void OnAppQuit() => isApplicationQuit = true;
 
     private static int Schedule(TimeItem item, BinaryHeap<TimeItem> heap, float now)
@@ -108,6 +112,9 @@ public sealed partial class Timer : TMonoSingleton<Timer>
         heap.Insert(item);
         return item.id;
     }
+
+    private static double Until(BinaryHeap<TimeItem> heap, float now, bool inRealTime) =>
+        heap.Top() is { } item ? Clock.RealSecondsOf(Math.Max(item.sortScore - now, 0), inRealTime) : double.PositiveInfinity;
 
     private static void RunDue(BinaryHeap<TimeItem> heap, float now)
     {
