@@ -14,9 +14,10 @@ internal sealed unsafe class FrameLoop : IDisposable
 
     // What goes on from frame to frame without drawing is stepped half as often once nothing has been drawn for this long.
     private const double QuietAfterSeconds = 1;
-
-    // A still game is stepped this often, for the updates that count time of their own, and also when a timer is due.
     private const double QuietFrameSeconds = 2 / 60.0;
+
+    // A still game sleeps no longer than this, under the longest frame that game time follows whole.
+    private const double LongestRestSeconds = 0.25;
     private const double ResizeSettleSeconds = 0.25;
 
     // A minimised or hidden window draws nothing and wakes this seldom, for the reminders; any event wakes it at once.
@@ -38,6 +39,9 @@ internal sealed unsafe class FrameLoop : IDisposable
     private double _resizingUntil;
     private double _lastDrawn;
 
+    // The last wait was longer than a quiet frame, as nothing was due.
+    private bool _rested;
+
     // The last wait for input ran out with none: it took the window's events as it began, and none have come since.
     private bool _waitedOut;
 
@@ -47,6 +51,7 @@ internal sealed unsafe class FrameLoop : IDisposable
         _signals = [CloseOn(PosixSignal.SIGTERM), CloseOn(PosixSignal.SIGINT), CloseOn(PosixSignal.SIGHUP)];
         _self = GCHandle.Alloc(this);
         SDL_AddEventWatch(&QuitAtOnce, GCHandle.ToIntPtr(_self));
+        Stage.WakeHost = WakeFromAnotherThread;
     }
 
     private double Now => _watch.Elapsed.TotalSeconds;
@@ -88,6 +93,7 @@ internal sealed unsafe class FrameLoop : IDisposable
 
     public void Dispose()
     {
+        Stage.WakeHost = null;
         SDL_RemoveEventWatch(&QuitAtOnce, GCHandle.ToIntPtr(_self));
         _self.Free();
         Array.ForEach(_signals, signal => signal.Dispose());
@@ -117,13 +123,26 @@ internal sealed unsafe class FrameLoop : IDisposable
         return true;
     }
 
+    // Ends a wait for events, so that the loop sees what came at once.
+    private static void Wake()
+    {
+        var wake = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_USER };
+        SDL_PushEvent(&wake);
+    }
+
+    // This thread posts in a step or before it, and the stage then tells that the post is due.
+    private static void WakeFromAnotherThread()
+    {
+        if (!SDL_IsMainThread())
+        {
+            Wake();
+        }
+    }
+
     private PosixSignalRegistration CloseOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>
     {
         context.Cancel = _closing = true;
-
-        // Ends a wait for events, so that the loop sees the request at once.
-        var wake = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_USER };
-        SDL_PushEvent(&wake);
+        Wake();
     });
 
     private void RunFrame()
@@ -136,7 +155,7 @@ internal sealed unsafe class FrameLoop : IDisposable
         _window.FitScreen();
         _resizingUntil = size == Screen.Size ? _resizingUntil : start + ResizeSettleSeconds;
         Screen.IsBeingResized = start < _resizingUntil;
-        _host.Step(seconds);
+        _host.Step(seconds, _rested);
         _input.FollowFocus();
         _sound.Update(seconds);
         _window.ShowSaveTrouble(_host.CannotSave);
@@ -149,7 +168,9 @@ internal sealed unsafe class FrameLoop : IDisposable
         }
 
         var least = 1.0 / App.TargetFrameRate ?? 0;
-        var rest = start + Math.Max(least, draws ? _window.RefreshSeconds : Idle(start)) - Now;
+        var idle = draws ? 0 : Idle(start);
+        _rested = idle > QuietFrameSeconds;
+        var rest = start + Math.Max(least, draws ? _window.RefreshSeconds : idle) - Now;
         if (draws && rest > RefreshSlack)
         {
             SDL_DelayNS((ulong)(rest * 1e9));
@@ -160,13 +181,13 @@ internal sealed unsafe class FrameLoop : IDisposable
     }
 
     /// <summary>
-    /// How long after a step that drew nothing the next comes: at the quiet rhythm, or when a timer is due if that is sooner;
-    /// at the display's for a second after a drawn frame while something goes on from frame to frame.
+    /// How long after a step that drew nothing the next comes: when the game is next due, or the window has settled after a
+    /// resize; at the display's rhythm for a second after a drawn frame while something goes on from frame to frame.
     /// </summary>
     private double Idle(double start)
     {
-        var due = Stage.NextDue();
-        return due > 0 ? Math.Min(due, QuietFrameSeconds)
+        var due = Math.Min(Stage.NextDue(), Screen.IsBeingResized ? _resizingUntil - start : double.PositiveInfinity);
+        return due > 0 ? Math.Min(due, LongestRestSeconds)
             : start - _lastDrawn > QuietAfterSeconds ? QuietFrameSeconds : IdleFrameSeconds;
     }
 

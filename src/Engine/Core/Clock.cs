@@ -29,6 +29,9 @@ public static class Clock
 
     public static int FrameCount { get; private set; }
 
+    /// <summary>The host slept before this frame, as nothing was due: a measure of the frame rate leaves it out.</summary>
+    public static bool AfterRest { get; private set; }
+
     public static TimeZoneInfo Zone => Source.LocalTimeZone;
 
     public static DateTime UtcNow => Source.GetUtcNow().UtcDateTime;
@@ -53,8 +56,9 @@ public static class Clock
     /// <summary>For the host: real time went by without frames, while the app was paused.</summary>
     public static void PassPaused(double realSeconds) => _realTime += realSeconds;
 
-    internal static void Advance(float realSeconds)
+    internal static void Advance(float realSeconds, bool afterRest)
     {
+        AfterRest = afterRest;
         RealDelta = realSeconds;
         Delta = MathF.Min(realSeconds, LongestFrame) * Scale;
         _realTime += RealDelta;

@@ -56,10 +56,11 @@ public abstract partial class Component : IElement
     }
 
     /// <summary>
-    /// Real seconds until a timer that the update keeps of its own is next due, so that a still window wakes for it on time
-    /// rather than at its next idle step; 0 asks for every frame. None by default.
+    /// Real seconds for which the update hooks have nothing to do unless input comes or the screen changes: a still window
+    /// sleeps until the soonest hook, routine or tween is due. The default, 0, asks for every frame, as an update may keep
+    /// time of its own; one that answers only changes, or counts down to a time that it can tell, says so.
     /// </summary>
-    protected internal virtual double DueIn => double.PositiveInfinity;
+    protected internal virtual double DueIn => 0;
 
     protected virtual void LateUpdate()
     {

@@ -62,7 +62,7 @@ public class TimeTests
     [Fact]
     public void A_host_that_sleeps_until_the_next_due_time_finds_each_wait_over_then_and_not_before() => Sandbox.Run(pilot =>
     {
-        var owner = Stage.Add(new Probe("a", []));
+        var owner = Stage.Add(new Untimed());
         pilot.Wait(0.1);
         Assert.Equal(double.PositiveInfinity, Stage.NextDue());
 
@@ -82,13 +82,20 @@ public class TimeTests
             slept += due + 0.001;
         }
 
-        // Game time that stands still is never due; what waits for a frame or a condition is due in every frame.
+        // Game time that stands still is never due; what waits for a frame or a condition is due in every frame, and so is
+        // an update that does not tell when it is due.
         owner.After(1, () => _heard.Add("call"));
         Clock.Scale = 0;
         Assert.Equal(double.PositiveInfinity, Stage.NextDue());
-        owner.StartRoutine(NoteAfter(Wait.Until(() => false), "never"));
+        var routine = owner.StartRoutine(NoteAfter(Wait.Until(() => false), "never"));
+        Assert.Equal(0, Stage.NextDue());
+        routine.Stop();
+        Stage.Add(new Probe("b", []));
+        pilot.Wait(0.1);
         Assert.Equal(0, Stage.NextDue());
     });
+
+    private sealed class Untimed : Component;
 
     private IEnumerable<Wait> NoteAfter(Wait wait, string note)
     {

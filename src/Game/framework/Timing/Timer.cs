@@ -99,7 +99,7 @@ public sealed partial class Timer : TMonoSingleton<Timer>
 
     protected override void Update() => UpdateMgr(Clock.Delta);
 
-    // The per-frame callbacks are stepped as updates are.
+    // A per-frame callback is handed the time since the last frame, however long, so it waits with the rest.
     protected override double DueIn =>
         Math.Min(Until(m_UnScaleTimeHeap, Clock.RealTime, inRealTime: true), Until(m_ScaleTimeHeap, Clock.Time, inRealTime: false));
 
