@@ -45,10 +45,10 @@ public sealed class Host : IDisposable
     public static void Print(LogEntry entry) =>
         Console.Error.WriteLine($"{entry.Kind}: {entry.Message}{Environment.NewLine}{entry.Trace}".TrimEnd());
 
-    /// <summary>Runs one frame, without drawing it.</summary>
-    public void Step(float seconds)
+    /// <summary>Runs one frame, without drawing it; <paramref name="afterRest"/> as for <see cref="Stage.Step"/>.</summary>
+    public void Step(float seconds, bool afterRest = false)
     {
-        Stage.Step(seconds);
+        Stage.Step(seconds, afterRest);
 
         // The game saves only after a change, so a write that failed would otherwise wait for the next one.
         _sinceFailedSave = _prefs.IsFailing ? _sinceFailedSave + seconds : 0;

@@ -12,9 +12,12 @@ internal sealed unsafe class FrameLoop : IDisposable
 {
     private const double IdleFrameSeconds = 1 / 60.0;
 
-    // Once nothing has been drawn for this long, the game is stepped half as often: its timers still come within a frame.
+    // What goes on from frame to frame without drawing is stepped half as often once nothing has been drawn for this long.
     private const double QuietAfterSeconds = 1;
     private const double QuietFrameSeconds = 2 / 60.0;
+
+    // A still game sleeps no longer than this, under the longest frame that game time follows whole.
+    private const double LongestRestSeconds = 0.25;
     private const double ResizeSettleSeconds = 0.25;
 
     // A minimised or hidden window draws nothing and wakes this seldom, for the reminders; any event wakes it at once.
@@ -36,6 +39,9 @@ internal sealed unsafe class FrameLoop : IDisposable
     private double _resizingUntil;
     private double _lastDrawn;
 
+    // The last wait was longer than a quiet frame, as nothing was due.
+    private bool _rested;
+
     // The last wait for input ran out with none: it took the window's events as it began, and none have come since.
     private bool _waitedOut;
 
@@ -45,6 +51,7 @@ internal sealed unsafe class FrameLoop : IDisposable
         _signals = [CloseOn(PosixSignal.SIGTERM), CloseOn(PosixSignal.SIGINT), CloseOn(PosixSignal.SIGHUP)];
         _self = GCHandle.Alloc(this);
         SDL_AddEventWatch(&QuitAtOnce, GCHandle.ToIntPtr(_self));
+        Stage.WakeHost = WakeFromAnotherThread;
     }
 
     private double Now => _watch.Elapsed.TotalSeconds;
@@ -86,6 +93,7 @@ internal sealed unsafe class FrameLoop : IDisposable
 
     public void Dispose()
     {
+        Stage.WakeHost = null;
         SDL_RemoveEventWatch(&QuitAtOnce, GCHandle.ToIntPtr(_self));
         _self.Free();
         Array.ForEach(_signals, signal => signal.Dispose());
@@ -115,13 +123,26 @@ internal sealed unsafe class FrameLoop : IDisposable
         return true;
     }
 
+    // Ends a wait for events, so that the loop sees what came at once.
+    private static void Wake()
+    {
+        var wake = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_USER };
+        SDL_PushEvent(&wake);
+    }
+
+    // This thread posts in a step or before it, and the stage then tells that the post is due.
+    private static void WakeFromAnotherThread()
+    {
+        if (!SDL_IsMainThread())
+        {
+            Wake();
+        }
+    }
+
     private PosixSignalRegistration CloseOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>
     {
         context.Cancel = _closing = true;
-
-        // Ends a wait for events, so that the loop sees the request at once.
-        var wake = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_USER };
-        SDL_PushEvent(&wake);
+        Wake();
     });
 
     private void RunFrame()
@@ -134,7 +155,7 @@ internal sealed unsafe class FrameLoop : IDisposable
         _window.FitScreen();
         _resizingUntil = size == Screen.Size ? _resizingUntil : start + ResizeSettleSeconds;
         Screen.IsBeingResized = start < _resizingUntil;
-        _host.Step(seconds);
+        _host.Step(seconds, _rested);
         _input.FollowFocus();
         _sound.Update(seconds);
         _window.ShowSaveTrouble(_host.CannotSave);
@@ -147,15 +168,27 @@ internal sealed unsafe class FrameLoop : IDisposable
         }
 
         var least = 1.0 / App.TargetFrameRate ?? 0;
-        var idle = start - _lastDrawn > QuietAfterSeconds ? QuietFrameSeconds : IdleFrameSeconds;
+        var idle = draws ? 0 : Idle(start);
+        _rested = idle > QuietFrameSeconds;
         var rest = start + Math.Max(least, draws ? _window.RefreshSeconds : idle) - Now;
         if (draws && rest > RefreshSlack)
         {
             SDL_DelayNS((ulong)(rest * 1e9));
         }
 
-        // Input ends the wait, so that it is answered at once.
-        _waitedOut = !draws && rest > 0 && !SDL_WaitEventTimeout(null, Math.Max(1, (int)(rest * 1000)));
+        // Input ends the wait, so that it is answered at once. A due timer is past its time when the wait ends.
+        _waitedOut = !draws && rest > 0 && !SDL_WaitEventTimeout(null, Math.Max(1, (int)Math.Ceiling(rest * 1000)));
+    }
+
+    /// <summary>
+    /// How long after a step that drew nothing the next comes: when the game is next due, or the window has settled after a
+    /// resize; at the display's rhythm for a second after a drawn frame while something goes on from frame to frame.
+    /// </summary>
+    private double Idle(double start)
+    {
+        var due = Math.Min(Stage.NextDue(), Screen.IsBeingResized ? _resizingUntil - start : double.PositiveInfinity);
+        return due > 0 ? Math.Min(due, LongestRestSeconds)
+            : start - _lastDrawn > QuietAfterSeconds ? QuietFrameSeconds : IdleFrameSeconds;
     }
 
     private void Rest()

@@ -29,6 +29,9 @@ public static class Clock
 
     public static int FrameCount { get; private set; }
 
+    /// <summary>The host slept before this frame, as nothing was due: a measure of the frame rate leaves it out.</summary>
+    public static bool AfterRest { get; private set; }
+
     public static TimeZoneInfo Zone => Source.LocalTimeZone;
 
     public static DateTime UtcNow => Source.GetUtcNow().UtcDateTime;
@@ -46,11 +49,16 @@ public static class Clock
         return new DateTime(Math.Clamp(local.Ticks - offset.Ticks, 0, DateTime.MaxValue.Ticks), DateTimeKind.Utc);
     }
 
+    /// <summary>Real seconds that a span of game time, or of real time, takes at the present scale; for ever at 0.</summary>
+    public static double RealSecondsOf(double seconds, bool inRealTime) =>
+        inRealTime ? seconds : Scale > 0 ? seconds / Scale : double.PositiveInfinity;
+
     /// <summary>For the host: real time went by without frames, while the app was paused.</summary>
     public static void PassPaused(double realSeconds) => _realTime += realSeconds;
 
-    internal static void Advance(float realSeconds)
+    internal static void Advance(float realSeconds, bool afterRest)
     {
+        AfterRest = afterRest;
         RealDelta = realSeconds;
         Delta = MathF.Min(realSeconds, LongestFrame) * Scale;
         _realTime += RealDelta;

@@ -55,6 +55,13 @@ public abstract partial class Component : IElement
     {
     }
 
+    /// <summary>
+    /// Real seconds for which the update hooks have nothing to do unless input comes or the screen changes: a still window
+    /// sleeps until the soonest hook, routine or tween is due. The default, 0, asks for every frame, as an update may keep
+    /// time of its own; one that answers only changes, or counts down to a time that it can tell, says so.
+    /// </summary>
+    protected internal virtual double DueIn => 0;
+
     protected virtual void LateUpdate()
     {
     }

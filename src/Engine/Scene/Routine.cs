@@ -33,6 +33,18 @@ public sealed class Routine
 
     public void Stop() => IsDone = true;
 
+    /// <summary>Real seconds until a routine or timed call next goes on.</summary>
+    internal static double NextDue()
+    {
+        var due = double.PositiveInfinity;
+        for (var i = 0; i < Running.Count && due > 0; i++)
+        {
+            due = Math.Min(due, Running[i].DueIn);
+        }
+
+        return due;
+    }
+
     internal static void StepAll()
     {
         for (var i = 0; i < Running.Count; i++)
@@ -73,6 +85,10 @@ public sealed class Routine
 
         IsDone = true;
     }
+
+    // A condition is asked in every frame once the wait's time is over.
+    private double DueIn => IsDone ? double.PositiveInfinity
+        : _waited >= _wait.Duration ? 0 : Clock.RealSecondsOf(_wait.Duration - _waited, _wait.InRealTime);
 
     private bool WaitIsOver()
     {

@@ -39,13 +39,23 @@ public static class Stage
     /// <summary>The first component of a class or interface on a live node.</summary>
     public static T? Find<T>() where T : class => Root.GetInChildren<T>();
 
-    /// <summary>Runs an action on the main thread at the start of the next frame. Any thread may call this.</summary>
-    public static void Post(Action action) => Posted.Enqueue(action);
+    /// <summary>Set by the host: wakes it, from any thread, when it sleeps between frames.</summary>
+    public static Action? WakeHost { get; set; }
 
-    /// <summary>For the host: runs one frame, without drawing it.</summary>
-    public static void Step(float realSeconds)
+    /// <summary>Runs an action on the main thread at the start of the next frame. Any thread may call this.</summary>
+    public static void Post(Action action)
     {
-        Clock.Advance(realSeconds);
+        Posted.Enqueue(action);
+        WakeHost?.Invoke();
+    }
+
+    /// <summary>
+    /// For the host: runs one frame, without drawing it. <paramref name="afterRest"/> tells that the host slept before it, as
+    /// nothing was due, so that the frame does not count as a slow one.
+    /// </summary>
+    public static void Step(float realSeconds, bool afterRest = false)
+    {
+        Clock.Advance(realSeconds, afterRest);
         App.Tick();
         Scenes.LoadPending();
         for (var due = Posted.Count; due > 0 && Posted.TryDequeue(out var action); due--)
@@ -70,6 +80,29 @@ public static class Stage
         Updating.RemoveAll(static component => !(component.IsListed = component.IsRunning));
         Pointer.EndFrame();
         Keyboard.EndFrame();
+    }
+
+    /// <summary>
+    /// For the host, after a step: real seconds until a timed call, a routine, a tween or an update is next due, unless input
+    /// comes or the screen changes; 0 while something goes on from frame to frame, and infinity while nothing waits.
+    /// </summary>
+    public static double NextDue()
+    {
+        if (!Posted.IsEmpty || Scenes.IsLoading)
+        {
+            return 0;
+        }
+
+        var due = Math.Min(Motion.Tweens.NextDue(), Routine.NextDue());
+        for (var i = 0; i < Updating.Count && due > 0; i++)
+        {
+            if (Updating[i].IsRunning)
+            {
+                due = Math.Min(due, Updating[i].DueIn);
+            }
+        }
+
+        return due;
     }
 
     /// <summary>For the host: the window was minimised or brought back.</summary>

@@ -59,6 +59,44 @@ public class TimeTests
         Assert.Contains("resume 11 3600 0", _heard);
     });
 
+    [Fact]
+    public void A_host_that_sleeps_until_the_next_due_time_finds_each_wait_over_then_and_not_before() => Sandbox.Run(pilot =>
+    {
+        var owner = Stage.Add(new Untimed());
+        pilot.Wait(0.1);
+        Assert.Equal(double.PositiveInfinity, Stage.NextDue());
+
+        Clock.Scale = 0.5f;
+        owner.StartRoutine(NoteAfter(Wait.RealSeconds(0.15f), "real"));
+        owner.After(0.1f, () => _heard.Add("call"));
+        Tween.Wait(owner.Node, 0, () => _heard.Add("tween")).Delayed(0.125f);
+        var slept = 0.0;
+        foreach (var (note, at) in new[] { ("real", 0.15), ("call", 0.2), ("tween", 0.25) })
+        {
+            var due = Stage.NextDue();
+            Assert.Equal(at - slept, due, 4);
+            Stage.Step((float)due - 0.002f);
+            Assert.Empty(_heard);
+            Stage.Step(0.003f);
+            Assert.Equal(note, _heard.Take());
+            slept += due + 0.001;
+        }
+
+        // Game time that stands still is never due; what waits for a frame or a condition is due in every frame, and so is
+        // an update that does not tell when it is due.
+        owner.After(1, () => _heard.Add("call"));
+        Clock.Scale = 0;
+        Assert.Equal(double.PositiveInfinity, Stage.NextDue());
+        var routine = owner.StartRoutine(NoteAfter(Wait.Until(() => false), "never"));
+        Assert.Equal(0, Stage.NextDue());
+        routine.Stop();
+        Stage.Add(new Probe("b", []));
+        pilot.Wait(0.1);
+        Assert.Equal(0, Stage.NextDue());
+    });
+
+    private sealed class Untimed : Component;
+
     private IEnumerable<Wait> NoteAfter(Wait wait, string note)
     {
         yield return wait;

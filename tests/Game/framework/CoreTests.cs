@@ -68,6 +68,26 @@ public class FrameworkCoreTests
     });
 
     [Fact]
+    public void A_host_that_sleeps_until_the_next_due_time_finds_the_timers_callback_run() => Sandbox.Run(pilot =>
+    {
+        List<string> heard = [];
+        Clock.Scale = 0.5f;
+        Timer.S.Post2Scale(_ => heard.Add("scaled"), 0.1f);
+        Timer.S.Post2Really(_ => heard.Add("real"), 0.15f);
+        foreach (var note in new[] { "real", "scaled" })
+        {
+            var due = Stage.NextDue();
+            Stage.Step((float)due - 0.002f);
+            Assert.Empty(heard);
+            Stage.Step(0.003f);
+            Assert.Equal([note], heard);
+            heard.Clear();
+        }
+
+        Assert.Equal(double.PositiveInfinity, Stage.NextDue());
+    });
+
+    [Fact]
     public void A_notice_that_is_not_ready_or_still_showing_holds_up_the_queue() => Sandbox.Run(pilot =>
     {
         var (queue, ready, shown) = (NotificationMgr.S, false, "");

@@ -92,6 +92,22 @@ public sealed class GamePageTests
     });
 
     [Fact]
+    public void Between_its_buttons_pulses_a_still_table_asks_for_no_frame_until_something_is_due() => Sandbox.Run(pilot =>
+    {
+        pilot.StartPlaying();
+        pilot.Wait(3);
+        List<double> dues = [];
+        for (var frame = 0; frame < 8.5 * Pilot.FramesPerSecond; frame++)
+        {
+            pilot.Step();
+            dues.Add(Stage.NextDue());
+        }
+
+        // The spin's wheel and the hint's bulb pulse for about two fifths of this span.
+        Assert.True(dues.Count(due => due > 0) > dues.Count / 2, string.Join(' ', dues.Select(due => $"{due:0.00}")));
+    });
+
+    [Fact]
     public void A_dead_end_offers_the_wand_and_then_says_that_the_game_is_over() => Sandbox.Run(pilot =>
     {
         Saves.BeforeDeadEnd();

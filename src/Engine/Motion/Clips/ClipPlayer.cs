@@ -88,6 +88,8 @@ public sealed class ClipPlayer : Component
         _plays++;
     }
 
+    protected internal override double DueIn => _current is null || _resting ? double.PositiveInfinity : 0;
+
     protected override void LateUpdate()
     {
         if (_current is not { } state)

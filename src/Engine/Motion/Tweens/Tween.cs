@@ -67,6 +67,9 @@ public abstract partial class Tween
         Kill();
     }
 
+    /// <summary>Real seconds until it next moves: the rest of its delay, or 0 once it plays.</summary>
+    internal double DueIn => _elapsed >= Delay ? 0 : Clock.RealSecondsOf(Delay - _elapsed, RealTime);
+
     internal void Advance(float seconds) => PlayTo(_elapsed + seconds);
 
     /// <summary>Moves forward to a time counted from before the delay. Any handler may kill the tween on the way.</summary>

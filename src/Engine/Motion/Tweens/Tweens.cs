@@ -13,6 +13,21 @@ public static class Tweens
 
     internal static void Add(Tween tween) => Running.Add(tween);
 
+    /// <summary>Real seconds until a running tween next moves.</summary>
+    internal static double NextDue()
+    {
+        var due = double.PositiveInfinity;
+        for (var i = 0; i < Running.Count && due > 0; i++)
+        {
+            if (Running[i] is { IsActive: true, Parent: null } tween)
+            {
+                due = Math.Min(due, tween.DueIn);
+            }
+        }
+
+        return due;
+    }
+
     internal static void Update()
     {
         // A tween made by a handler waits for the next update.

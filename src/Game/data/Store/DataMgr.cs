@@ -104,6 +104,9 @@ public sealed class DataMgr : TSingleton<DataMgr>, CommonDataMgrDelegate
         PlayerPrefsMgr.Save();
     }
 
+    /// <summary>Real seconds until <see cref="Tick"/> next acts.</summary>
+    public double DueIn => Clock.RealSecondsOf(1 - m_timer, inRealTime: false);
+
     /// <summary>Called every frame; acts once a second of scaled time.</summary>
     public void Tick()
     {

@@ -24,6 +24,8 @@ public sealed class CalculateFPS : Component
 
     protected override void Update() => UpdateTick();
 
+    protected override double DueIn => double.PositiveInfinity;
+
     protected override void OnAppPause() => (m_bApplicationPause, mLastFrameTime) = (true, null);
 
     protected override void OnAppResume() => (m_bApplicationPause, mLastFrameTime) = (false, null);
@@ -32,6 +34,13 @@ public sealed class CalculateFPS : Component
     {
         if (m_bApplicationPause)
             return;
+
+        // A window that slept with nothing to do was not slow: the rest is left out of the measurement.
+        if (Clock.AfterRest)
+        {
+            mLastFrameTime = mLastFrameTime?.AddSeconds(Clock.RealDelta);
+            return;
+        }
 
         mFrameCount++;
         var now = Clock.UtcNow;

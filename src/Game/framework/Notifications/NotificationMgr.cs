@@ -34,6 +34,11 @@ public sealed class NotificationMgr : TSingleton<NotificationMgr>
 
     public void CancelNotification(NotificationID id) => m_useNotifications.RemoveAll(queued => queued.id == id);
 
+    /// <summary>Real seconds until <see cref="Tick"/> next checks a queued notice.</summary>
+    public double DueIn => !isRunning || m_showingNotification != null || m_useNotifications.Count == 0
+        ? double.PositiveInfinity
+        : Clock.RealSecondsOf(CheckInterval - m_timer, inRealTime: false);
+
     public void Tick()
     {
         if (!isRunning || m_showingNotification != null)

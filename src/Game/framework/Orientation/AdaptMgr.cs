@@ -84,6 +84,9 @@ public sealed class AdaptMgr : TMonoSingleton<AdaptMgr>
 
     protected override void Update() => CheckOrientation(false);
 
+    // The screen changes only with the window's events, which wake the game.
+    protected override double DueIn => double.PositiveInfinity;
+
     private static void Raise(OrientationChangedCallback? handlers, bool argument)
     {
         // One failing screen must not leave all the others laid out for the old size.

@@ -97,6 +97,8 @@ public sealed partial class PlayerPrefsMgr : TMonoSingleton<PlayerPrefsMgr>
 
     protected override void OnDestroyed() => Prefs.Saving -= StoreRegistry;
 
+    protected override double DueIn => FlushInterval - timer;
+
     protected override void Update()
     {
         // In real time, so that what is earned while the game is frozen is not left unwritten.

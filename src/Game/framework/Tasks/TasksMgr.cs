@@ -87,6 +87,9 @@ public sealed partial class TasksMgr : TSingleton<TasksMgr>
         userTasks = null;
     }
 
+    /// <summary>Real seconds until <see cref="Tick"/> next acts.</summary>
+    public double DueIn => isRunning ? Clock.RealSecondsOf(TickInterval - timer, inRealTime: false) : double.PositiveInfinity;
+
     public void Tick()
     {
         if (!isRunning)

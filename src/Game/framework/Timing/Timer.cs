@@ -99,6 +99,10 @@ public sealed partial class Timer : TMonoSingleton<Timer>
 
     protected override void Update() => UpdateMgr(Clock.Delta);
 
+    // A per-frame callback is handed the time since the last frame, however long, so it waits with the rest.
+    protected override double DueIn =>
+        Math.Min(Until(m_UnScaleTimeHeap, Clock.RealTime, inRealTime: true), Until(m_ScaleTimeHeap, Clock.Time, inRealTime: false));
+
     protected override void OnAppQuit() => isApplicationQuit = true;
 
     private static int Schedule(TimeItem item, BinaryHeap<TimeItem> heap, float now)
@@ -108,6 +112,9 @@ public sealed partial class Timer : TMonoSingleton<Timer>
         heap.Insert(item);
         return item.id;
     }
+
+    private static double Until(BinaryHeap<TimeItem> heap, float now, bool inRealTime) =>
+        heap.Top() is { } item ? Clock.RealSecondsOf(Math.Max(item.sortScore - now, 0), inRealTime) : double.PositiveInfinity;
 
     private static void RunDue(BinaryHeap<TimeItem> heap, float now)
     {

@@ -26,9 +26,17 @@ public sealed partial class AppMonitor
         }
     }
 
+    protected override double DueIn => Math.Min(
+        enableFpsMonitor ? timeFps - Clock.RealTime : double.PositiveInfinity,
+        enableMemMonitor ? timeMem - Clock.RealTime : double.PositiveInfinity);
+
     protected override void Update()
     {
-        fpsInfo.Update(Clock.RealDelta);
+        if (!Clock.AfterRest)
+        {
+            fpsInfo.Update(Clock.RealDelta);
+        }
+
         if (enableFpsMonitor && Clock.RealTime > timeFps)
         {
             timeFps = Clock.RealTime + FpsInterval;

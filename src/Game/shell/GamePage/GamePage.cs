@@ -47,6 +47,8 @@ public sealed partial class GamePage : GameScreenPart, UIPage
         ShowGame();
     }
 
+    protected override double DueIn => double.PositiveInfinity;
+
     protected override void Update()
     {
         if (Clock.Scale != 0 && Pointer.WasPressed)

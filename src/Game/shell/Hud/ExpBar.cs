@@ -110,6 +110,8 @@ public sealed class ExpBar : Component
 
     protected override void OnEnabled() => ShowExp();
 
+    protected override double DueIn => _filling ? 0 : double.PositiveInfinity;
+
     protected override void Update()
     {
         // Like a tween made as it starts, the fill moves from the next frame on.

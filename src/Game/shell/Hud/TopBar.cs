@@ -141,6 +141,8 @@ public sealed class TopBar : Component
             Tween.Wait(Node, SlideSeconds, done);
     }
 
+    protected override double DueIn => _slide is null ? double.PositiveInfinity : 0;
+
     protected override void Update()
     {
         // Like a tween made as it starts, the slide moves from the next frame on.

@@ -37,6 +37,9 @@ public sealed partial class GameStatusBar : GameScreenPart
         RefreshChallenge();
     }
 
+    protected override double DueIn => _fade is not null ? 0
+        : Round is null ? double.PositiveInfinity : Clock.RealSecondsOf(1 - m_timer, inRealTime: false);
+
     protected override void Update()
     {
         Fade();

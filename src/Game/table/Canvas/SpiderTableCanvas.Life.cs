@@ -70,6 +70,8 @@ public sealed partial class SpiderTableCanvas
         m_ctrl.ani3DTestMono?.DrawAtlasAhead();
     }
 
+    protected override double DueIn => _placesAreStale ? 0 : double.PositiveInfinity;
+
     protected override void LateUpdate()
     {
         if (_placesAreStale && m_animationDirector.controller.IsIdle)

@@ -25,6 +25,9 @@ public sealed class TableRoom(SpiderTableCanvasCtrl table) : Component
 
     private Canvas? _canvas;
 
+    // The density that the atlas was last given.
+    private float _sharpened = float.NaN;
+
     /// <summary>What the table leaves free at the edges of the screen.</summary>
     public static Insets Bars(bool isPortrait) =>
         isPortrait ? new Insets(0, StatusBarHeight + FeatureRowHeight, 0, ControlBarHeight) : new Insets(SidePanelWidth, 0);
@@ -49,12 +52,17 @@ public sealed class TableRoom(SpiderTableCanvasCtrl table) : Component
 
     protected override void LateUpdate() => SharpenCards();
 
+    // Until the cards are sharp for the table's scale, the table or the window may come to rest in any step.
+    protected override double DueIn => _canvas is null || Density == _sharpened ? double.PositiveInfinity : 0;
+
+    private float Density => table.Node.LocalScale.X * _canvas!.PixelsPerUnit;
+
     /// <summary>Has the atlas hold the cards pixel for pixel, as soon as the window has come to rest.</summary>
     private void SharpenCards()
     {
         if (!table.animDisplay && !Screen.IsBeingResized && _canvas is not null)
         {
-            DynamicAtlasMgr.S.Density = table.Node.LocalScale.X * _canvas.PixelsPerUnit;
+            DynamicAtlasMgr.S.Density = _sharpened = Density;
         }
     }
 }

@@ -22,6 +22,9 @@ public sealed class GameBehaviour : TMonoSingleton<GameBehaviour>
         HandlePlatformInput();
     }
 
+    // The back key comes as input.
+    protected override double DueIn => Math.Min(DataMgr.S.DueIn, Math.Min(TasksMgr.S.DueIn, NotificationMgr.S.DueIn));
+
     protected override void OnAppPause() => HandleApplicationPause(true);
 
     protected override void OnAppResume() => HandleApplicationPause(false);

@@ -108,6 +108,8 @@ public sealed class ButtonWatchVideo : OfferButton
         Video.Query();
     }
 
+    protected override double DueIn => m_isActive ? Clock.RealSecondsOf(1 - m_timer, inRealTime: false) : double.PositiveInfinity;
+
     protected override void Update()
     {
         if (!m_isActive || (m_timer += Clock.Delta) < 1)
