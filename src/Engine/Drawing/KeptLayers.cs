@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using Engine.Motion;
 using SkiaSharp;
 
@@ -10,6 +13,7 @@ namespace Engine.UI;
 /// between, each in its turn. As the blend of premultiplied pixels is associative, that is
 /// the frame drawn in one go, but for a level of rounding. Once a shower falls outside the square, the pictures hold the
 /// whole screen, so that where a piece was or is, out there too, is a copy and the piece rather than all that lies below it.
+/// Drawn into the window's own pixels, rays at rest are lit together with the pictures next to them in one pass.
 /// </summary>
 internal static class KeptLayers
 {
@@ -22,6 +26,7 @@ internal static class KeptLayers
     // The pictures, the first opaque and the rest clear but for what they hold, and the nodes drawn between each two.
     private static readonly List<Layer> Layers = [];
     private static readonly List<Node> Apart = [];
+    private static readonly Fusion Fused = new();
 
     // The nodes in the square that changed in the last frame and in this one, and those to be drawn apart for that, each with
     // the frame in which it last changed.
@@ -48,6 +53,9 @@ internal static class KeptLayers
     /// <summary>How many times the pictures have been made.</summary>
     internal static int Made { get; private set; }
 
+    /// <summary>How many frames have lit the rays between the pictures, in one pass.</summary>
+    internal static int Composed { get; private set; }
+
     /// <summary>
     /// Settles, once the frame's damage is measured, whether the frame is drawn with the pictures: the square, in the target's
     /// pixels, that they serve, or null to draw as usual.
@@ -57,6 +65,7 @@ internal static class KeptLayers
         if (_rays is not { IsLive: true, Graphic: Rays { IsRunning: true } })
         {
             Drop();
+            Fused.Release();
             Restless.Clear();
             (_rays, _refused, _wide) = (null, false, false);
             return null;
@@ -222,6 +231,38 @@ internal static class KeptLayers
     }
 
     /// <summary>
+    /// Lights the rays at rest between the pictures they are composed with, straight into the target's pixels.
+    /// </summary>
+    /// <returns>The last of those pictures, or -1 if the rays are not lit so.</returns>
+    private static int Compose(SKPixmap pixels)
+    {
+        if (Fused.Last <= 0 || _rays?.Graphic is not Rays burst || pixels.ColorType != SKColorType.Bgra8888)
+        {
+            return -1;
+        }
+
+        for (var i = Fused.Rays + 1; i < Fused.Last; i++)
+        {
+            if (SKRectI.Ceiling(Apart[i].ScreenBounds).IntersectsWith(_square))
+            {
+                return -1;
+            }
+        }
+
+        (burst.Onto, burst.Between) = ((pixels, _square), Fused);
+        Fused.Laid = 0;
+        Renderer.DrawApart(_rays);
+        (burst.Onto, burst.Between) = (null, null);
+        if (Fused.Laid != _square.Height)
+        {
+            return -1;
+        }
+
+        Composed++;
+        return Fused.Last;
+    }
+
+    /// <summary>
     /// Draws a rectangle of a frame drawn with the pictures, but for what lies in the square, which is drawn whole. What is
     /// left is cut in up to four bands, as the graphics library draws through a plain rectangle far more cheaply than through
     /// one with a hole.
@@ -249,19 +290,20 @@ internal static class KeptLayers
 
     /// <summary>
     /// Draws, within the target's clip, the pictures with what is drawn apart between them, and the rays, which light nothing
-    /// beyond their square, if asked.
+    /// beyond their square, if asked; but for the pictures up to one composed with the rays, and the rays, already drawn.
     /// </summary>
     private static void Lay(SKCanvas target, SKPixmap? pixels, bool rays)
     {
         // A frame draws many small rectangles, each of which meets few of the parts and of what is drawn apart.
         var clip = target.DeviceClipBounds;
+        var composed = rays && pixels is not null && Fused.Copied ? Compose(pixels) : -1;
         for (var i = 0; i < Layers.Count; i++)
         {
             // Set down on the pixels they were made for, the pictures are copied as they are, or blended, pixel for pixel.
             target.ResetMatrix();
             foreach (var (part, at) in Layers[i].Parts)
             {
-                if (at.IntersectsWith(clip))
+                if (i > composed && at.IntersectsWith(clip))
                 {
                     target.DrawImage(part, at.Left, at.Top, SKSamplingOptions.Default);
                 }
@@ -269,7 +311,8 @@ internal static class KeptLayers
 
             if (i < Apart.Count && Apart[i] == _rays)
             {
-                if (rays && _rays.Graphic is Rays burst)
+                composed = rays && pixels is not null && !Fused.Copied ? Compose(pixels) : composed;
+                if (rays && composed < 0 && _rays.Graphic is Rays burst)
                 {
                     burst.Onto = pixels is not null ? (pixels, _square) : null;
                     Renderer.DrawApart(_rays);
@@ -293,6 +336,7 @@ internal static class KeptLayers
 
         Layers.Clear();
         Apart.Clear();
+        Fused.Forget();
         _valid = false;
     }
 
@@ -315,6 +359,21 @@ internal static class KeptLayers
             {
                 return false;
             }
+        }
+
+        // The pictures lit with the rays end at the first node drawn apart after them that meets the square.
+        var rays = Apart.IndexOf(_rays!);
+        var last = rays + 1;
+        while (last < Apart.Count && last - rays < Fusion.Most && !SKRectI.Ceiling(Apart[last].ScreenBounds).IntersectsWith(_square))
+        {
+            last++;
+        }
+
+        Fused.Make(Layers, rays, last, _square);
+
+        foreach (var layer in Layers)
+        {
+            layer.Settle();
         }
 
         return _valid = true;
@@ -390,6 +449,9 @@ internal static class KeptLayers
         /// </summary>
         public List<(SKImage Part, SKRectI At)> Parts { get; } = [];
 
+        /// <summary>The picture of the part that it holds something in, kept until the pictures are all made.</summary>
+        public SKImage? Whole { get; private set; }
+
         /// <summary>Draws the picture, and keeps only its part in the square.</summary>
         public bool Draw(SKColor background, SKAlphaType alpha)
         {
@@ -409,10 +471,11 @@ internal static class KeptLayers
             if (alpha == SKAlphaType.Opaque)
             {
                 Parts.Add((image, Crop));
+                Whole = image;
                 return true;
             }
 
-            using (image)
+            Whole = image;
             using (var pixels = image.PeekPixels())
             {
                 for (var top = 0; top < image.Height; top += Band)
@@ -429,8 +492,20 @@ internal static class KeptLayers
             return true;
         }
 
+        /// <summary>Gives up the whole picture once the pictures are made, unless it is itself the only part.</summary>
+        public void Settle()
+        {
+            if (Parts is not [(var part, _)] || part != Whole)
+            {
+                Whole?.Dispose();
+            }
+
+            Whole = null;
+        }
+
         public void Free()
         {
+            Settle();
             foreach (var (part, _) in Parts)
             {
                 part.Dispose();
@@ -466,6 +541,311 @@ internal static class KeptLayers
             }
 
             return left < right ? new SKRectI(left, top, right, bottom) : SKRectI.Empty;
+        }
+    }
+
+    /// <summary>
+    /// The rays at rest lit over what lies below them and under the clear pictures after them that nothing drawn apart in the
+    /// square comes between, in one pass over the square that writes each pixel once. What lies below is the first picture,
+    /// copied, if the rays come first, or else what the target holds. Where one of the pictures above is solid, neither the
+    /// light nor what lies below is read; where one past them is, nothing is written, as it is laid over all of it.
+    /// The pictures are copied from the square, a row of its width after another and a block to spare at the end.
+    /// </summary>
+    private sealed class Fusion : ILitRows
+    {
+        /// <summary>The most pictures above the rays that are lit with them.</summary>
+        public const int Most = 4;
+
+        private const int Lanes = 8;
+
+        private SKRectI _square;
+        private int _size;
+        private uint[] _below = [];
+        private uint[] _above = [];
+        private int _count;
+
+        // For each picture above and row, the columns it holds something in and its widest solid run; for each row, the widest
+        // solid run of the pictures past them, and the widest run of either kind, whose light is not found.
+        private Run[] _held = [];
+        private Run[] _solid = [];
+        private Run[] _hidden = [];
+        private Run[] _unlit = [];
+
+        /// <summary>Where the rays are among what is drawn apart.</summary>
+        public int Rays { get; private set; }
+
+        /// <summary>The last picture lit with the rays; 0 while there are none.</summary>
+        public int Last { get; private set; }
+
+        /// <summary>Whether the first picture is copied: the rays come first, and it lies below them alone.</summary>
+        public bool Copied => Rays == 0;
+
+        /// <summary>The rows laid since it was last set.</summary>
+        public int Laid { get; set; }
+
+        /// <summary>
+        /// Copies the pictures lit with the rays, between the one below them and the last, and finds where those above are
+        /// solid.
+        /// </summary>
+        public void Make(List<Layer> layers, int rays, int last, SKRectI square)
+        {
+            var (width, height, count) = (square.Width, square.Height, last - rays);
+            _size = (width * height) + Lanes;
+            var below = rays == 0 ? _size : 0;
+            if (_square.Width != width || _square.Height != height || _count != count || _below.Length != below)
+            {
+                (_below, _above) = (new uint[below], new uint[count * _size]);
+                (_held, _solid) = (new Run[count * height], new Run[count * height]);
+                (_hidden, _unlit) = (new Run[height], new Run[height]);
+            }
+            else
+            {
+                Array.Clear(_above);
+                Array.Clear(_held);
+                Array.Clear(_solid);
+                Array.Clear(_hidden);
+            }
+
+            (_square, _count, Rays) = (square, count, rays);
+            if (rays == 0)
+            {
+                Copy(layers[0], _below.AsSpan(), -1);
+            }
+
+            for (var i = rays + 1; i < layers.Count; i++)
+            {
+                Copy(layers[i], i <= last ? _above.AsSpan((i - rays - 1) * _size, _size) : [], i <= last ? (i - rays - 1) * height : -1);
+            }
+
+            // The light is not found across one run a row: it must be one that the pass tells apart, and so not two joined.
+            for (var row = 0; row < height; row++)
+            {
+                var unlit = _hidden[row];
+                for (var i = 0; i < count; i++)
+                {
+                    var solid = _solid[(i * height) + row];
+                    unlit = solid.Right - solid.Left > unlit.Right - unlit.Left ? solid : unlit;
+                }
+
+                _unlit[row] = unlit;
+            }
+
+            Last = last;
+        }
+
+        /// <summary>Lights the rays with no pictures.</summary>
+        public void Forget() => Last = 0;
+
+        /// <summary>Gives up the copies.</summary>
+        public void Release()
+        {
+            (_below, _above, _held, _solid, _hidden, _unlit) = ([], [], [], [], [], []);
+            (_square, _count, Last) = (SKRectI.Empty, 0, 0);
+        }
+
+        public (int Left, int Right) Hidden(int y) => _unlit[y - _square.Top];
+
+        public void Lay(int y, ReadOnlySpan<uint> light, Span<uint> pixels)
+        {
+            // All in locals: the stores through refs would have the fields read again for each block.
+            var (row, count, size, left, right, copied) = (y - _square.Top, _count, _size, _square.Left, _square.Right, Copied);
+            var hidden = _hidden[row];
+            Span<Run> held = stackalloc Run[Most], solid = stackalloc Run[Most];
+            for (var i = 0; i < count; i++)
+            {
+                (held[i], solid[i]) = (_held[(i * _square.Height) + row], _solid[(i * _square.Height) + row]);
+            }
+
+            ref var lit = ref MemoryMarshal.GetReference(light);
+            ref var to = ref MemoryMarshal.GetReference(pixels);
+            ref var above = ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(_above), row * _square.Width);
+            ref var below = ref copied ? ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(_below), row * _square.Width) : ref to;
+            Span<uint> tail = stackalloc uint[Lanes];
+            var x = count == 1 ? LayOne(ref to, ref below, ref lit, ref above, row) : 0;
+            for (; x < right - left; x += Lanes)
+            {
+                var (from, until) = (left + x, Math.Min(left + x + Lanes, right));
+                if (hidden.Holds(from, until))
+                {
+                    continue;
+                }
+
+                // The last pixels of a row, fewer than a block, through a block of their own.
+                scoped ref var into = ref Unsafe.Add(ref to, x);
+                scoped ref var under = ref Unsafe.Add(ref below, x);
+                if (until - from < Lanes)
+                {
+                    pixels[x..].CopyTo(tail);
+                    into = ref MemoryMarshal.GetReference(tail);
+                    under = ref copied ? ref under : ref into;
+                }
+
+                // The light over what lies below, unless a picture above is solid, and each clear one above laid over.
+                var first = count;
+                while (first > 0 && !solid[first - 1].Holds(from, until))
+                {
+                    first--;
+                }
+
+                Vector256<uint> pixel;
+                if (first > 0)
+                {
+                    pixel = Vector256.LoadUnsafe(ref above, (nuint)(((first - 1) * size) + x));
+                }
+                else
+                {
+                    (pixel, var glow) = (Vector256.LoadUnsafe(ref under), Vector256.LoadUnsafe(ref lit, (nuint)x));
+                    if (glow != Vector256<uint>.Zero)
+                    {
+                        pixel = glow + UI.Rays.Times(pixel, Vector256.Create(255u) - (glow >> 24));
+                    }
+                }
+
+                for (var i = first; i < count; i++)
+                {
+                    if (held[i].Meets(from, until))
+                    {
+                        var layer = Vector256.LoadUnsafe(ref above, (nuint)((i * size) + x));
+                        if (layer != Vector256<uint>.Zero)
+                        {
+                            pixel = layer + Under(pixel, layer);
+                        }
+                    }
+                }
+
+                pixel.StoreUnsafe(ref into);
+                if (until - from < Lanes)
+                {
+                    tail[..(until - from)].CopyTo(pixels[x..]);
+                }
+            }
+
+            Laid++;
+        }
+
+        // The whole blocks of a row under one picture, as the rest of the pass lays them, with all it needs at hand; where
+        // they end.
+        private int LayOne(ref uint to, ref uint below, ref uint lit, ref uint above, int row)
+        {
+            var (left, right, hidden, held, solid) = (_square.Left, _square.Right, _hidden[row], _held[row], _solid[row]);
+            var x = 0;
+            for (; x <= right - left - Lanes; x += Lanes)
+            {
+                var (from, until) = (left + x, left + x + Lanes);
+                if (hidden.Holds(from, until))
+                {
+                    continue;
+                }
+
+                var at = (nuint)x;
+                Vector256<uint> pixel;
+                if (solid.Holds(from, until))
+                {
+                    pixel = Vector256.LoadUnsafe(ref above, at);
+                }
+                else
+                {
+                    (pixel, var glow) = (Vector256.LoadUnsafe(ref below, at), Vector256.LoadUnsafe(ref lit, at));
+                    if (glow != Vector256<uint>.Zero)
+                    {
+                        pixel = glow + UI.Rays.Times(pixel, Vector256.Create(255u) - (glow >> 24));
+                    }
+
+                    var layer = Vector256.LoadUnsafe(ref above, at);
+                    if (held.Meets(from, until) && layer != Vector256<uint>.Zero)
+                    {
+                        pixel = layer + Under(pixel, layer);
+                    }
+                }
+
+                pixel.StoreUnsafe(ref to, at);
+            }
+
+            return x;
+        }
+
+        // What shows of each pixel under a premultiplied one laid over it, as Skia blends them: each channel times 256 less
+        // the alpha above, over 256.
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private static Vector256<uint> Under(Vector256<uint> pixels, Vector256<uint> above)
+        {
+            var (mask, scale) = (Vector256.Create(0x00FF00FFu), Vector256.Create(256u) - (above >> 24));
+            var by = (scale | (scale << 16)).AsUInt16();
+            var even = ((pixels & mask).AsUInt16() * by) >> 8;
+            var odd = ((pixels >> 8) & mask).AsUInt16() * by;
+            return even.AsUInt32() | (odd.AsUInt32() & ~mask);
+        }
+
+        // Copies a picture's pixels in the square into those given, if any; for one above the rays, finds in each row the
+        // columns it holds something in and its widest solid run, kept from the index given; for one past those copied, that
+        // run hides what lies below.
+        private void Copy(Layer layer, Span<uint> into, int runs)
+        {
+            if (layer.Whole is not { } image || SKRectI.Intersect(layer.Crop, _square) is not { Width: > 0 } part)
+            {
+                return;
+            }
+
+            using var pixmap = image.PeekPixels();
+            var source = MemoryMarshal.Cast<byte, uint>(pixmap.GetPixelSpan());
+            var (side, crop) = (pixmap.RowBytes / 4, layer.Crop);
+            for (var y = part.Top; y < part.Bottom; y++)
+            {
+                var from = source.Slice(((y - crop.Top) * side) + part.Left - crop.Left, part.Width);
+                var row = y - _square.Top;
+                if (!into.IsEmpty)
+                {
+                    from.CopyTo(into[((row * _square.Width) + part.Left - _square.Left)..]);
+                    if (runs < 0)
+                    {
+                        continue;
+                    }
+                }
+
+                var (held, solid, start) = (default(Run), default(Run), -1);
+                for (var x = 0; x <= from.Length; x++)
+                {
+                    var pixel = x < from.Length ? from[x] : 0;
+                    if (pixel != 0)
+                    {
+                        held = new Run(held.Right > held.Left ? held.Left : part.Left + x, part.Left + x + 1);
+                    }
+
+                    if (pixel >> 24 == 255)
+                    {
+                        start = start < 0 ? x : start;
+                    }
+                    else if (start >= 0)
+                    {
+                        solid = Wider(solid, new Run(part.Left + start, part.Left + x));
+                        start = -1;
+                    }
+                }
+
+                if (!into.IsEmpty)
+                {
+                    (_held[runs + row], _solid[runs + row]) = (held, solid);
+                }
+                else
+                {
+                    _hidden[row] = Wider(_hidden[row], solid);
+                }
+            }
+        }
+
+        // Of two runs, the one that spans both if they meet, else the wider.
+        private static Run Wider(Run a, Run b) => a.Left <= b.Right && b.Left <= a.Right && a.Right > a.Left && b.Right > b.Left
+            ? new Run(Math.Min(a.Left, b.Left), Math.Max(a.Right, b.Right))
+            : b.Right - b.Left > a.Right - a.Left ? b : a;
+
+        /// <summary>Some columns of a row, in the target's pixels: empty, their default holds and meets nothing.</summary>
+        private readonly record struct Run(int Left, int Right)
+        {
+            public bool Holds(int from, int until) => from >= Left && until <= Right;
+
+            public bool Meets(int from, int until) => from < Right && until > Left;
+
+            public static implicit operator (int Left, int Right)(Run run) => (run.Left, run.Right);
         }
     }
 }

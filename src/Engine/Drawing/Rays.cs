@@ -47,6 +47,7 @@ public sealed class Rays : Image
     private SKBitmap? _lit;
     private SKImage? _litImage;
     private SKPointI _corner;
+    private uint[] _row = [];
     private Disc _last;
     private Disc _made;
     private SKShader? _fade;
@@ -59,6 +60,12 @@ public sealed class Rays : Image
     /// into them, rather than lit apart and blended over by Skia.
     /// </summary>
     internal (SKPixmap Pixels, SKRectI Clip)? Onto { get; set; }
+
+    /// <summary>
+    /// Set with <see cref="Onto"/>, what the light is laid between, row by row across the whole clip, in place of blending it
+    /// into the pixels; a burst not at rest then draws nothing, as it must be drawn over what lies below it.
+    /// </summary>
+    internal ILitRows? Between { get; set; }
 
     internal override void Draw(Painter painter)
     {
@@ -76,6 +83,11 @@ public sealed class Rays : Image
         // A disc serves a burst that keeps its size and place on the screen; one that grows or moves is drawn from the fade.
         var disc = Disc.Of(toScreen, tint);
         var resting = disc is { } now && now.Matches(_last);
+        if (Between is not null && !resting)
+        {
+            return;
+        }
+
         _last = disc ?? default;
         if (resting && ((_disc is not null && _last.Matches(_made)) || MakeDisc(_last)))
         {
@@ -91,8 +103,19 @@ public sealed class Rays : Image
             var whole = SKRectI.Create(_corner.X, _corner.Y, _discPixels!.Width, _discPixels.Height);
             if (Onto is ({ ColorType: SKColorType.Bgra8888 } pixels, var clip))
             {
-                clip.Intersect(whole);
                 clip.Intersect(pixels.Info.Rect);
+                if (Between is { } rows)
+                {
+                    if (_row.Length < clip.Width + Lanes)
+                    {
+                        _row = new uint[clip.Width + Lanes];
+                    }
+
+                    Light(MemoryMarshal.AsBytes(_row.AsSpan()), 0, new SKPointI(clip.Left, 0), clip, over: false, turn, alpha, (rows, pixels));
+                    return;
+                }
+
+                clip.Intersect(whole);
                 Light(pixels.GetPixelSpan(), pixels.RowBytes, SKPointI.Empty, clip, over: true, turn, alpha);
                 return;
             }
@@ -108,6 +131,11 @@ public sealed class Rays : Image
             canvas.ResetMatrix();
             canvas.DrawImage(_litImage, _corner.X, _corner.Y, SKSamplingOptions.Default);
             canvas.Restore();
+            return;
+        }
+
+        if (Between is not null)
+        {
             return;
         }
 
@@ -203,8 +231,16 @@ public sealed class Rays : Image
     /// <param name="over">Whether the light is blended over what the pixels hold, or they are clear.</param>
     /// <param name="turn">The first ray's angle, clockwise from up, in turns of 2^32.</param>
     /// <param name="alpha">The rays' opacity.</param>
-    private void Light(Span<byte> pixels, int rowBytes, SKPointI origin, SKRectI part, bool over, uint turn, byte alpha)
+    /// <param name="between">
+    /// What each row's light is laid between into the target's pixels given, once found across the part in the pixels, a
+    /// row of them: they are clear where the disc does not reach, and left as they are where what lies above hides the light.
+    /// </param>
+    private void Light(
+        Span<byte> pixels, int rowBytes, SKPointI origin, SKRectI part, bool over, uint turn, byte alpha, (ILitRows Rows, SKPixmap Target)? between = null)
     {
+        var rows = between?.Rows;
+        var window = between is var (_, onto) ? MemoryMarshal.Cast<byte, uint>(onto.GetPixelSpan()) : default;
+        var windowSide = between?.Target.RowBytes / 4 ?? 0;
         var disc = _discPixels!;
         var light = MemoryMarshal.Cast<byte, uint>(disc.GetPixelSpan());
         var target = MemoryMarshal.Cast<byte, uint>(pixels);
@@ -217,16 +253,34 @@ public sealed class Rays : Image
         var opacity = Vector256.Create((float)alpha);
         var lanes = Vector256.Create(0.5f, 1.5f, 2.5f, 3.5f, 4.5f, 5.5f, 6.5f, 7.5f);
         Span<uint> cover = stackalloc uint[Lanes], tailLight = stackalloc uint[Lanes], tailTo = stackalloc uint[Lanes];
+        var reaches = SKRectI.Create(_corner.X, _corner.Y, width, disc.Height);
         for (var y = part.Top; y < part.Bottom; y++)
         {
             // Blended over, a row is lit only across the circle the rays end on, their smoothing and all.
             var up = y + 0.5f - centre.Y;
             var ups = Vector256.Create(y + 0.5f - _apex.Y);
             var across = MathF.Sqrt(MathF.Max(0, (reach * reach) - (up * up)));
-            var (left, right) = over ? (Math.Max(part.Left, (int)MathF.Floor(centre.X - across)), Math.Min(part.Right, (int)MathF.Ceiling(centre.X + across)))
+            var (left, right) = over || rows is not null
+                ? (Math.Max(part.Left, (int)MathF.Floor(centre.X - across)), Math.Min(part.Right, (int)MathF.Ceiling(centre.X + across)))
                 : (part.Left, part.Right);
+            var hidden = (Left: 0, Right: 0);
+            if (rows is not null)
+            {
+                (left, right) = y >= reaches.Top && y < reaches.Bottom
+                    ? (Math.Max(left, reaches.Left), Math.Min(right, reaches.Right)) : (part.Left, part.Left);
+                right = Math.Max(left, right);
+                target[..(left - part.Left)].Clear();
+                target[(right - part.Left)..].Clear();
+
+                // A block whose pixels all lie in a hidden part is left out. The part is narrowed by a block each way, so
+                // that any block of the row laid that meets a block left out lies in the part too.
+                var (from, until) = rows.Hidden(y);
+                hidden = (from + Lanes, until - Lanes);
+            }
+
             if (right <= left)
             {
+                rows?.Lay(y, target, window.Slice((y * windowSide) + part.Left, part.Width));
                 continue;
             }
 
@@ -238,6 +292,11 @@ public sealed class Rays : Image
             for (var x = 0; x < right - left; x += Lanes)
             {
                 var at = (nuint)x;
+                if (left + x >= hidden.Left && left + x + Lanes <= hidden.Right)
+                {
+                    continue;
+                }
+
                 var covered = Cover(Vector256.LoadUnsafe(ref angles, at) - Vector256.Create(turn), Vector256.Create(left + x - _apex.X) + lanes, ups, opacity, edges);
                 var (from, until) = (left + x, Math.Min(left + x + Lanes, right));
                 if (inMiddle && from < _middle.Right && until > _middle.Left)
@@ -264,6 +323,8 @@ public sealed class Rays : Image
                 Lay(ref MemoryMarshal.GetReference(tailTo), Vector256.Create<uint>(tailLight), covered, over);
                 tailTo[..count].CopyTo(MemoryMarshal.CreateSpan(ref Unsafe.Add(ref to, at), count));
             }
+
+            rows?.Lay(y, target, window.Slice((y * windowSide) + part.Left, part.Width));
         }
     }
 
@@ -348,10 +409,12 @@ public sealed class Rays : Image
         light.StoreUnsafe(ref to);
     }
 
-    // Each channel of each pixel times the pixel's factor over 255, rounded: (p + (p >> 8)) >> 8 for p = a * b + 128. The
-    // channels are taken two by two, in the halves of each pixel's four bytes, so that a product keeps to its half.
+    /// <summary>
+    /// Each channel of each pixel times the pixel's factor over 255, rounded: (p + (p >> 8)) >> 8 for p = a * b + 128. The
+    /// channels are taken two by two, in the halves of each pixel's four bytes, so that a product keeps to its half.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static Vector256<uint> Times(Vector256<uint> pixels, Vector256<uint> factor)
+    internal static Vector256<uint> Times(Vector256<uint> pixels, Vector256<uint> factor)
     {
         var (mask, half, by) = (Vector256.Create(0x00FF00FFu), Vector256.Create((ushort)128), (factor | (factor << 16)).AsUInt16());
         var even = ((pixels & mask).AsUInt16() * by) + half;
@@ -444,4 +507,17 @@ public sealed class Rays : Image
         public bool Matches(Disc other) => Tint == other.Tint && MathF.Abs(Radius - other.Radius) < Wavering
             && MathF.Abs(Centre.X - other.Centre.X) < Wavering && MathF.Abs(Centre.Y - other.Centre.Y) < Wavering;
     }
+}
+
+/// <summary>What the light of rays at rest is laid between, a row at a time.</summary>
+internal interface ILitRows
+{
+    /// <summary>The part of a row, in the target's pixels, whose light need not be found: what lies above hides it.</summary>
+    (int Left, int Right) Hidden(int y);
+
+    /// <summary>
+    /// Lays a row's light, found across the clip from its left edge and clear where the rays do not reach, into the row of
+    /// the target's pixels across the clip.
+    /// </summary>
+    void Lay(int y, ReadOnlySpan<uint> light, Span<uint> pixels);
 }

@@ -40,6 +40,9 @@ public static class Renderer
     /// <summary>How many times the pictures kept around turning rays have been made.</summary>
     public static int LayersMade => KeptLayers.Made;
 
+    /// <summary>How many frames have lit turning rays between the kept pictures in one pass over their square.</summary>
+    public static int LayersComposed => KeptLayers.Composed;
+
     /// <summary>How many times the picture kept below a node that changes in frame after frame has been made.</summary>
     public static int BelowsMade => KeptBelow.Made;
 

@@ -381,6 +381,47 @@ public class RendererTests
         }
     });
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Rays_lit_between_the_pictures_in_one_pass_over_their_square_match_a_frame_drawn_whole(bool showerBelow) =>
+        Sandbox.Run(pilot =>
+    {
+        // Over the rays a glow and a solid panel, then a shower far from their square, a see-through badge half over the
+        // panel, a shower in the square and a solid box past it; below them, a shower or none. The square is no whole number
+        // of eight pixels wide.
+        var under = Confetti(burst: showerBelow ? 20 : 0, speed: (20, 60), spin: (-90, 90), lifetime: 9).Sized(500);
+        var rays = new Rays { Color = Red }.Sized(603);
+        var glow = new Box(Color.White.WithAlpha(0.4f), radius: 60).Sized(300).At(Anchor.Center, 20.5f, 10);
+        var panel = new Box(Blue, radius: 16).Sized(260, 120).At(Anchor.Center, -60, 90.3f);
+        var far = Confetti(burst: 6, speed: (1, 2), spin: (-20, 20), lifetime: 9).Sized(100).At(Anchor.Center, -560, 300);
+        var badge = new Box(Color.White.WithAlpha(0.5f), radius: 20).Sized(140, 60).At(Anchor.Center, 60, 130);
+        var near = Confetti(burst: 30, speed: (20, 60), spin: (-90, 90), lifetime: 9).Sized(400);
+        var box = new Box(new Color(0.9f, 0.7f, 0.1f)).Sized(150, 90).At(Anchor.Center, 120, -150.6f);
+        Stage.Add(new Canvas().With(new Box(new Color(0, 0.4f, 0.2f)).Stretched(), under, rays, glow, panel, far, badge, near, box));
+        using var kept = new KeptFrame(own: true);
+        Renderer.BandsAfter = TimeSpan.MaxValue;
+        pilot.Step();
+        far.Play();
+        near.Play();
+        under.Play();
+        pilot.Step();
+        kept.Draw();
+
+        // Each frame at rest is lit in one pass, into the frame's own pixels, and allocates nothing once the first drawn in part
+        // after the pictures are made has been.
+        for (var frame = 0; frame < 8; frame++)
+        {
+            rays.Turned(7.5f * (frame + 1));
+            pilot.Step();
+            var composed = Renderer.LayersComposed;
+            var allocated = kept.DrawAllocating();
+            Assert.True(frame < 2 || Renderer.LayersComposed == composed + 1, $"frame {frame}: not lit in one pass");
+            Assert.True(frame < 3 || allocated == 0, $"frame {frame}: allocated {allocated}");
+            kept.AssertLikeWhole(pilot);
+        }
+    });
+
     [Fact]
     public void A_frame_that_moves_more_than_it_has_room_for_makes_no_garbage() => Sandbox.Run(pilot =>
     {
