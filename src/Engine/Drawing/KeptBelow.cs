@@ -97,8 +97,9 @@ internal static class KeptBelow
     }
 
     /// <summary>Draws the rectangle over the picture, making it first if need be.</summary>
+    /// <param name="pixels">The target's own pixels, into which the picture is copied row by row, if it draws straight into them.</param>
     /// <returns>False when the node cannot be served so: the caller draws the rectangle as usual.</returns>
-    public static bool Draw(SKCanvas target, SKRect screen)
+    public static bool Draw(SKCanvas target, SKRect screen, SKPixmap? pixels)
     {
         if (!_kept && !Make(screen))
         {
@@ -109,11 +110,17 @@ internal static class KeptBelow
         // The picture covers every pixel that the rectangle touches, whatever the clip of a frame of several rectangles.
         var part = SKRectI.Ceiling(Damage.Drawn[_rect], outwards: true);
         part.Intersect(_pixels);
-        var saved = target.Save();
-        Damage.ClipTo(target, -1);
-        target.ClipRect(part);
-        SkiaHandles.DrawImage(target, _image, SKPoint.Empty, paint: null);
-        target.RestoreToCount(saved);
+
+        // The picture is opaque, so drawing it only replaces what was there: a copy of its rows does the same.
+        if (pixels is null || !CopyInto(pixels, part))
+        {
+            var saved = target.Save();
+            Damage.ClipTo(target, -1);
+            target.ClipRect(part);
+            SkiaHandles.DrawImage(target, _image, SKPoint.Empty, paint: null);
+            target.RestoreToCount(saved);
+        }
+
         _passed = false;
         Renderer.DrawAround(target, part, screen, below: false);
         return true;
@@ -133,6 +140,29 @@ internal static class KeptBelow
         _passed |= node == _node;
         holds = !_passed && _node!.IsWithin(node);
         return _passed;
+    }
+
+    /// <summary>
+    /// Copies a part of the picture into pixels of the same order, where they lie alike; false for pixels of another order or
+    /// size, which the library draws into instead. A copy costs far less than the library's drawing of a picture.
+    /// </summary>
+    private static unsafe bool CopyInto(SKPixmap pixels, SKRectI part)
+    {
+        if (pixels.ColorType != SKImageInfo.PlatformColorType || pixels.Width < part.Right || pixels.Height < part.Bottom
+            || part.Left < 0 || part.Top < 0)
+        {
+            return false;
+        }
+
+        var from = (uint*)_address;
+        var to = (uint*)pixels.GetPixels();
+        var (width, fromRow, toRow) = (part.Width, _size.Width, pixels.RowBytes / 4);
+        for (var y = part.Top; y < part.Bottom; y++)
+        {
+            new ReadOnlySpan<uint>(from + (y * fromRow) + part.Left, width).CopyTo(new Span<uint>(to + (y * toRow) + part.Left, width));
+        }
+
+        return true;
     }
 
     /// <summary>Gives up the picture; it is made again when next needed, and tried again if it could not be made.</summary>

@@ -104,7 +104,7 @@ public static class Renderer
                 continue;
             }
 
-            if (rect == below && KeptBelow.Draw(target, screen))
+            if (rect == below && KeptBelow.Draw(target, screen, bands is null ? pixels : null))
             {
                 continue;
             }

@@ -595,8 +595,10 @@ public class RendererTests
         kept.AssertLikeWhole(pilot);
     });
 
-    [Fact]
-    public void A_node_that_changes_in_every_frame_is_drawn_over_a_picture_of_what_lies_below_it() => Sandbox.Run(pilot =>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_node_that_changes_in_every_frame_is_drawn_over_a_picture_of_what_lies_below_it(bool own) => Sandbox.Run(pilot =>
     {
         // A pulsing frame around a stack of cards, over a sliver of the next one, at places between pixels; a panel that moves
         // elsewhere, and a veil that comes over the frame.
@@ -611,7 +613,7 @@ public class RendererTests
         var panel = new Box(Blue).Sized(100).At(Anchor.Center, 350, 0);
         var veil = new Box(Blue.WithAlpha(0.5f)).Sized(60).At(Anchor.Center, 350, -200);
         Stage.Add(new Canvas().With([new Box(new Color(0, 0.4f, 0.2f)).Stretched(), .. stack, frame, panel, veil]));
-        using var kept = new KeptFrame();
+        using var kept = new KeptFrame(own);
         pilot.Step();
         kept.Draw();
 
