@@ -679,6 +679,43 @@ public class RendererTests
     });
 
     [Fact]
+    public void Two_nodes_that_change_in_place_at_once_are_each_drawn_over_a_picture_of_their_own() => Sandbox.Run(pilot =>
+    {
+        // A frame that pulses around a card while a button beside it swells and sways, both at places between pixels, the
+        // button under a veil drawn after it.
+        var pulse = new Group();
+        var frame = new Box(Red.WithAlpha(0.2f), radius: 15) { Border = new BoxBorder(Red, 7) }.Sized(210.5f, 250)
+            .At(Anchor.Center, -250.3f, 40.6f).Having(pulse);
+        var button = new Box(Blue.WithAlpha(0.6f), radius: 30) { Border = new BoxBorder(Blue, 5) }.Sized(160).At(Anchor.Center, 250.4f, -0.6f);
+        Stage.Add(new Canvas().With([
+            new Box(new Color(0, 0.4f, 0.2f)).Stretched(), Solid(Color.White).At(Anchor.Center, -250.3f, 30.2f), frame,
+            new Box(Red).Sized(120).At(Anchor.Center, 200.6f, 40.2f), button, new Box(Red.WithAlpha(0.5f)).Sized(100).At(Anchor.Center, 300, 60.4f),
+        ]));
+        using var kept = new KeptFrame(own: true);
+        pilot.Step();
+        kept.Draw();
+
+        // Each keeps its picture, made again only as the button reaches out, and the frame is drawn as a whole one would be.
+        var (made, late) = (Renderer.BelowsMade, 0);
+        for (var i = 1; i <= 36; i++)
+        {
+            pulse.Alpha = 0.35f + (0.65f * MathF.Abs(MathF.Sin(i * MathF.PI / 18)));
+            var swell = MathF.Sin(i * MathF.PI / 12);
+            button.Node.LocalScale = new Vector3(1 + (swell * 0.2f), 1 + (swell * 0.2f), 1);
+            button.Node.LocalAngles = new Vector3(0, 0, swell * 10);
+            pilot.Step();
+            var before = Renderer.BelowsMade;
+            kept.Draw();
+            late += i > 24 ? Renderer.BelowsMade - before : 0;
+        }
+
+        Assert.InRange(Renderer.BelowsMade - made, 2, 8);
+        Assert.Equal(0, late);
+        using var whole = pilot.Draw();
+        Assert.Equal(whole.Bytes, kept.Bytes);
+    });
+
+    [Fact]
     public void A_node_drawn_from_its_picture_while_it_moves_shows_changes_below_and_rests_sharp() => Sandbox.Run(pilot =>
     {
         var inner = new Box(Red).Sized(100);
