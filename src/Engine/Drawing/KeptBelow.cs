@@ -7,9 +7,10 @@ namespace Engine.UI;
 /// A node that changes in frame after frame where it lies, such as a frame that pulses around cards or a button that swells
 /// and sways to beckon, has all that lies below it there drawn again with it each time. While nothing else there changes,
 /// that is kept as one picture: a frame copies it, and draws the node and what is drawn after it over it, which is the frame
-/// drawn as usual, pixel for pixel.
+/// drawn as usual, pixel for pixel. Two such nodes, such as the frame of a hint and a button that beckons beside it, are
+/// each kept so.
 /// </summary>
-internal static class KeptBelow
+internal sealed class KeptBelow
 {
     // The nodes that changed in place in the last frame: one that changes so again is kept below.
     private static readonly List<Node> StillBefore = new(64);
@@ -20,52 +21,75 @@ internal static class KeptBelow
     private const float Room = 0.08f;
     private const int Margin = 2;
 
-    private static Node? _node;
-    private static SKRect _place;
-    private static SKRectI _pixels;
+    private static readonly KeptBelow[] Kept = [new(), new()];
+
+    // The nodes found to change in place again, in the frame being begun, with where they were.
+    private static readonly (Node Node, SKRect Was)[] Found = new (Node, SKRect)[2];
+
+    private static readonly SKPictureRecorder Recorder = NewRecorder();
+
+    // The one whose walk draws around its node, and whether that walk has got to it.
+    private static KeptBelow? _walked;
+    private static bool _passed;
+
+    private Node? _node;
+    private SKRect _place;
+    private SKRectI _pixels;
 
     // The picture is held in pixels the size of the screen, drawn from as they are, and made again only as the screen grows.
     // They are held by the library's handles and drawn into through a recording, so that neither keeping below nor making
     // them, as a node first pulses in the middle of an animation, makes garbage.
-    private static readonly SKPictureRecorder Recorder = NewRecorder();
-    private static IntPtr _address;
-    private static IntPtr _surface;
-    private static IntPtr _canvas;
-    private static IntPtr _image;
-    private static SKSizeI _size;
-    private static bool _kept;
-    private static bool _refused;
-    private static int _rect = -1;
+    private IntPtr _address;
+    private IntPtr _surface;
+    private IntPtr _canvas;
+    private IntPtr _image;
+    private SKSizeI _size;
+    private bool _kept;
+    private bool _refused;
+    private int _rect = -1;
 
-    // Whether the walk that draws around the node has got to it.
-    private static bool _passed;
+    /// <summary>Whether every rectangle that the frame redraws is drawn over a picture at hand, so that the frame makes none.</summary>
+    public static bool ServesAll
+    {
+        get
+        {
+            var served = 0;
+            foreach (var kept in Kept)
+            {
+                served += kept._rect >= 0 && kept._kept ? 1 : 0;
+            }
 
-    /// <summary>Whether the picture is at hand, so that a frame that draws over it makes none.</summary>
-    public static bool IsKept => _kept;
+            return served > 0 && served == Damage.Drawn.Count;
+        }
+    }
 
     /// <summary>How many times a picture has been made.</summary>
     internal static int Made { get; private set; }
 
-    /// <summary>
-    /// Settles, once the frame's damage is measured, which of the rectangles that the frame redraws is drawn over the
-    /// picture: its index, or -1.
-    /// </summary>
+    /// <summary>Settles, once the frame's damage is measured, which of the rectangles that the frame redraws are drawn over a picture.</summary>
     /// <param name="partly">Whether only what changed is drawn.</param>
     /// <param name="layered">Whether the frame draws a square from kept layers: then this keeps nothing.</param>
-    public static int Begin(SKRect screen, bool partly, bool layered)
+    public static void Begin(SKRect screen, bool partly, bool layered)
     {
         var noted = Damage.Noted;
-        var alone = noted.Count == 1;
-        Node? found = null;
-        var reach = SKRect.Empty;
+
+        // A node that swells or turns qualifies only while no other node changes its bounds: one that pulses where it is, such
+        // as the frame of a hint, does not count.
+        var moving = 0;
+        foreach (var (node, was) in noted)
+        {
+            moving += node.IsLive && was != node.ScreenBounds ? 1 : 0;
+        }
+
+        var (alone, count) = (moving <= 1, 0);
         if (partly && !layered)
         {
             foreach (var (node, was) in noted)
             {
-                if (node.IsLive && InPlace(was, node.ScreenBounds, alone) && StillBefore.Contains(node)
-                    && (found is null || node == _node) && !InCache(node))
+                if (count < Found.Length && node.IsLive && InPlace(was, node.ScreenBounds, alone) && StillBefore.Contains(node)
+                    && !InCache(node))
                 {
-                    (found, reach) = (node, SKRect.Union(was, node.ScreenBounds));
+                    Found[count++] = (node, was);
                 }
             }
         }
@@ -79,12 +103,77 @@ internal static class KeptBelow
             }
         }
 
-        reach.Intersect(screen);
-        found = reach.IsEmpty ? null : found;
-        var place = found is null ? SKRect.Empty : PlaceFor(found, reach, screen);
-        if (!partly || layered || Spoiled(noted) || (found is not null && (found != _node || place != _place)))
+        // Each keeps its node while it is found again; the other takes what is left.
+        var swap = count > 0 && (Kept[1]._node == Found[0].Node || (count == 2 && Kept[0]._node == Found[1].Node));
+        for (var k = 0; k < Kept.Length; k++)
         {
-            Drop();
+            var at = swap ? Kept.Length - 1 - k : k;
+            Kept[k].Settle(at < count ? Found[at] : null, screen, partly && !layered);
+        }
+
+        // Two nodes in one rectangle: it is drawn over the picture of the first, which holds the other as it is now.
+        if (Kept[1]._rect == Kept[0]._rect)
+        {
+            Kept[1]._rect = -1;
+        }
+
+        Array.Clear(Found);
+    }
+
+    /// <summary>Draws the rectangle over the picture, making it first if need be.</summary>
+    /// <param name="pixels">The target's own pixels, into which the picture is copied row by row, if it draws straight into them.</param>
+    /// <returns>False when the node cannot be served so: the caller draws the rectangle as usual.</returns>
+    public static bool Draw(int rect, SKCanvas target, SKRect screen, SKPixmap? pixels)
+    {
+        foreach (var kept in Kept)
+        {
+            if (kept._rect == rect && rect >= 0)
+            {
+                return kept.DrawOver(target, screen, pixels);
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// Follows the walk that draws what lies below the node: whether it leaves out a node, the one kept below or one after it.
+    /// </summary>
+    public static bool Leaves(Node node) => _passed |= node == _walked!._node;
+
+    /// <summary>
+    /// Follows the walk that draws the node and what comes after it: whether it draws a node's own graphic. Of what comes
+    /// before, which the picture holds, it only goes through the nodes that hold the one kept below.
+    /// </summary>
+    public static bool Takes(Node node, out bool holds)
+    {
+        var kept = _walked!._node!;
+        _passed |= node == kept;
+        holds = !_passed && kept.IsWithin(node);
+        return _passed;
+    }
+
+    /// <summary>Gives up the pictures and the pixels that held them.</summary>
+    public static void Release()
+    {
+        foreach (var kept in Kept)
+        {
+            kept.Forget();
+            kept.Free();
+            kept._size = SKSizeI.Empty;
+        }
+    }
+
+    /// <summary>Takes up the node found to change in place, or none, and what it covers, giving up a picture that no longer holds.</summary>
+    private void Settle((Node Node, SKRect Was)? change, SKRect screen, bool drawn)
+    {
+        var reach = change is ({ } node, var was) ? SKRect.Union(was, node.ScreenBounds) : SKRect.Empty;
+        reach.Intersect(screen);
+        var found = reach.IsEmpty ? null : change?.Node;
+        var place = found is null ? SKRect.Empty : PlaceFor(found, reach, screen);
+        if (!drawn || Spoiled(Damage.Noted) || (found is not null && (found != _node || place != _place)))
+        {
+            Forget();
         }
 
         if (found is not null)
@@ -93,12 +182,9 @@ internal static class KeptBelow
         }
 
         _rect = found is null || _refused ? -1 : IndexOf(reach, place);
-        return _rect;
     }
 
-    /// <summary>Draws the rectangle over the picture, making it first if need be.</summary>
-    /// <returns>False when the node cannot be served so: the caller draws the rectangle as usual.</returns>
-    public static bool Draw(SKCanvas target, SKRect screen)
+    private bool DrawOver(SKCanvas target, SKRect screen, SKPixmap? pixels)
     {
         if (!_kept && !Make(screen))
         {
@@ -109,44 +195,49 @@ internal static class KeptBelow
         // The picture covers every pixel that the rectangle touches, whatever the clip of a frame of several rectangles.
         var part = SKRectI.Ceiling(Damage.Drawn[_rect], outwards: true);
         part.Intersect(_pixels);
-        var saved = target.Save();
-        Damage.ClipTo(target, -1);
-        target.ClipRect(part);
-        SkiaHandles.DrawImage(target, _image, SKPoint.Empty, paint: null);
-        target.RestoreToCount(saved);
-        _passed = false;
+
+        // The picture is opaque, so drawing it only replaces what was there: a copy of its rows does the same.
+        if (pixels is null || !CopyInto(pixels, part))
+        {
+            var saved = target.Save();
+            Damage.ClipTo(target, -1);
+            target.ClipRect(part);
+            SkiaHandles.DrawImage(target, _image, SKPoint.Empty, paint: null);
+            target.RestoreToCount(saved);
+        }
+
+        (_walked, _passed) = (this, false);
         Renderer.DrawAround(target, part, screen, below: false);
         return true;
     }
 
     /// <summary>
-    /// Follows the walk that draws what lies below the node: whether it leaves out a node, the one kept below or one after it.
+    /// Copies a part of the picture into pixels of the same order, where they lie alike; false for pixels of another order or
+    /// size, which the library draws into instead. A copy costs far less than the library's drawing of a picture.
     /// </summary>
-    public static bool Leaves(Node node) => _passed |= node == _node;
-
-    /// <summary>
-    /// Follows the walk that draws the node and what comes after it: whether it draws a node's own graphic. Of what comes
-    /// before, which the picture holds, it only goes through the nodes that hold the one kept below.
-    /// </summary>
-    public static bool Takes(Node node, out bool holds)
+    private unsafe bool CopyInto(SKPixmap pixels, SKRectI part)
     {
-        _passed |= node == _node;
-        holds = !_passed && _node!.IsWithin(node);
-        return _passed;
+        if (pixels.ColorType != SKImageInfo.PlatformColorType || pixels.Width < part.Right || pixels.Height < part.Bottom
+            || part.Left < 0 || part.Top < 0)
+        {
+            return false;
+        }
+
+        var from = (uint*)_address;
+        var to = (uint*)pixels.GetPixels();
+        var (width, fromRow, toRow) = (part.Width, _size.Width, pixels.RowBytes / 4);
+        for (var y = part.Top; y < part.Bottom; y++)
+        {
+            new ReadOnlySpan<uint>(from + (y * fromRow) + part.Left, width).CopyTo(new Span<uint>(to + (y * toRow) + part.Left, width));
+        }
+
+        return true;
     }
 
     /// <summary>Gives up the picture; it is made again when next needed, and tried again if it could not be made.</summary>
-    public static void Drop() => (_kept, _node, _place, _refused) = (false, null, SKRect.Empty, false);
+    private void Forget() => (_kept, _node, _place, _refused) = (false, null, SKRect.Empty, false);
 
-    /// <summary>Gives up the picture and the pixels that held it.</summary>
-    public static void Release()
-    {
-        Drop();
-        Free();
-        _size = SKSizeI.Empty;
-    }
-
-    private static void Free()
+    private void Free()
     {
         SkiaHandles.FreeImage(_image);
         SkiaHandles.FreeSurface(_surface);
@@ -167,7 +258,7 @@ internal static class KeptBelow
         return recorder;
     }
 
-    private static bool Make(SKRect screen)
+    private bool Make(SKRect screen)
     {
         _pixels = SKRectI.Ceiling(_place, outwards: true);
         _pixels.Intersect(SKRectI.Floor(screen));
@@ -184,7 +275,8 @@ internal static class KeptBelow
                 : SkiaHandles.ImageOver(_address, _size.Width, _size.Height, _size.Width * 4, SKAlphaType.Opaque);
             if (_image == IntPtr.Zero)
             {
-                Release();
+                Free();
+                _size = SKSizeI.Empty;
                 return false;
             }
         }
@@ -195,7 +287,7 @@ internal static class KeptBelow
         room.Inflate(Margin, Margin);
         room.Intersect(SKRectI.Create(_size));
         Made++;
-        _passed = false;
+        (_walked, _passed) = (this, false);
         Renderer.DrawAround(Recorder.BeginRecording(SKRect.Create(_size.Width, _size.Height)), room, screen, below: true);
         var picture = SkiaHandles.EndRecording(Recorder);
         SkiaHandles.Play(_canvas, picture);
@@ -207,7 +299,7 @@ internal static class KeptBelow
     }
 
     /// <summary>Whether anything else that changed lies where the node does.</summary>
-    private static bool Spoiled(List<(Node Node, SKRect Was)> noted)
+    private bool Spoiled(List<(Node Node, SKRect Was)> noted)
     {
         foreach (var (node, was) in noted)
         {
@@ -237,9 +329,9 @@ internal static class KeptBelow
     }
 
     /// <summary>
-    /// Whether a node changed where it lies: in the same place or, when nothing else changed, swelling, shrinking or turning
-    /// about the same middle, as a button that beckons does. Among other changes, such as cards that turn over as they are
-    /// dealt, the place would be spoiled and its picture made again in nearly every frame.
+    /// Whether a node changed where it lies: in the same place or, when no other node changed its bounds, swelling, shrinking
+    /// or turning about the same middle, as a button that beckons does. Among other such changes, such as cards that turn over
+    /// as they are dealt, the place would be spoiled and its picture made again in nearly every frame.
     /// </summary>
     private static bool InPlace(SKRect was, SKRect now, bool alone) =>
         was == now || (alone && !now.IsEmpty && MathF.Abs(was.MidX - now.MidX) <= Drift && MathF.Abs(was.MidY - now.MidY) <= Drift);
@@ -248,7 +340,7 @@ internal static class KeptBelow
     /// Where the picture below the node is kept: what it covers, or, while it swells or turns beyond the place kept so far,
     /// that place grown with some room to spare, so that the picture is made again only a few times as it reaches out.
     /// </summary>
-    private static SKRect PlaceFor(Node node, SKRect reach, SKRect screen)
+    private SKRect PlaceFor(Node node, SKRect reach, SKRect screen)
     {
         if (node != _node || _place.IsEmpty)
         {

@@ -69,7 +69,7 @@ public static class Renderer
         }
 
         _partly = !(whole || Damage.Widen(square));
-        var below = KeptBelow.Begin(screen, _partly, square is not null);
+        KeptBelow.Begin(screen, _partly, square is not null);
         var bands = pixels is not null ? Bands.For(pixels) : null;
         if (bands is not null)
         {
@@ -82,7 +82,7 @@ public static class Renderer
 
         // Drawn from kept pictures alone, a frame need not find what covers what: hiding nothing gives the same pixels.
         if ((_partly && square is not null && KeptLayers.Serves(screen))
-            || (below >= 0 && Damage.Drawn.Count == 1 && KeptBelow.IsKept))
+            || KeptBelow.ServesAll)
         {
             Opaque.FindNone(FramesDrawn);
         }
@@ -107,7 +107,7 @@ public static class Renderer
                 continue;
             }
 
-            if (rect == below && KeptBelow.Draw(target, screen))
+            if (KeptBelow.Draw(rect, target, screen, bands is null ? pixels : null))
             {
                 continue;
             }

@@ -636,8 +636,10 @@ public class RendererTests
         kept.AssertLikeWhole(pilot);
     });
 
-    [Fact]
-    public void A_node_that_changes_in_every_frame_is_drawn_over_a_picture_of_what_lies_below_it() => Sandbox.Run(pilot =>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_node_that_changes_in_every_frame_is_drawn_over_a_picture_of_what_lies_below_it(bool own) => Sandbox.Run(pilot =>
     {
         // A pulsing frame around a stack of cards, over a sliver of the next one, at places between pixels; a panel that moves
         // elsewhere, and a veil that comes over the frame.
@@ -652,7 +654,7 @@ public class RendererTests
         var panel = new Box(Blue).Sized(100).At(Anchor.Center, 350, 0);
         var veil = new Box(Blue.WithAlpha(0.5f)).Sized(60).At(Anchor.Center, 350, -200);
         Stage.Add(new Canvas().With([new Box(new Color(0, 0.4f, 0.2f)).Stretched(), .. stack, frame, panel, veil]));
-        using var kept = new KeptFrame();
+        using var kept = new KeptFrame(own);
         pilot.Step();
         kept.Draw();
 
@@ -713,6 +715,43 @@ public class RendererTests
         }
 
         Assert.InRange(Renderer.BelowsMade - made, 1, 6);
+        using var whole = pilot.Draw();
+        Assert.Equal(whole.Bytes, kept.Bytes);
+    });
+
+    [Fact]
+    public void Two_nodes_that_change_in_place_at_once_are_each_drawn_over_a_picture_of_their_own() => Sandbox.Run(pilot =>
+    {
+        // A frame that pulses around a card while a button beside it swells and sways, both at places between pixels, the
+        // button under a veil drawn after it.
+        var pulse = new Group();
+        var frame = new Box(Red.WithAlpha(0.2f), radius: 15) { Border = new BoxBorder(Red, 7) }.Sized(210.5f, 250)
+            .At(Anchor.Center, -250.3f, 40.6f).Having(pulse);
+        var button = new Box(Blue.WithAlpha(0.6f), radius: 30) { Border = new BoxBorder(Blue, 5) }.Sized(160).At(Anchor.Center, 250.4f, -0.6f);
+        Stage.Add(new Canvas().With([
+            new Box(new Color(0, 0.4f, 0.2f)).Stretched(), Solid(Color.White).At(Anchor.Center, -250.3f, 30.2f), frame,
+            new Box(Red).Sized(120).At(Anchor.Center, 200.6f, 40.2f), button, new Box(Red.WithAlpha(0.5f)).Sized(100).At(Anchor.Center, 300, 60.4f),
+        ]));
+        using var kept = new KeptFrame(own: true);
+        pilot.Step();
+        kept.Draw();
+
+        // Each keeps its picture, made again only as the button reaches out, and the frame is drawn as a whole one would be.
+        var (made, late) = (Renderer.BelowsMade, 0);
+        for (var i = 1; i <= 36; i++)
+        {
+            pulse.Alpha = 0.35f + (0.65f * MathF.Abs(MathF.Sin(i * MathF.PI / 18)));
+            var swell = MathF.Sin(i * MathF.PI / 12);
+            button.Node.LocalScale = new Vector3(1 + (swell * 0.2f), 1 + (swell * 0.2f), 1);
+            button.Node.LocalAngles = new Vector3(0, 0, swell * 10);
+            pilot.Step();
+            var before = Renderer.BelowsMade;
+            kept.Draw();
+            late += i > 24 ? Renderer.BelowsMade - before : 0;
+        }
+
+        Assert.InRange(Renderer.BelowsMade - made, 2, 8);
+        Assert.Equal(0, late);
         using var whole = pilot.Draw();
         Assert.Equal(whole.Bytes, kept.Bytes);
     });
