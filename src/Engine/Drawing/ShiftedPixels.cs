@@ -1,0 +1,175 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
+using SkiaSharp;
+using Picture = Engine.UI.TurnedPixels.Picture;
+
+namespace Engine.UI;
+
+/// <summary>
+/// Draws a picture at its own size, between pixels, straight into the pixels of the canvas, exactly as the graphics library
+/// does, but eight pixels at a time. The library weighs the four pixels of the picture about each sample in sixteenths of a
+/// pixel, one pixel after another; a picture that only glides keeps the same weights for all of a row's pixels.
+/// </summary>
+internal static class ShiftedPixels
+{
+    // The library's sample positions: 32 bits of fraction, of which 16 are kept, and 4 of those weigh the four pixels.
+    private const long One = 1L << 32;
+    private const float ToFraction = 4294967296f;
+
+    /// <summary>
+    /// Draws a picture, whole, into a rectangle of the canvas, through its matrix, blended over the frame's pixels in its clip,
+    /// with the paint's opacity, as the library samples it smoothly; false when the library is to draw it.
+    /// </summary>
+    public static bool TryDraw(SKCanvas canvas, SKPixmap? frame, SKPixmap picture, SKRect source, SKRect place, SKPaint paint)
+    {
+        if (!Vector256.IsHardwareAccelerated || frame is not { ColorType: SKColorType.Bgra8888, Width: >= 8 }
+            || picture.ColorType != SKColorType.Bgra8888 || picture.Width < 2 || picture.Height < 2
+            || paint is not { ColorFilter: null, Shader: null, MaskFilter: null, ImageFilter: null, BlendMode: SKBlendMode.SrcOver }
+            || !canvas.IsClipRect || source.Left != 0 || source.Top != 0)
+        {
+            return false;
+        }
+
+        var matrix = canvas.TotalMatrix;
+        var toTarget = matrix.PreConcat(SKMatrix.CreateScaleTranslation(
+            place.Width / source.Width, place.Height / source.Height, place.Left, place.Top));
+        if (toTarget.SkewX != 0 || toTarget.SkewY != 0 || toTarget.Persp0 != 0 || toTarget.Persp1 != 0
+            || !toTarget.TryInvert(out var toSource) || toSource.ScaleY <= 0 || MathF.Abs(toSource.ScaleX - 1) > 1e-5f)
+        {
+            return false;
+        }
+
+        // The pixels whose middles lie in the place, rounded as the library fills a rectangle.
+        var onScreen = matrix.MapRect(place);
+        var clip = new SKRectI(Half(onScreen.Left), Half(onScreen.Top), Half(onScreen.Right), Half(onScreen.Bottom));
+        clip.Intersect(canvas.DeviceClipBounds);
+        clip.Intersect(SKRectI.Create(frame.Width, frame.Height));
+        if (clip.IsEmpty)
+        {
+            return true;
+        }
+
+        // Each row's samples start where the library maps the first pixel's middle, less half a pixel, and step a column at a
+        // time: in full, or with the fraction cut to 16 bits where every sample falls inside the picture. The weights hold
+        // across the row when both ways land on the same sixteenth at its end.
+        var from = (long)((((clip.Left + 0.5f) * toSource.ScaleX) + toSource.TransX) * ToFraction) - (One >> 1);
+        var step = (long)(toSource.ScaleX * ToFraction);
+        var (first, last) = ((int)(from >> 16), clip.Width - 1);
+        if ((int)((from + (last * step)) >> 28) != (first >> 12) + (16 * last)
+            || (first + (last * (int)(step >> 16))) >> 12 != (first >> 12) + (16 * last))
+        {
+            return false;
+        }
+
+        var target = new Picture(frame.GetPixelSpan(), frame.RowBytes / 4, frame.Width, frame.Height);
+        var pixels = new Picture(picture.GetPixelSpan(), picture.RowBytes / 4, picture.Width, picture.Height);
+        Draw(target, clip, pixels, first, toSource, paint.Color.Alpha);
+        return true;
+    }
+
+    // The library rounds a rectangle's edges half up.
+    private static int Half(float edge) => (int)MathF.Floor(edge + 0.5f);
+
+    /// <summary>Draws the picture over the clip's pixels, its first column's sample at a 16-bit fixed point.</summary>
+    private static void Draw(Picture target, SKRectI clip, Picture source, int first, SKMatrix toSource, byte alpha)
+    {
+        var column = first >> 16;
+        var across = (first >> 12) & 0xF;
+        // The columns whose two pixels both lie in the picture; the library takes the nearest edge pixel for those beyond.
+        var (inFrom, inTo) = (Math.Clamp(-column, 0, clip.Width), Math.Clamp(source.Width - 1 - column, 0, clip.Width));
+        var scale = (ushort)(alpha + 1);
+        for (var y = clip.Top; y < clip.Bottom; y++)
+        {
+            var fixedY = (int)(((long)((((y + 0.5f) * toSource.ScaleY) + toSource.TransY) * ToFraction) - (One >> 1)) >> 16);
+            var (line, down) = (fixedY >> 16, (fixedY >> 12) & 0xF);
+            var top = source.Row(Math.Clamp(line, 0, source.Height - 1));
+            var bottom = source.Row(Math.Clamp(line + 1, 0, source.Height - 1));
+            var weights = new Weights(across, down);
+            var row = target.Row(y).Slice(clip.Left, clip.Width);
+            var x = inFrom;
+            for (; x + 8 <= inTo; x += 8)
+            {
+                ref var at = ref Unsafe.As<uint, byte>(ref row[x]);
+                var (lower, upper) = weights.Sample(top.Slice(column + x, 9), bottom.Slice(column + x, 9));
+                var over = Vector256.LoadUnsafe(ref at);
+                var result = Vector256.Narrow(
+                    Over(Scaled(lower, scale), Vector256.WidenLower(over)), Over(Scaled(upper, scale), Vector256.WidenUpper(over)));
+                result.StoreUnsafe(ref at);
+            }
+
+            // The columns before and after, one at a time.
+            for (var i = 0; i < inFrom; i++)
+            {
+                BlendOne(ref row[i], column + i, top, bottom, weights, scale);
+            }
+
+            for (var i = x; i < clip.Width; i++)
+            {
+                BlendOne(ref row[i], column + i, top, bottom, weights, scale);
+            }
+        }
+    }
+
+    private static void BlendOne(ref uint pixel, int column, Span<uint> top, Span<uint> bottom, Weights weights, ushort scale)
+    {
+        var (left, right) = (Math.Clamp(column, 0, top.Length - 1), Math.Clamp(column + 1, 0, top.Length - 1));
+        var sample = weights.Sample(top[left], top[right], bottom[left], bottom[right], scale);
+        var clear = 256 - (sample >> 24);
+        pixel = sample + ((((pixel & 0xFF00FF) * clear) >> 8) & 0xFF00FF) + ((((pixel >> 8) & 0xFF00FF) * clear) & 0xFF00FF00);
+    }
+
+    // What shows of the pixels below takes 256 less the sample's alpha, in 256ths.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<ushort> Over(Vector256<ushort> sample, Vector256<ushort> below)
+    {
+        var alphas = sample.AsUInt64() >> 48;
+        alphas |= alphas << 16;
+        alphas |= alphas << 32;
+        return sample + ((below * (Vector256.Create((ushort)256) - alphas.AsUInt16())) >> 8);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<ushort> Scaled(Vector256<ushort> sample, ushort scale) =>
+        scale == 256 ? sample : (sample * Vector256.Create(scale)) >> 8;
+
+    /// <summary>The weights of the four pixels about a sample, in 256ths: a pixel's and the next one's, in this line and the next.</summary>
+    private readonly struct Weights(int across, int down)
+    {
+        private readonly ushort _topLeft = (ushort)((16 - across) * (16 - down));
+        private readonly ushort _topRight = (ushort)(across * (16 - down));
+        private readonly ushort _bottomLeft = (ushort)((16 - across) * down);
+        private readonly ushort _bottomRight = (ushort)(across * down);
+
+        /// <summary>Eight samples, of the first eight of nine pixels in each line with the pixel after each.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public (Vector256<ushort> Lower, Vector256<ushort> Upper) Sample(Span<uint> top, Span<uint> bottom)
+        {
+            var (topLeft, topRight) = (Load(top, 0), Load(top, 1));
+            var (bottomLeft, bottomRight) = (Load(bottom, 0), Load(bottom, 1));
+            return (Weigh(Vector256.WidenLower(topLeft), Vector256.WidenLower(topRight), Vector256.WidenLower(bottomLeft), Vector256.WidenLower(bottomRight)),
+                Weigh(Vector256.WidenUpper(topLeft), Vector256.WidenUpper(topRight), Vector256.WidenUpper(bottomLeft), Vector256.WidenUpper(bottomRight)));
+        }
+
+        public uint Sample(uint topLeft, uint topRight, uint bottomLeft, uint bottomRight, ushort scale)
+        {
+            var sample = 0u;
+            for (var shift = 0; shift < 32; shift += 8)
+            {
+                var channel = ((((topLeft >> shift) & 0xFF) * _topLeft) + (((topRight >> shift) & 0xFF) * _topRight)
+                    + (((bottomLeft >> shift) & 0xFF) * _bottomLeft) + (((bottomRight >> shift) & 0xFF) * _bottomRight)) >> 8;
+                sample |= (scale == 256 ? channel : (channel * scale) >> 8) << shift;
+            }
+
+            return sample;
+        }
+
+        private static Vector256<byte> Load(Span<uint> pixels, int start) =>
+            Vector256.LoadUnsafe(ref Unsafe.As<uint, byte>(ref pixels[start]));
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private Vector256<ushort> Weigh(Vector256<ushort> topLeft, Vector256<ushort> topRight, Vector256<ushort> bottomLeft, Vector256<ushort> bottomRight) =>
+            ((topLeft * Vector256.Create(_topLeft)) + (topRight * Vector256.Create(_topRight))
+                + (bottomLeft * Vector256.Create(_bottomLeft)) + (bottomRight * Vector256.Create(_bottomRight))) >> 8;
+    }
+}
