@@ -32,6 +32,10 @@ public sealed class Opaque : Component
     private int _solidIn = -1;
     private SKRectI _solid;
 
+    // While the node is drawn cut, the rectangle that the canvas was limited to before, or none when it was limited otherwise.
+    private bool _cutting;
+    private SKRectI _cutFrom;
+
     /// <summary>The radius of the corners, in the node's units.</summary>
     public float Radius { get; init; }
 
@@ -58,6 +62,7 @@ public sealed class Opaque : Component
             return false;
         }
 
+        (_cutting, _cutFrom) = (true, canvas.IsClipRect ? canvas.DeviceClipBounds : SKRectI.Empty);
         canvas.Save();
         canvas.ResetMatrix();
         for (var i = 0; i < _cutCount; i++)
@@ -66,6 +71,24 @@ public sealed class Opaque : Component
         }
 
         return true;
+    }
+
+    /// <summary>Restores the canvas that <see cref="CutAway"/> limited, once the node is drawn.</summary>
+    internal void EndCut(SKCanvas canvas)
+    {
+        _cutting = false;
+        canvas.Restore();
+    }
+
+    /// <summary>
+    /// While the node is drawn cut, the rectangle the canvas was limited to before and the cuts that leave out parts of it; false
+    /// when the node is not cut, or the canvas was limited to more than a rectangle before.
+    /// </summary>
+    internal bool IsCutFrom(out SKRectI within, out ReadOnlySpan<SKRectI> cuts)
+    {
+        within = _cutFrom;
+        cuts = _cuts.AsSpan(0, _cutCount);
+        return _cutting && !within.IsEmpty;
     }
 
     /// <summary>

@@ -287,7 +287,7 @@ public static class Renderer
         DrawUncut(node, alpha);
         if (cut)
         {
-            Painter.Canvas.Restore();
+            opaque!.EndCut(Painter.Canvas);
         }
     }
 

@@ -19,14 +19,17 @@ internal static class ShiftedPixels
 
     /// <summary>
     /// Draws a picture, whole, into a rectangle of the canvas, through its matrix, blended over the frame's pixels in its clip,
-    /// with the paint's opacity, as the library samples it smoothly; false when the library is to draw it.
+    /// with the paint's opacity, as the library samples it smoothly; false when the library is to draw it. A clip that is no
+    /// rectangle is taken only as the node's covers cut it.
     /// </summary>
-    public static bool TryDraw(SKCanvas canvas, SKPixmap? frame, SKPixmap picture, SKRect source, SKRect place, SKPaint paint)
+    public static bool TryDraw(SKCanvas canvas, SKPixmap? frame, SKPixmap picture, SKRect source, SKRect place, SKPaint paint, Opaque? opaque)
     {
+        ReadOnlySpan<SKRectI> cuts = default;
+        var within = canvas.DeviceClipBounds;
         if (!Vector256.IsHardwareAccelerated || frame is not { ColorType: SKColorType.Bgra8888, Width: >= 8 }
             || picture.ColorType != SKColorType.Bgra8888 || picture.Width < 2 || picture.Height < 2
             || paint is not { ColorFilter: null, Shader: null, MaskFilter: null, ImageFilter: null, BlendMode: SKBlendMode.SrcOver }
-            || !canvas.IsClipRect || source.Left != 0 || source.Top != 0)
+            || (!canvas.IsClipRect && opaque?.IsCutFrom(out within, out cuts) != true) || source.Left != 0 || source.Top != 0)
         {
             return false;
         }
@@ -43,70 +46,117 @@ internal static class ShiftedPixels
         // The pixels whose middles lie in the place, rounded as the library fills a rectangle.
         var onScreen = matrix.MapRect(place);
         var clip = new SKRectI(Half(onScreen.Left), Half(onScreen.Top), Half(onScreen.Right), Half(onScreen.Bottom));
-        clip.Intersect(canvas.DeviceClipBounds);
+        clip.Intersect(within);
         clip.Intersect(SKRectI.Create(frame.Width, frame.Height));
         if (clip.IsEmpty)
         {
             return true;
         }
 
-        // Each row's samples start where the library maps the first pixel's middle, less half a pixel, and step a column at a
-        // time: in full, or with the fraction cut to 16 bits where every sample falls inside the picture. The weights hold
-        // across the row when both ways land on the same sixteenth at its end.
-        var from = (long)((((clip.Left + 0.5f) * toSource.ScaleX) + toSource.TransX) * ToFraction) - (One >> 1);
+        // The library starts each run of a row where it maps the run's first pixel's middle, less half a pixel, and steps a
+        // column at a time: in full, or with the fraction cut to 16 bits where every sample falls inside the picture. Runs
+        // start at the clip's left or at a cut's right. The weights hold across the row when every start and both ways of
+        // stepping land on the same sixteenth as the first pixel's, through to the row's end.
         var step = (long)(toSource.ScaleX * ToFraction);
-        var (first, last) = ((int)(from >> 16), clip.Width - 1);
-        if ((int)((from + (last * step)) >> 28) != (first >> 12) + (16 * last)
-            || (first + (last * (int)(step >> 16))) >> 12 != (first >> 12) + (16 * last))
+        var first = (int)(From(clip.Left, toSource) >> 16);
+        if (!Holds(clip.Left, clip, first, step, toSource))
         {
             return false;
         }
 
+        foreach (var cut in cuts)
+        {
+            if (cut.Right > clip.Left && cut.Right < clip.Right && !Holds(cut.Right, clip, first, step, toSource))
+            {
+                return false;
+            }
+        }
+
         var target = new Picture(frame.GetPixelSpan(), frame.RowBytes / 4, frame.Width, frame.Height);
         var pixels = new Picture(picture.GetPixelSpan(), picture.RowBytes / 4, picture.Width, picture.Height);
-        Draw(target, clip, pixels, first, toSource, paint.Color.Alpha);
+        Draw(target, clip, cuts, pixels, first, toSource, paint.Color.Alpha);
         return true;
     }
 
     // The library rounds a rectangle's edges half up.
     private static int Half(float edge) => (int)MathF.Floor(edge + 0.5f);
 
-    /// <summary>Draws the picture over the clip's pixels, its first column's sample at a 16-bit fixed point.</summary>
-    private static void Draw(Picture target, SKRectI clip, Picture source, int first, SKMatrix toSource, byte alpha)
+    // Where the library samples a pixel's column, at 32 bits of fraction.
+    private static long From(int x, SKMatrix toSource) => (long)((((x + 0.5f) * toSource.ScaleX) + toSource.TransX) * ToFraction) - (One >> 1);
+
+    private static bool Holds(int start, SKRectI clip, int first, long step, SKMatrix toSource)
     {
-        var column = first >> 16;
+        var from = From(start, toSource);
+        var (fixedFrom, last) = ((int)(from >> 16), clip.Right - 1 - start);
+        var sixteenth = (first >> 12) + (16 * (start - clip.Left));
+        return fixedFrom >> 12 == sixteenth && (int)((from + (last * step)) >> 28) == sixteenth + (16 * last)
+            && (fixedFrom + (last * (int)(step >> 16))) >> 12 == sixteenth + (16 * last);
+    }
+
+    /// <summary>Draws the picture over the clip's pixels but the cuts', its first column's sample at a 16-bit fixed point.</summary>
+    private static void Draw(Picture target, SKRectI clip, ReadOnlySpan<SKRectI> cuts, Picture source, int first, SKMatrix toSource, byte alpha)
+    {
+        var column = (first >> 16) - clip.Left;
         var across = (first >> 12) & 0xF;
-        // The columns whose two pixels both lie in the picture; the library takes the nearest edge pixel for those beyond.
-        var (inFrom, inTo) = (Math.Clamp(-column, 0, clip.Width), Math.Clamp(source.Width - 1 - column, 0, clip.Width));
         var scale = (ushort)(alpha + 1);
         for (var y = clip.Top; y < clip.Bottom; y++)
         {
             var fixedY = (int)(((long)((((y + 0.5f) * toSource.ScaleY) + toSource.TransY) * ToFraction) - (One >> 1)) >> 16);
             var (line, down) = (fixedY >> 16, (fixedY >> 12) & 0xF);
-            var top = source.Row(Math.Clamp(line, 0, source.Height - 1));
-            var bottom = source.Row(Math.Clamp(line + 1, 0, source.Height - 1));
-            var weights = new Weights(across, down);
-            var row = target.Row(y).Slice(clip.Left, clip.Width);
-            var x = inFrom;
-            for (; x + 8 <= inTo; x += 8)
+            var run = new Run(target.Row(y), source.Row(Math.Clamp(line, 0, source.Height - 1)),
+                source.Row(Math.Clamp(line + 1, 0, source.Height - 1)), column, new Weights(across, down), scale);
+
+            // Cuts, at most two, leave out whole pixels: the row is drawn in the runs between them.
+            var (left, right) = (clip.Left, clip.Right);
+            var (a, b) = (Across(cuts, 0, y, clip), Across(cuts, 1, y, clip));
+            if (a.Left > b.Left)
             {
-                ref var at = ref Unsafe.As<uint, byte>(ref row[x]);
-                var (lower, upper) = weights.Sample(top.Slice(column + x, 9), bottom.Slice(column + x, 9));
-                var over = Vector256.LoadUnsafe(ref at);
-                var result = Vector256.Narrow(
-                    Over(Scaled(lower, scale), Vector256.WidenLower(over)), Over(Scaled(upper, scale), Vector256.WidenUpper(over)));
-                result.StoreUnsafe(ref at);
+                (a, b) = (b, a);
             }
 
-            // The columns before and after, one at a time.
-            for (var i = 0; i < inFrom; i++)
+            foreach (var gap in (ReadOnlySpan<(int From, int To)>)[(left, a.Left), (Math.Max(left, a.Right), b.Left), (Math.Max(Math.Max(left, a.Right), b.Right), right)])
             {
-                BlendOne(ref row[i], column + i, top, bottom, weights, scale);
+                run.Draw(gap.From, Math.Min(gap.To, right));
+            }
+        }
+    }
+
+    // Where a cut crosses a row, within the clip; or past its right, with nothing cut.
+    private static SKRectI Across(ReadOnlySpan<SKRectI> cuts, int i, int y, SKRectI clip) =>
+        i < cuts.Length && cuts[i].Top <= y && y < cuts[i].Bottom && cuts[i].Left < clip.Right && cuts[i].Right > clip.Left
+            ? new SKRectI(Math.Max(cuts[i].Left, clip.Left), y, Math.Min(cuts[i].Right, clip.Right), y + 1)
+            : new SKRectI(clip.Right, y, clip.Right, y + 1);
+
+    /// <summary>A row of the target with the two lines of the picture that it samples, the first at a column of the target.</summary>
+    private readonly ref struct Run(Span<uint> row, Span<uint> top, Span<uint> bottom, int column, Weights weights, ushort scale)
+    {
+        private readonly Span<uint> _row = row;
+        private readonly Span<uint> _top = top;
+        private readonly Span<uint> _bottom = bottom;
+
+        /// <summary>Draws the pixels of the row from one column up to another.</summary>
+        public void Draw(int from, int to)
+        {
+            // The columns whose two pixels both lie in the picture; the library takes the nearest edge pixel for those beyond.
+            var (inFrom, inTo) = (Math.Clamp(-column, from, Math.Max(from, to)), Math.Clamp(_top.Length - 1 - column, from, Math.Max(from, to)));
+            for (var x = from; x < inFrom; x++)
+            {
+                BlendOne(ref _row[x], column + x, _top, _bottom, weights, scale);
             }
 
-            for (var i = x; i < clip.Width; i++)
+            var at = inFrom;
+            for (; at + 8 <= inTo; at += 8)
             {
-                BlendOne(ref row[i], column + i, top, bottom, weights, scale);
+                ref var pixels = ref Unsafe.As<uint, byte>(ref _row[at]);
+                var (lower, upper) = weights.Sample(_top.Slice(column + at, 9), _bottom.Slice(column + at, 9));
+                var over = Vector256.LoadUnsafe(ref pixels);
+                Vector256.Narrow(Over(Scaled(lower, scale), Vector256.WidenLower(over)), Over(Scaled(upper, scale), Vector256.WidenUpper(over)))
+                    .StoreUnsafe(ref pixels);
+            }
+
+            for (var x = at; x < to; x++)
+            {
+                BlendOne(ref _row[x], column + x, _top, _bottom, weights, scale);
             }
         }
     }

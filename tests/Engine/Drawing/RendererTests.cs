@@ -1124,13 +1124,14 @@ public class RendererTests
     public void A_card_that_glides_between_pixels_drawn_straight_into_the_frames_pixels_matches_one_drawn_by_the_library() =>
         Sandbox.Run(pilot =>
     {
-        // A card of several pictures, drawn from one picture of it as it moves, over stripes it is blended with: at offsets
-        // between pixels, on sixteenths and halves of one, faded, past the screen's edge, and shrunk as the table shrinks cards.
+        // A card of two pictures, drawn from one picture of it as it moves, over stripes it is blended with: at offsets between
+        // pixels, on sixteenths and halves of one, faded, past the screen's edge, shrunk as the table shrinks cards, and cut
+        // where a solid box drawn after it paints over it.
         var stripes = Enumerable.Range(0, 12).Select(i => new Box(i % 2 == 0 ? Red : Blue).Sized(1400, 40).At(Anchor.Center, 0, 40 * i - 240));
         var card = new Image(Art.Get("result/card_K")).Sized(168, 236).Having(new DrawCache())
-            .With(new Box(new Color(0.2f, 0.8f, 0.3f, 0.6f), radius: 6).Sized(60, 30));
+            .Having(new Opaque { Radius = 8, IsSolid = () => true }).With(new Image(Art.Get("app/icon")).Sized(60).At(Anchor.Center, 20.5f, 0));
         var group = new Group();
-        Stage.Add(new Canvas().With(stripes.Select(stripe => stripe.Node)).With(card.Having(group)));
+        Stage.Add(new Canvas().With(stripes.Select(stripe => stripe.Node)).With(card.Having(group), Solid(Blue).Sized(60, 90).At(Anchor.Center, 15, 30)));
         (float X, float Y, float Scale, float Alpha, Vector2 Anchor)[] cases =
         [
             (10.3f, -7.6f, 1, 1, Anchor.Center), (-200.0625f, 33.5f, 1, 1, Anchor.Center), (0.5f, 0.5f, 1, 1, Anchor.Center),
