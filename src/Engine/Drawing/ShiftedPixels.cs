@@ -94,6 +94,8 @@ internal static class ShiftedPixels
     }
 
     /// <summary>Draws the picture over the clip's pixels but the cuts', its first column's sample at a 16-bit fixed point.</summary>
+    // Optimised from the first call, as the first frames of a deal would otherwise step through the vectors slowly.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Draw(Picture target, SKRectI clip, ReadOnlySpan<SKRectI> cuts, Picture source, int first, SKMatrix toSource, byte alpha)
     {
         var column = (first >> 16) - clip.Left;
@@ -135,6 +137,7 @@ internal static class ShiftedPixels
         private readonly Span<uint> _bottom = bottom;
 
         /// <summary>Draws the pixels of the row from one column up to another.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public void Draw(int from, int to)
         {
             // The columns whose two pixels both lie in the picture; the library takes the nearest edge pixel for those beyond.
@@ -144,14 +147,20 @@ internal static class ShiftedPixels
                 BlendOne(ref _row[x], column + x, _top, _bottom, weights, scale);
             }
 
+            // The last eight are blended first, over what lay there, and stored last: those that the steps of eight before
+            // them reach too come out the same.
             var at = inFrom;
-            for (; at + 8 <= inTo; at += 8)
+            if (inTo - inFrom >= 8)
             {
-                ref var pixels = ref Unsafe.As<uint, byte>(ref _row[at]);
-                var (lower, upper) = weights.Sample(_top.Slice(column + at, 9), _bottom.Slice(column + at, 9));
-                var over = Vector256.LoadUnsafe(ref pixels);
-                Vector256.Narrow(Over(Scaled(lower, scale), Vector256.WidenLower(over)), Over(Scaled(upper, scale), Vector256.WidenUpper(over)))
-                    .StoreUnsafe(ref pixels);
+                var end = inTo - 8;
+                var last = Eight(end);
+                for (; at < end; at += 8)
+                {
+                    Eight(at).StoreUnsafe(ref Unsafe.As<uint, byte>(ref _row[at]));
+                }
+
+                last.StoreUnsafe(ref Unsafe.As<uint, byte>(ref _row[end]));
+                at = inTo;
             }
 
             for (var x = at; x < to; x++)
@@ -159,8 +168,26 @@ internal static class ShiftedPixels
                 BlendOne(ref _row[x], column + x, _top, _bottom, weights, scale);
             }
         }
+
+        /// <summary>Eight pixels of the row from a column on, blended over what lies there.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private Vector256<byte> Eight(int at)
+        {
+            var (lower, upper) = weights.Sample(_top.Slice(column + at, 9), _bottom.Slice(column + at, 9));
+            (lower, upper) = (Scaled(lower, scale), Scaled(upper, scale));
+
+            // Eight opaque samples leave nothing of what lay below.
+            if (Vector256.EqualsAll((lower & upper).AsUInt64() >> 48, Vector256.Create(255UL)))
+            {
+                return Vector256.Narrow(lower, upper);
+            }
+
+            var over = Vector256.LoadUnsafe(ref Unsafe.As<uint, byte>(ref _row[at]));
+            return Vector256.Narrow(Over(lower, Vector256.WidenLower(over)), Over(upper, Vector256.WidenUpper(over)));
+        }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static void BlendOne(ref uint pixel, int column, Span<uint> top, Span<uint> bottom, Weights weights, ushort scale)
     {
         var (left, right) = (Math.Clamp(column, 0, top.Length - 1), Math.Clamp(column + 1, 0, top.Length - 1));
@@ -201,6 +228,7 @@ internal static class ShiftedPixels
                 Weigh(Vector256.WidenUpper(topLeft), Vector256.WidenUpper(topRight), Vector256.WidenUpper(bottomLeft), Vector256.WidenUpper(bottomRight)));
         }
 
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public uint Sample(uint topLeft, uint topRight, uint bottomLeft, uint bottomRight, ushort scale)
         {
             var sample = 0u;
@@ -214,6 +242,7 @@ internal static class ShiftedPixels
             return sample;
         }
 
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         private static Vector256<byte> Load(Span<uint> pixels, int start) =>
             Vector256.LoadUnsafe(ref Unsafe.As<uint, byte>(ref pixels[start]));
 
