@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Engine.UI;
@@ -21,6 +22,13 @@ public sealed class Opaque : Component
     private const int MostCuts = 2;
 
     private static readonly List<Cover> Covers = [];
+
+    // The cuts that limit the canvas as nodes are drawn, innermost last, with how many each node made and the canvas's saves
+    // after it; and the canvas, with the rectangle it was limited to before the first, or none when it was limited otherwise.
+    private static readonly List<SKRectI> Cutting = [];
+    private static readonly List<(int Count, int Saves)> Scopes = [];
+    private static SKCanvas? _cutCanvas;
+    private static SKRectI _cutFrom;
     private static Matrix3x2 _worldToScreen;
     private static int _frame = -1;
     private static bool _partly;
@@ -31,10 +39,6 @@ public sealed class Opaque : Component
     private int _cutCount;
     private int _solidIn = -1;
     private SKRectI _solid;
-
-    // While the node is drawn cut, the rectangle that the canvas was limited to before, or none when it was limited otherwise.
-    private bool _cutting;
-    private SKRectI _cutFrom;
 
     /// <summary>The radius of the corners, in the node's units.</summary>
     public float Radius { get; init; }
@@ -62,33 +66,58 @@ public sealed class Opaque : Component
             return false;
         }
 
-        (_cutting, _cutFrom) = (true, canvas.IsClipRect ? canvas.DeviceClipBounds : SKRectI.Empty);
-        canvas.Save();
-        canvas.ResetMatrix();
-        for (var i = 0; i < _cutCount; i++)
-        {
-            canvas.ClipRect(_cuts[i], SKClipOperation.Difference);
-        }
-
+        Cut(canvas, _cuts.AsSpan(0, _cutCount));
         return true;
     }
 
-    /// <summary>Restores the canvas that <see cref="CutAway"/> limited, once the node is drawn.</summary>
-    internal void EndCut(SKCanvas canvas)
+    /// <summary>Restores the canvas that <see cref="CutAway"/> or <see cref="CutBeneath"/> limited, once the node is drawn.</summary>
+    internal static void EndCut(SKCanvas canvas)
     {
-        _cutting = false;
+        var (count, _) = Scopes[^1];
+        Scopes.RemoveAt(Scopes.Count - 1);
+        Cutting.RemoveRange(Cutting.Count - count, count);
         canvas.Restore();
     }
 
     /// <summary>
-    /// While the node is drawn cut, the rectangle the canvas was limited to before and the cuts that leave out parts of it; false
-    /// when the node is not cut, or the canvas was limited to more than a rectangle before.
+    /// The rectangle that the canvas is limited to, and the cuts that leave parts of it out; false when it is limited to more,
+    /// such as the rounded rectangle of a mask.
     /// </summary>
-    internal bool IsCutFrom(out SKRectI within, out ReadOnlySpan<SKRectI> cuts)
+    internal static bool Limits(SKCanvas canvas, out SKRectI within, out ReadOnlySpan<SKRectI> cuts)
     {
+        within = canvas.DeviceClipBounds;
+        cuts = default;
+        if (canvas.IsClipRect)
+        {
+            return true;
+        }
+
+        if (Scopes.Count == 0 || canvas != _cutCanvas || _cutFrom.IsEmpty || canvas.SaveCount != Scopes[^1].Saves)
+        {
+            return false;
+        }
+
         within = _cutFrom;
-        cuts = _cuts.AsSpan(0, _cutCount);
-        return _cutting && !within.IsEmpty;
+        cuts = CollectionsMarshal.AsSpan(Cutting);
+        return true;
+    }
+
+    private static void Cut(SKCanvas canvas, ReadOnlySpan<SKRectI> cuts)
+    {
+        if (Scopes.Count == 0)
+        {
+            (_cutCanvas, _cutFrom) = (canvas, canvas.IsClipRect ? canvas.DeviceClipBounds : SKRectI.Empty);
+        }
+
+        canvas.Save();
+        canvas.ResetMatrix();
+        foreach (var cut in cuts)
+        {
+            canvas.ClipRect(cut, SKClipOperation.Difference);
+            Cutting.Add(cut);
+        }
+
+        Scopes.Add((cuts.Length, canvas.SaveCount));
     }
 
     /// <summary>
@@ -102,9 +131,7 @@ public sealed class Opaque : Component
             return false;
         }
 
-        canvas.Save();
-        canvas.ResetMatrix();
-        canvas.ClipRect(_solid, SKClipOperation.Difference);
+        Cut(canvas, new ReadOnlySpan<SKRectI>(in _solid));
         return true;
     }
 

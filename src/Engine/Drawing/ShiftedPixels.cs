@@ -17,19 +17,20 @@ internal static class ShiftedPixels
     private const long One = 1L << 32;
     private const float ToFraction = 4294967296f;
 
+    // The most cuts of a clip that a row is drawn between.
+    private const int MostCuts = 8;
+
+    private static readonly SKPixmap Part = new();
+
     /// <summary>
     /// Draws a picture, whole, into a rectangle of the canvas, through its matrix, blended over the frame's pixels in its clip,
     /// with the paint's opacity, as the library samples it smoothly; false when the library is to draw it. A clip that is no
-    /// rectangle is taken only as the node's covers cut it.
+    /// rectangle is taken only as the covers cut it.
     /// </summary>
-    public static bool TryDraw(SKCanvas canvas, SKPixmap? frame, SKPixmap picture, SKRect source, SKRect place, SKPaint paint, Opaque? opaque)
+    public static bool TryDraw(SKCanvas canvas, SKPixmap? frame, SKPixmap picture, SKRect source, SKRect place, SKPaint paint)
     {
-        ReadOnlySpan<SKRectI> cuts = default;
-        var within = canvas.DeviceClipBounds;
-        if (!Vector256.IsHardwareAccelerated || frame is not { ColorType: SKColorType.Bgra8888, Width: >= 8 }
-            || picture.ColorType != SKColorType.Bgra8888 || picture.Width < 2 || picture.Height < 2
-            || paint is not { ColorFilter: null, Shader: null, MaskFilter: null, ImageFilter: null, BlendMode: SKBlendMode.SrcOver }
-            || (!canvas.IsClipRect && opaque?.IsCutFrom(out within, out cuts) != true) || source.Left != 0 || source.Top != 0)
+        if (!Takes(frame, picture, paint) || paint.IsAntialias || !Opaque.Limits(canvas, out var within, out var cuts)
+            || cuts.Length > MostCuts || source.Left != 0 || source.Top != 0)
         {
             return false;
         }
@@ -47,7 +48,7 @@ internal static class ShiftedPixels
         var onScreen = matrix.MapRect(place);
         var clip = new SKRectI(Half(onScreen.Left), Half(onScreen.Top), Half(onScreen.Right), Half(onScreen.Bottom));
         clip.Intersect(within);
-        clip.Intersect(SKRectI.Create(frame.Width, frame.Height));
+        clip.Intersect(SKRectI.Create(frame!.Width, frame.Height));
         if (clip.IsEmpty)
         {
             return true;
@@ -72,11 +73,49 @@ internal static class ShiftedPixels
             }
         }
 
-        var target = new Picture(frame.GetPixelSpan(), frame.RowBytes / 4, frame.Width, frame.Height);
+        var target = new Picture(frame!.GetPixelSpan(), frame.RowBytes / 4, frame.Width, frame.Height);
         var pixels = new Picture(picture.GetPixelSpan(), picture.RowBytes / 4, picture.Width, picture.Height);
         Draw(target, clip, cuts, pixels, first, toSource, paint.Color.Alpha);
         return true;
     }
+
+    /// <summary>
+    /// Lays a part of a picture, unfaded and at its own size, with its top left corner on a whole pixel of the frame's pixels,
+    /// blended over them in the canvas's clip, as the library copies it; false when the library is to. A clip that is no
+    /// rectangle is taken only as the covers cut it.
+    /// </summary>
+    public static bool TryLay(SKCanvas canvas, Pixels pixels, SKRectI part, SKPoint corner, SKPaint paint)
+    {
+        var frame = Renderer.PixelsOf(canvas);
+        if (!SkiaHandles.PeekPixels(pixels, Part) || !Takes(frame, Part, paint) || paint.Color.Alpha != 255
+            || !canvas.TotalMatrix.IsIdentity || corner.X != MathF.Floor(corner.X) || corner.Y != MathF.Floor(corner.Y)
+            || MathF.Abs(corner.X) > 1 << 20 || MathF.Abs(corner.Y) > 1 << 20 || !Opaque.Limits(canvas, out var within, out var cuts)
+            || cuts.Length > MostCuts)
+        {
+            return false;
+        }
+
+        var (x, y) = ((int)corner.X, (int)corner.Y);
+        var clip = SKRectI.Create(x, y, part.Width, part.Height);
+        clip.Intersect(within);
+        clip.Intersect(SKRectI.Create(frame!.Width, frame.Height));
+        if (!clip.IsEmpty)
+        {
+            // Each pixel lies on one of the part's, wholly: its sample weighs that one alone.
+            var start = (part.Top * Part.RowBytes) + (part.Left * 4);
+            var source = new Picture(Part.GetPixelSpan()[start..], Part.RowBytes / 4, part.Width, part.Height);
+            var target = new Picture(frame.GetPixelSpan(), frame.RowBytes / 4, frame.Width, frame.Height);
+            Draw(target, clip, cuts, source, (clip.Left - x) << 16, SKMatrix.CreateTranslation(-x, -y), 255);
+        }
+
+        return true;
+    }
+
+    // Pixels of four bytes each, premultiplied, blended over as they are.
+    private static bool Takes(SKPixmap? frame, SKPixmap picture, SKPaint paint) =>
+        Vector256.IsHardwareAccelerated && frame is { ColorType: SKColorType.Bgra8888, AlphaType: SKAlphaType.Premul, Width: >= 8 }
+        && picture is { ColorType: SKColorType.Bgra8888, AlphaType: SKAlphaType.Premul, Width: >= 2, Height: >= 2 }
+        && paint is { ColorFilter: null, Shader: null, MaskFilter: null, ImageFilter: null, BlendMode: SKBlendMode.SrcOver };
 
     // The library rounds a rectangle's edges half up.
     private static int Half(float edge) => (int)MathF.Floor(edge + 0.5f);
@@ -101,6 +140,7 @@ internal static class ShiftedPixels
         var column = (first >> 16) - clip.Left;
         var across = (first >> 12) & 0xF;
         var scale = (ushort)(alpha + 1);
+        Span<(int Left, int Right)> crossing = stackalloc (int, int)[MostCuts];
         for (var y = clip.Top; y < clip.Bottom; y++)
         {
             var fixedY = (int)(((long)((((y + 0.5f) * toSource.ScaleY) + toSource.TransY) * ToFraction) - (One >> 1)) >> 16);
@@ -108,26 +148,32 @@ internal static class ShiftedPixels
             var run = new Run(target.Row(y), source.Row(Math.Clamp(line, 0, source.Height - 1)),
                 source.Row(Math.Clamp(line + 1, 0, source.Height - 1)), column, new Weights(across, down), scale);
 
-            // Cuts, at most two, leave out whole pixels: the row is drawn in the runs between them.
-            var (left, right) = (clip.Left, clip.Right);
-            var (a, b) = (Across(cuts, 0, y, clip), Across(cuts, 1, y, clip));
-            if (a.Left > b.Left)
+            // Cuts leave out whole pixels: the row is drawn in the runs between those that cross it, from left to right.
+            var count = 0;
+            foreach (var cut in cuts)
             {
-                (a, b) = (b, a);
+                if (cut.Top <= y && y < cut.Bottom && cut.Left < clip.Right && cut.Right > clip.Left)
+                {
+                    var at = count++;
+                    for (; at > 0 && crossing[at - 1].Left > cut.Left; at--)
+                    {
+                        crossing[at] = crossing[at - 1];
+                    }
+
+                    crossing[at] = (cut.Left, cut.Right);
+                }
             }
 
-            foreach (var gap in (ReadOnlySpan<(int From, int To)>)[(left, a.Left), (Math.Max(left, a.Right), b.Left), (Math.Max(Math.Max(left, a.Right), b.Right), right)])
+            var from = clip.Left;
+            foreach (var (left, right) in crossing[..count])
             {
-                run.Draw(gap.From, Math.Min(gap.To, right));
+                run.Draw(from, Math.Min(left, clip.Right));
+                from = Math.Max(from, right);
             }
+
+            run.Draw(from, clip.Right);
         }
     }
-
-    // Where a cut crosses a row, within the clip; or past its right, with nothing cut.
-    private static SKRectI Across(ReadOnlySpan<SKRectI> cuts, int i, int y, SKRectI clip) =>
-        i < cuts.Length && cuts[i].Top <= y && y < cuts[i].Bottom && cuts[i].Left < clip.Right && cuts[i].Right > clip.Left
-            ? new SKRectI(Math.Max(cuts[i].Left, clip.Left), y, Math.Min(cuts[i].Right, clip.Right), y + 1)
-            : new SKRectI(clip.Right, y, clip.Right, y + 1);
 
     /// <summary>A row of the target with the two lines of the picture that it samples, the first at a column of the target.</summary>
     private readonly ref struct Run(Span<uint> row, Span<uint> top, Span<uint> bottom, int column, Weights weights, ushort scale)
@@ -222,6 +268,13 @@ internal static class ShiftedPixels
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public (Vector256<ushort> Lower, Vector256<ushort> Upper) Sample(Span<uint> top, Span<uint> bottom)
         {
+            // On whole pixels, each sample is the pixel it lies on.
+            if (_topLeft == 256)
+            {
+                var pixels = Load(top, 0);
+                return (Vector256.WidenLower(pixels), Vector256.WidenUpper(pixels));
+            }
+
             var (topLeft, topRight) = (Load(top, 0), Load(top, 1));
             var (bottomLeft, bottomRight) = (Load(bottom, 0), Load(bottom, 1));
             return (Weigh(Vector256.WidenLower(topLeft), Vector256.WidenLower(topRight), Vector256.WidenLower(bottomLeft), Vector256.WidenLower(bottomRight)),
