@@ -23,10 +23,11 @@ public sealed class Opaque : Component
 
     private static readonly List<Cover> Covers = [];
 
-    // The cuts that limit the canvas as nodes are drawn, innermost last, with how many each node made and the canvas's saves
-    // after it; and the canvas, with the rectangle it was limited to before the first, or none when it was limited otherwise.
+    // The cuts that limit the canvas as nodes are drawn, innermost last, with how many each node made, the canvas's saves after
+    // it, and whether the canvas is limited to a rectangle and the cuts alone; the canvas, and the rectangle it was limited to
+    // before the first.
     private static readonly List<SKRectI> Cutting = [];
-    private static readonly List<(int Count, int Saves)> Scopes = [];
+    private static readonly List<(int Count, int Saves, bool Plain)> Scopes = [];
     private static SKCanvas? _cutCanvas;
     private static SKRectI _cutFrom;
     private static Matrix3x2 _worldToScreen;
@@ -73,7 +74,7 @@ public sealed class Opaque : Component
     /// <summary>Restores the canvas that <see cref="CutAway"/> or <see cref="CutBeneath"/> limited, once the node is drawn.</summary>
     internal static void EndCut(SKCanvas canvas)
     {
-        var (count, _) = Scopes[^1];
+        var (count, _, _) = Scopes[^1];
         Scopes.RemoveAt(Scopes.Count - 1);
         Cutting.RemoveRange(Cutting.Count - count, count);
         canvas.Restore();
@@ -92,7 +93,7 @@ public sealed class Opaque : Component
             return true;
         }
 
-        if (Scopes.Count == 0 || canvas != _cutCanvas || _cutFrom.IsEmpty || canvas.SaveCount != Scopes[^1].Saves)
+        if (Scopes.Count == 0 || canvas != _cutCanvas || !Scopes[^1].Plain || canvas.SaveCount != Scopes[^1].Saves)
         {
             return false;
         }
@@ -104,9 +105,11 @@ public sealed class Opaque : Component
 
     private static void Cut(SKCanvas canvas, ReadOnlySpan<SKRectI> cuts)
     {
+        // Within another node's cuts, the canvas is limited to no more than them only if nothing has limited it since.
+        var plain = Scopes.Count == 0 ? canvas.IsClipRect : Scopes[^1].Plain && canvas == _cutCanvas && canvas.SaveCount == Scopes[^1].Saves;
         if (Scopes.Count == 0)
         {
-            (_cutCanvas, _cutFrom) = (canvas, canvas.IsClipRect ? canvas.DeviceClipBounds : SKRectI.Empty);
+            (_cutCanvas, _cutFrom) = (canvas, canvas.DeviceClipBounds);
         }
 
         canvas.Save();
@@ -117,7 +120,7 @@ public sealed class Opaque : Component
             Cutting.Add(cut);
         }
 
-        Scopes.Add((cuts.Length, canvas.SaveCount));
+        Scopes.Add((cuts.Length, canvas.SaveCount, plain));
     }
 
     /// <summary>
