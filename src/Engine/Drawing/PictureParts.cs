@@ -24,12 +24,6 @@ internal static class PictureParts
             return false;
         }
 
-        // Straight into the frame's pixels, the part needs no copy.
-        if (ShiftedPixels.TryLay(canvas, pixels, part, corner, paint))
-        {
-            return true;
-        }
-
         var key = new Key(pixels.Handle, part);
         switch (Copies.Ask(key, out var copy))
         {

@@ -20,8 +20,6 @@ internal static class ShiftedPixels
     // The most cuts of a clip that a row is drawn between.
     private const int MostCuts = 8;
 
-    private static readonly SKPixmap Part = new();
-
     /// <summary>
     /// Draws a picture, whole, into a rectangle of the canvas, through its matrix, blended over the frame's pixels in its clip,
     /// with the paint's opacity, as the library samples it smoothly; false when the library is to draw it. A clip that is no
@@ -76,38 +74,6 @@ internal static class ShiftedPixels
         var target = new Picture(frame!.GetPixelSpan(), frame.RowBytes / 4, frame.Width, frame.Height);
         var pixels = new Picture(picture.GetPixelSpan(), picture.RowBytes / 4, picture.Width, picture.Height);
         Draw(target, clip, cuts, pixels, first, toSource, paint.Color.Alpha);
-        return true;
-    }
-
-    /// <summary>
-    /// Lays a part of a picture, unfaded and at its own size, with its top left corner on a whole pixel of the frame's pixels,
-    /// blended over them in the canvas's clip, as the library copies it; false when the library is to. A clip that is no
-    /// rectangle is taken only as the covers cut it.
-    /// </summary>
-    public static bool TryLay(SKCanvas canvas, Pixels pixels, SKRectI part, SKPoint corner, SKPaint paint)
-    {
-        var frame = Renderer.PixelsOf(canvas);
-        if (!SkiaHandles.PeekPixels(pixels, Part) || !Takes(frame, Part, paint) || paint.Color.Alpha != 255
-            || !canvas.TotalMatrix.IsIdentity || corner.X != MathF.Floor(corner.X) || corner.Y != MathF.Floor(corner.Y)
-            || MathF.Abs(corner.X) > 1 << 20 || MathF.Abs(corner.Y) > 1 << 20 || !Opaque.Limits(canvas, out var within, out var cuts)
-            || cuts.Length > MostCuts)
-        {
-            return false;
-        }
-
-        var (x, y) = ((int)corner.X, (int)corner.Y);
-        var clip = SKRectI.Create(x, y, part.Width, part.Height);
-        clip.Intersect(within);
-        clip.Intersect(SKRectI.Create(frame!.Width, frame.Height));
-        if (!clip.IsEmpty)
-        {
-            // Each pixel lies on one of the part's, wholly: its sample weighs that one alone.
-            var start = (part.Top * Part.RowBytes) + (part.Left * 4);
-            var source = new Picture(Part.GetPixelSpan()[start..], Part.RowBytes / 4, part.Width, part.Height);
-            var target = new Picture(frame.GetPixelSpan(), frame.RowBytes / 4, frame.Width, frame.Height);
-            Draw(target, clip, cuts, source, (clip.Left - x) << 16, SKMatrix.CreateTranslation(-x, -y), 255);
-        }
-
         return true;
     }
 
@@ -268,13 +234,6 @@ internal static class ShiftedPixels
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public (Vector256<ushort> Lower, Vector256<ushort> Upper) Sample(Span<uint> top, Span<uint> bottom)
         {
-            // On whole pixels, each sample is the pixel it lies on.
-            if (_topLeft == 256)
-            {
-                var pixels = Load(top, 0);
-                return (Vector256.WidenLower(pixels), Vector256.WidenUpper(pixels));
-            }
-
             var (topLeft, topRight) = (Load(top, 0), Load(top, 1));
             var (bottomLeft, bottomRight) = (Load(bottom, 0), Load(bottom, 1));
             return (Weigh(Vector256.WidenLower(topLeft), Vector256.WidenLower(topRight), Vector256.WidenLower(bottomLeft), Vector256.WidenLower(bottomRight)),

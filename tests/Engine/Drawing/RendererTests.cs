@@ -1159,35 +1159,6 @@ public class RendererTests
         }
     });
 
-    [Fact]
-    public void Cards_at_rest_laid_straight_into_the_frames_pixels_match_ones_drawn_by_the_library() => Sandbox.Run(pilot =>
-    {
-        // A column of cards over stripes, each cut where the next paints over it and its shadow cut beneath it, all but one
-        // tinted, and so drawn from cells of a page of tinted copies; then with the top one moved off the column, and half off
-        // the screen.
-        var stripes = Enumerable.Range(0, 12).Select(i => new Box(i % 2 == 0 ? Red : Blue).Sized(1400, 40).At(Anchor.Center, 0, 40 * i - 240));
-        var cards = Enumerable.Range(0, 4).Select(i =>
-        {
-            var shadow = new Image(Art.Get("table/card_shadow")) { Color = new Color(0, 0, 0, 0.5f) }.At(Anchor.Center, 1.5f, -3);
-            var face = new Image(Art.Get("table/card_shadow")) { Color = i == 2 ? Color.White : new Color(1, 0.8f, 0.8f) };
-            return new Node("Card").Sized(face.Node.Rect.Width, face.Node.Rect.Height)
-                .Having(new Opaque { Radius = 8, IsSolid = () => true, Beneath = shadow }).With(shadow, face).At(Anchor.Center, 13 * i, 150 - (40 * i));
-        }).ToArray();
-        Stage.Add(new Canvas().With(stripes.Select(stripe => stripe.Node)).With(cards));
-        foreach (var place in (Vector2[])[new(39, 30), new(300, 0), new(-660, 100)])
-        {
-            cards[^1].At(Anchor.Center, place.X, place.Y);
-
-            // Tinted copies are made as they are asked for again.
-            pilot.Draw().Dispose();
-            using var own = new KeptFrame(own: true);
-            own.Draw();
-            using var library = new KeptFrame();
-            library.Draw();
-            Assert.Equal(library.Bytes, own.Bytes);
-        }
-    });
-
     private static SKColor Middle(Pilot pilot)
     {
         using var frame = pilot.Draw();
