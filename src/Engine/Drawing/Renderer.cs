@@ -188,9 +188,6 @@ public static class Renderer
     /// <summary>Makes ahead what drawing in a tint needs, for what will first be drawn in it in the middle of an animation.</summary>
     internal static void PrepareTint(Color tint) => Painter.Prepare(tint);
 
-    /// <summary>The pixels that a canvas draws straight into, when it is the frame's own and draws into no layer; null otherwise.</summary>
-    internal static SKPixmap? PixelsOf(SKCanvas canvas) => Painter.Canvas == canvas ? Painter.Pixels : null;
-
     /// <summary>Frees the pixels of all sprites; they are made again when they are next drawn.</summary>
     public static void ReleasePictures()
     {
