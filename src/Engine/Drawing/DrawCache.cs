@@ -111,7 +111,10 @@ public sealed class DrawCache : Component
             // which would cost a third of the drawing of a turned picture.
             var paint = painter.PicturePaint(Color.White);
             paint.IsAntialias = false;
-            painter.Canvas.DrawImage(_pixels!.Image, _source, _place, Painter.Smooth, paint);
+            if (!ShiftedPixels.TryDraw(painter.Canvas, painter.Pixels, _pixels!.Pixmap, _source, _place, paint))
+            {
+                painter.Canvas.DrawImage(_pixels.Image, _source, _place, Painter.Smooth, paint);
+            }
         }
 
         // Drawn once more at rest, sharp; a move in between keeps the picture.

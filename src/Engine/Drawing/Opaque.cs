@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Engine.UI;
@@ -21,6 +22,14 @@ public sealed class Opaque : Component
     private const int MostCuts = 2;
 
     private static readonly List<Cover> Covers = [];
+
+    // The cuts that limit the canvas as nodes are drawn, innermost last, with how many each node made, the canvas's saves after
+    // it, and whether the canvas is limited to a rectangle and the cuts alone; the canvas, and the rectangle it was limited to
+    // before the first.
+    private static readonly List<SKRectI> Cutting = [];
+    private static readonly List<(int Count, int Saves, bool Plain)> Scopes = [];
+    private static SKCanvas? _cutCanvas;
+    private static SKRectI _cutFrom;
     private static Matrix3x2 _worldToScreen;
     private static int _frame = -1;
     private static bool _partly;
@@ -58,14 +67,60 @@ public sealed class Opaque : Component
             return false;
         }
 
-        canvas.Save();
-        canvas.ResetMatrix();
-        for (var i = 0; i < _cutCount; i++)
+        Cut(canvas, _cuts.AsSpan(0, _cutCount));
+        return true;
+    }
+
+    /// <summary>Restores the canvas that <see cref="CutAway"/> or <see cref="CutBeneath"/> limited, once the node is drawn.</summary>
+    internal static void EndCut(SKCanvas canvas)
+    {
+        var (count, _, _) = Scopes[^1];
+        Scopes.RemoveAt(Scopes.Count - 1);
+        Cutting.RemoveRange(Cutting.Count - count, count);
+        canvas.Restore();
+    }
+
+    /// <summary>
+    /// The rectangle that the canvas is limited to, and the cuts that leave parts of it out; false when it is limited to more,
+    /// such as the rounded rectangle of a mask.
+    /// </summary>
+    internal static bool Limits(SKCanvas canvas, out SKRectI within, out ReadOnlySpan<SKRectI> cuts)
+    {
+        within = canvas.DeviceClipBounds;
+        cuts = default;
+        if (canvas.IsClipRect)
         {
-            canvas.ClipRect(_cuts[i], SKClipOperation.Difference);
+            return true;
         }
 
+        if (Scopes.Count == 0 || canvas != _cutCanvas || !Scopes[^1].Plain || canvas.SaveCount != Scopes[^1].Saves)
+        {
+            return false;
+        }
+
+        within = _cutFrom;
+        cuts = CollectionsMarshal.AsSpan(Cutting);
         return true;
+    }
+
+    private static void Cut(SKCanvas canvas, ReadOnlySpan<SKRectI> cuts)
+    {
+        // Within another node's cuts, the canvas is limited to no more than them only if nothing has limited it since.
+        var plain = Scopes.Count == 0 ? canvas.IsClipRect : Scopes[^1].Plain && canvas == _cutCanvas && canvas.SaveCount == Scopes[^1].Saves;
+        if (Scopes.Count == 0)
+        {
+            (_cutCanvas, _cutFrom) = (canvas, canvas.DeviceClipBounds);
+        }
+
+        canvas.Save();
+        canvas.ResetMatrix();
+        foreach (var cut in cuts)
+        {
+            canvas.ClipRect(cut, SKClipOperation.Difference);
+            Cutting.Add(cut);
+        }
+
+        Scopes.Add((cuts.Length, canvas.SaveCount, plain));
     }
 
     /// <summary>
@@ -79,9 +134,7 @@ public sealed class Opaque : Component
             return false;
         }
 
-        canvas.Save();
-        canvas.ResetMatrix();
-        canvas.ClipRect(_solid, SKClipOperation.Difference);
+        Cut(canvas, new ReadOnlySpan<SKRectI>(in _solid));
         return true;
     }
 

@@ -43,6 +43,9 @@ internal sealed class PicturePixels
 
     public SKImage Image { get; }
 
+    /// <summary>The pixels themselves, which the image reads.</summary>
+    public SKPixmap Pixmap => _pixmap;
+
     /// <summary>Kept pixels at least so many wide and high, without wasting much, or else new ones.</summary>
     public static PicturePixels Lend(int width, int height)
     {

@@ -290,7 +290,7 @@ public static class Renderer
         DrawUncut(node, alpha);
         if (cut)
         {
-            Painter.Canvas.Restore();
+            Opaque.EndCut(Painter.Canvas);
         }
     }
 
@@ -350,7 +350,7 @@ public static class Renderer
                 Draw(child, alpha);
                 if (beneath)
                 {
-                    Painter.Canvas.Restore();
+                    Opaque.EndCut(Painter.Canvas);
                 }
             }
         }

@@ -1263,6 +1263,45 @@ public class RendererTests
         }
     });
 
+    [Fact]
+    public void A_card_that_glides_between_pixels_drawn_straight_into_the_frames_pixels_matches_one_drawn_by_the_library() =>
+        Sandbox.Run(pilot =>
+    {
+        // A card of two pictures, drawn from one picture of it as it moves, over stripes it is blended with: at offsets between
+        // pixels, on sixteenths and halves of one, faded, past the screen's edge, shrunk as the table shrinks cards, and cut
+        // where a solid box drawn after it paints over it.
+        var stripes = Enumerable.Range(0, 12).Select(i => new Box(i % 2 == 0 ? Red : Blue).Sized(1400, 40).At(Anchor.Center, 0, 40 * i - 240));
+        var card = new Image(Art.Get("result/card_K")).Sized(168, 236).Having(new DrawCache())
+            .Having(new Opaque { Radius = 8, IsSolid = () => true }).With(new Image(Art.Get("app/icon")).Sized(60).At(Anchor.Center, 20.5f, 0));
+        var group = new Group();
+        Stage.Add(new Canvas().With(stripes.Select(stripe => stripe.Node)).With(card.Having(group), Solid(Blue).Sized(60, 90).At(Anchor.Center, 15, 30)));
+        (float X, float Y, float Scale, float Alpha, Vector2 Anchor)[] cases =
+        [
+            (10.3f, -7.6f, 1, 1, Anchor.Center), (-200.0625f, 33.5f, 1, 1, Anchor.Center), (0.5f, 0.5f, 1, 1, Anchor.Center),
+            (41.71f, 12.29f, 0.7063f, 1, Anchor.Center), (-3.37f, 100.81f, 1, 0.45f, Anchor.Center), (-60.2f, 3.4f, 1, 1, Anchor.Right),
+            (80.9f, -50.1f, 1, 1, Anchor.Left),
+        ];
+        foreach (var (x, y, scale, alpha, anchor) in cases)
+        {
+            group.Alpha = alpha;
+            card.At(anchor, x, y).Scaled(scale);
+            pilot.Draw().Dispose();
+
+            // The card is drawn from its picture only as it moves: each frame compared sees it come from somewhere else.
+            card.At(anchor, x + 5, y);
+            pilot.Draw().Dispose();
+            card.At(anchor, x, y);
+            using var own = new KeptFrame(own: true);
+            own.Draw();
+            card.At(anchor, x + 5, y);
+            pilot.Draw().Dispose();
+            card.At(anchor, x, y);
+            using var library = new KeptFrame();
+            library.Draw();
+            Assert.Equal(library.Bytes, own.Bytes);
+        }
+    });
+
     private static SKColor Middle(Pilot pilot)
     {
         using var frame = pilot.Draw();
