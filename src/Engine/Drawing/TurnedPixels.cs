@@ -275,15 +275,16 @@ internal static class TurnedPixels
         /// <summary>Whether the outer rings of pixels are faint, so that how the edges' coverage is found matters little.</summary>
         public bool HasFaintRim(int rings, int faint)
         {
-            var opaque = ((uint)faint + 1) << 24;
             for (var y = 0; y < height; y++)
             {
                 var row = Row(y);
-                var ring = y < rings || y >= height - rings || width <= 2 * rings;
-                if (ring ? row.IndexOfAnyInRange(opaque, uint.MaxValue) >= 0
-                    : row[..rings].IndexOfAnyInRange(opaque, uint.MaxValue) >= 0 || row[^rings..].IndexOfAnyInRange(opaque, uint.MaxValue) >= 0)
+                var ring = y < rings || y >= height - rings;
+                for (var x = 0; x < width; x = ring || x < rings - 1 || x >= width - rings ? x + 1 : width - rings)
                 {
-                    return false;
+                    if (row[x] >> 24 > faint)
+                    {
+                        return false;
+                    }
                 }
             }
 
