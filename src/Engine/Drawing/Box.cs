@@ -76,6 +76,8 @@ public class Box : Graphic
         }
 
         var radius = MathF.Min(Radius, MathF.Min(bounds.Width, bounds.Height) / 2);
+        var middle = gradient is { Color.Alpha: 255 } && IsOpaque(Color) && IsOpaque(BottomColor!.Value)
+            ? MiddleRows.Begin(painter, bounds, radius) : null;
         if (Shadow.Color.A > 0)
         {
             var shadow = ShadowPaint(Shadow.Blur);
@@ -87,6 +89,10 @@ public class Box : Graphic
         if (gradient is not null)
         {
             canvas.DrawRoundRect(bounds, radius, radius, gradient);
+            if (middle is { } rows)
+            {
+                MiddleRows.Fill(painter, rows, bounds, gradient);
+            }
         }
         else if (Color.A > 0)
         {
@@ -138,6 +144,8 @@ public class Box : Graphic
         using var outline = new SKPathBuilder();
         return Stroke.GetFillPath(path, outline, matrix) ? _outline = outline.Detach() : null;
     }
+
+    private static bool IsOpaque(Color color) => Painter.ToSkia(color).Alpha == 255;
 
     private static SKPaint ShadowPaint(float blur)
     {

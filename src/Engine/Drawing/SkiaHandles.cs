@@ -11,12 +11,12 @@ namespace Engine.UI;
 /// picture of a frame drawn in bands, the path of a radial fill, the runs of glyphs of a text that changes, the parts copied
 /// out of pictures, and the pictures that sprites and tints are drawn from. What these calls make is let go by hand. Calls
 /// that animations make of the library's own objects come here too where they would first reach the library in the middle of
-/// one: the scale of a text, the turn of a piece of confetti.
+/// one: the scale of a text, the turn of a piece of confetti, the middle of a button that swells.
 /// </summary>
 internal static unsafe class SkiaHandles
 {
     private const string LibraryName = "libSkiaSharp";
-    private const int Intersect = 1;
+    private const int Difference = 0, Intersect = 1;
     private const byte Smooth = 1, Sharp = 0;
 
     /// <summary>Ends the recording, and returns what was recorded, to be played and then let go with <see cref="Free"/>.</summary>
@@ -35,6 +35,35 @@ internal static unsafe class SkiaHandles
         ClipRect(handle, &within, Intersect, Sharp);
         DrawPicture(handle, picture, IntPtr.Zero, IntPtr.Zero);
         RestoreToCount(handle, saved);
+    }
+
+    /// <summary>
+    /// Leaves two rectangles of the target's pixels out of the canvas's clip, until it is restored to the count returned; the
+    /// canvas's matrix is a scale and then a shift, which it keeps.
+    /// </summary>
+    public static int ClipOut(SKCanvas canvas, SKRect first, SKRect second, Vector2 shift, Vector2 scale)
+    {
+        var handle = canvas.Handle;
+        var saved = Save(handle);
+        ResetMatrix(handle);
+        ClipRect(handle, &first, Difference, Sharp);
+        ClipRect(handle, &second, Difference, Sharp);
+        Translate(handle, shift.X, shift.Y);
+        ScaleCanvas(handle, scale.X, scale.Y);
+        return saved;
+    }
+
+    public static void Restore(SKCanvas canvas, int saved) => RestoreToCount(canvas.Handle, saved);
+
+    /// <summary>Fills a rectangle through a scale and then a shift, within a part of a canvas of <see cref="SurfaceOver"/>.</summary>
+    public static void Fill(IntPtr canvas, SKRect within, Vector2 shift, Vector2 scale, SKRect rect, SKPaint paint)
+    {
+        var saved = Save(canvas);
+        ClipRect(canvas, &within, Intersect, Sharp);
+        Translate(canvas, shift.X, shift.Y);
+        ScaleCanvas(canvas, scale.X, scale.Y);
+        DrawRect(canvas, &rect, paint.Handle);
+        RestoreToCount(canvas, saved);
     }
 
     /// <summary>A recorded picture read from its serialized form, to be let go with <see cref="Free"/>; zero if it is none.</summary>
@@ -244,6 +273,12 @@ internal static unsafe class SkiaHandles
     private static readonly Release UnrefSurface = (Release)Export("sk_surface_unref");
     private static readonly delegate* unmanaged<IntPtr, float, float, void> ScaleCanvas =
         (delegate* unmanaged<IntPtr, float, float, void>)Export("sk_canvas_scale");
+    private static readonly delegate* unmanaged<IntPtr, void> ResetMatrix =
+        (delegate* unmanaged<IntPtr, void>)Export("sk_canvas_reset_matrix");
+    private static readonly delegate* unmanaged<IntPtr, float, float, void> Translate =
+        (delegate* unmanaged<IntPtr, float, float, void>)Export("sk_canvas_translate");
+    private static readonly delegate* unmanaged<IntPtr, SKRect*, IntPtr, void> DrawRect =
+        (delegate* unmanaged<IntPtr, SKRect*, IntPtr, void>)Export("sk_canvas_draw_rect");
     private static readonly delegate* unmanaged<SKMatrix*, SKMatrix*, void> PreConcatMatrix =
         (delegate* unmanaged<SKMatrix*, SKMatrix*, void>)Export("sk_matrix_pre_concat");
     private static readonly delegate* unmanaged<ImageInfo*, IntPtr, nint, IntPtr> NewPixmap =

@@ -1044,6 +1044,7 @@ public class RendererTests
     [InlineData("a frame that pulses, first kept below")]
     [InlineData("confetti, first turned")]
     [InlineData("a label, first scaled and then changed")]
+    [InlineData("a raised button that swells, straight into the frame's pixels")]
     public void What_an_animation_first_draws_in_the_middle_of_it_makes_no_garbage(string what) => Sandbox.Run(pilot =>
     {
         // Each in a process of its own, as in a game where nothing before drew the like: after frames of a table where a
@@ -1051,7 +1052,7 @@ public class RendererTests
         var panel = new Box(Red, radius: 10) { Border = new BoxBorder(Blue, 4) }.Sized(200);
         var canvas = Stage.Add(new Canvas().With(
             new Box(Blue).Stretched(), panel, new Image(Art.Get("app/icon")).Sized(100).At(Anchor.Center, 300, 0)));
-        using var kept = new KeptFrame();
+        using var kept = new KeptFrame(own: what.EndsWith("pixels", StringComparison.Ordinal));
         for (var frame = 0; frame < 3; frame++)
         {
             panel.Node.AnchoredPosition = new Vector2(-300 + 10 * frame, 0);
@@ -1061,6 +1062,8 @@ public class RendererTests
 
         var pulse = new Group();
         var label = new Label("1", 60).Sized(200, 80).At(Anchor.Center, 0, 250);
+        var raised = new Box(Red, radius: 24) { BottomColor = Blue, Shadow = new BoxShadow(Color.Black.WithAlpha(0.2f), 10, 4) }
+            .Sized(420, 104).At(Anchor.Center, 0, -250);
         Action<int> animate = what switch
         {
             "a frame that pulses, first kept below" => Start(
@@ -1068,6 +1071,7 @@ public class RendererTests
                 frame => pulse.Alpha = 0.3f + 0.02f * frame),
             "confetti, first turned" => Start(
                 new Particles(Art.Get("props/confetti_dot")) { Rate = 40, Lifetime = 2, Speed = 30 }.Sized(400), _ => { }),
+            "a raised button that swells, straight into the frame's pixels" => Start(raised, frame => raised.Scaled(1 + 0.002f * frame)),
             _ => Start(label, frame => label.Text = $"{frame % 10}"),
         };
 
@@ -1299,6 +1303,50 @@ public class RendererTests
             using var library = new KeptFrame();
             library.Draw();
             Assert.Equal(library.Bytes, own.Bytes);
+        }
+    });
+
+    [Fact]
+    public void A_raised_box_drawn_straight_into_the_frames_pixels_matches_one_drawn_by_the_library() => Sandbox.Run(pilot =>
+    {
+        // A button's ground, whose colour runs down it over a soft shadow, between stripes and a caption: swelling and moving
+        // between pixels, with and without a border, wider than tall and taller than wide, across the screen's edge; then still,
+        // as a box passes over a part of it, which alone is drawn again.
+        var stripes = Enumerable.Range(0, 12).Select(i => new Box(i % 2 == 0 ? Red : Blue).Sized(1400, 40).At(Anchor.Center, 0, 40 * i - 240));
+        var ground = new Box(new Color(0.23f, 0.49f, 0.87f), radius: 24)
+        {
+            BottomColor = new Color(0.19f, 0.41f, 0.72f),
+            Shadow = new BoxShadow(Color.Black.WithAlpha(0.2f), 10, 4),
+        };
+        var caption = new Box(Color.White).Sized(120, 30).At(Anchor.Center, 90, -10);
+        var passing = new Box(Red).Sized(80).At(Anchor.Center, 0, 400);
+        Stage.Add(new Canvas().With(stripes.Select(stripe => stripe.Node)).With(ground.Node, caption.Node, passing.Node));
+        using var own = new KeptFrame(own: true);
+        (float Scale, Vector2 Size, Vector2 At, float Border)[] cases =
+        [
+            (1, new(420, 104), new(0, 0), 0), (1.037f, new(420, 104), new(10.3f, -7.6f), 0), (1.013f, new(420, 104), new(-0.37f, 0.52f), 3),
+            (2.3f, new(420, 104), new(0.5f, 0.25f), 0), (0.61f, new(300, 90), new(3.1f, 2.9f), 0), (1.2f, new(110, 330), new(-40.2f, 20.7f), 5),
+            (1.5f, new(420, 104), new(900.4f, 60.3f), 0), (1.037f, new(420, 104), new(10.3f, -7.6f), 0),
+        ];
+        foreach (var (scale, size, at, border) in cases)
+        {
+            ground.Border = new BoxBorder(Red, border);
+            ground.Sized(size.X, size.Y).At(Anchor.Center, at.X, at.Y).Scaled(scale);
+            Draw();
+        }
+
+        foreach (var step in Enumerable.Range(0, 8))
+        {
+            passing.At(Anchor.Center, -60.3f + 9.7f * step, 60.6f - 11.1f * step);
+            Draw();
+        }
+
+        void Draw()
+        {
+            pilot.Step();
+            own.Draw();
+            using var whole = pilot.Draw();
+            Assert.Equal(whole.Bytes, own.Bytes);
         }
     });
 
