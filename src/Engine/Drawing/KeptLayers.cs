@@ -29,8 +29,11 @@ internal static class KeptLayers
     private static readonly List<Node> Apart = [];
     private static readonly Fusion Fused = new();
 
-    // Where each picture is solid: the largest rectangle of it, in the target's pixels, for those over a shower.
+    // Where each picture is solid: the largest rectangle of it, in the target's pixels. The most of the square that one
+    // picture paints solid, below which the square's pictures are laid only around it, and that picture.
     private static SKRect[] _solid = [];
+    private static SKRectI _hole;
+    private static int _holed;
 
     // The nodes in the square that changed in the last frame and in this one, and those to be drawn apart for that, each with
     // the frame in which it last changed.
@@ -292,14 +295,8 @@ internal static class KeptLayers
     /// </summary>
     public static void DrawAround(SKCanvas target, SKRectI rect)
     {
-        var (top, bottom) = (Math.Max(rect.Top, _square.Top), Math.Min(rect.Bottom, _square.Bottom));
-        Span<SKRectI> bands = rect.IntersectsWith(_square)
-            ? [
-                new(rect.Left, rect.Top, rect.Right, _square.Top), new(rect.Left, _square.Bottom, rect.Right, rect.Bottom),
-                new(rect.Left, top, _square.Left, bottom), new(_square.Right, top, rect.Right, bottom),
-            ]
-            : [rect];
-        foreach (var band in bands)
+        Span<SKRectI> bands = stackalloc SKRectI[4];
+        foreach (var band in Around(rect, _square, bands))
         {
             if (band.Width > 0 && band.Height > 0)
             {
@@ -311,6 +308,21 @@ internal static class KeptLayers
         }
     }
 
+    /// <summary>What lies in a rectangle but out of a hole in it, in up to four bands.</summary>
+    private static Span<SKRectI> Around(SKRectI rect, SKRectI hole, Span<SKRectI> bands)
+    {
+        if (!rect.IntersectsWith(hole))
+        {
+            bands[0] = rect;
+            return bands[..1];
+        }
+
+        var (top, bottom) = (Math.Max(rect.Top, hole.Top), Math.Min(rect.Bottom, hole.Bottom));
+        (bands[0], bands[1]) = (new(rect.Left, rect.Top, rect.Right, hole.Top), new(rect.Left, hole.Bottom, rect.Right, rect.Bottom));
+        (bands[2], bands[3]) = (new(rect.Left, top, hole.Left, bottom), new(hole.Right, top, rect.Right, bottom));
+        return bands;
+    }
+
     /// <summary>
     /// Draws, within the target's clip, the pictures with what is drawn apart between them, and the rays, which light nothing
     /// beyond their square, if asked; but for the pictures up to one composed with the rays, and the rays, already drawn.
@@ -320,15 +332,32 @@ internal static class KeptLayers
         // A frame draws many small rectangles, each of which meets few of the parts and of what is drawn apart.
         var clip = target.DeviceClipBounds;
         var composed = rays && pixels is not null && Fused.Copied ? Compose(pixels) : -1;
+        Span<SKRectI> bands = stackalloc SKRectI[4];
         for (var i = 0; i < Layers.Count; i++)
         {
             // Set down on the pixels they were made for, the pictures are copied as they are, or blended, pixel for pixel.
+            // In the square, those below the picture most solid over it are laid around where it is solid.
             target.ResetMatrix();
             foreach (var (part, at) in Layers[i].Parts)
             {
-                if (i > composed && at.IntersectsWith(clip))
+                if (i <= composed || !at.IntersectsWith(clip))
+                {
+                    continue;
+                }
+
+                if (!rays || i >= _holed || !at.IntersectsWith(_hole))
                 {
                     target.DrawImage(part, at.Left, at.Top, SKSamplingOptions.Default);
+                    continue;
+                }
+
+                foreach (var band in Around(at, _hole, bands))
+                {
+                    if (band.Width > 0 && band.Height > 0)
+                    {
+                        var from = SKRect.Create(band.Left - at.Left, band.Top - at.Top, band.Width, band.Height);
+                        target.DrawImage(part, from, band, SKSamplingOptions.Default);
+                    }
                 }
             }
 
@@ -397,16 +426,17 @@ internal static class KeptLayers
 
         Fused.Make(Layers, rays, last, _square);
 
-        // Over the first shower, where each picture is solid.
         if (_solid.Length != Layers.Count)
         {
             _solid = new SKRect[Layers.Count];
         }
 
-        var first = Apart.FindIndex(IsShower);
-        for (var i = 0; i < Layers.Count; i++)
+        (_hole, _holed) = (SKRectI.Empty, 0);
+        for (var i = 1; i < Layers.Count; i++)
         {
-            _solid[i] = first >= 0 && i > first ? Layers[i].Solid() : SKRect.Empty;
+            _solid[i] = Layers[i].Solid();
+            var hole = SKRectI.Intersect(SKRectI.Floor(_solid[i]), _square);
+            (_hole, _holed) = (long)hole.Width * hole.Height > (long)_hole.Width * _hole.Height ? (hole, i) : (_hole, _holed);
         }
 
         foreach (var layer in Layers)
