@@ -1,4 +1,3 @@
-using Engine.Motion;
 using SkiaSharp;
 
 namespace Engine.UI;
@@ -25,9 +24,6 @@ internal static class Damage
     private static readonly List<SKRect> Added = new(256);
     private static bool _addedAll;
     private static readonly List<SKRect> Parted = new(MostRects);
-
-    // The pieces of showers left out, as pictures kept over them paint them solid, until those pictures are known to serve.
-    private static readonly List<SKRect> Covered = new(256);
     private static SKRect _screen;
     private static bool _whole = true;
     private static int _cameras;
@@ -64,7 +60,6 @@ internal static class Damage
         Rects.Clear();
         Added.Clear();
         _addedAll = true;
-        Covered.Clear();
         NotedNow.Clear();
         foreach (var node in Changed)
         {
@@ -240,7 +235,7 @@ internal static class Damage
         node.ScreenBounds = Union(bounds, below);
         if (node.IsDamaged && pieces is not null)
         {
-            AddEach(node, pieces);
+            AddEach(pieces);
             Add(below);
         }
         else if (node.IsDamaged)
@@ -268,7 +263,7 @@ internal static class Damage
     {
         if (node.Graphic?.Pieces is { } pieces && node.Children.Count == 0)
         {
-            AddEach(node, pieces);
+            AddEach(pieces);
         }
         else
         {
@@ -276,35 +271,12 @@ internal static class Damage
         }
     }
 
-    /// <summary>
-    /// Adds each piece of a node, but for those that lie wholly where the pictures kept over it paint solid, which are set
-    /// aside, as a piece there changes no pixel, whether it comes or goes.
-    /// </summary>
-    private static void AddEach(Node node, List<SKRect> pieces)
+    private static void AddEach(List<SKRect> pieces)
     {
-        var covers = KeptLayers.Over(node);
         foreach (var piece in pieces)
-        {
-            if (covers.IsEmpty || Covered.Count == Covered.Capacity || !Particles.Covered(covers, piece))
-            {
-                Add(piece);
-            }
-            else
-            {
-                Covered.Add(piece);
-            }
-        }
-    }
-
-    /// <summary>Adds the pieces set aside under kept pictures: this frame is not drawn with those pictures.</summary>
-    public static void Uncover()
-    {
-        foreach (var piece in Covered)
         {
             Add(piece);
         }
-
-        Covered.Clear();
     }
 
     private static SKRect InkOf(Node node, Graphic graphic, in Matrix3x2 worldToScreen)

@@ -13,7 +13,6 @@ namespace Engine.UI;
 /// between, each in its turn. As the blend of premultiplied pixels is associative, that is
 /// the frame drawn in one go, but for a level of rounding. Once a shower falls outside the square, the pictures hold the
 /// whole screen, so that where a piece was or is, out there too, is a copy and the piece rather than all that lies below it.
-/// A piece that lies wholly where a picture over its shower is solid is neither drawn nor redrawn around.
 /// Drawn into the window's own pixels, rays at rest are lit together with the pictures next to them in one pass.
 /// </summary>
 internal static class KeptLayers
@@ -28,12 +27,6 @@ internal static class KeptLayers
     private static readonly List<Layer> Layers = [];
     private static readonly List<Node> Apart = [];
     private static readonly Fusion Fused = new();
-
-    // Where each picture is solid: the largest rectangle of it, in the target's pixels. The most of the square that one
-    // picture paints solid, below which the square's pictures are laid only around it, and that picture.
-    private static SKRect[] _solid = [];
-    private static SKRectI _hole;
-    private static int _holed;
 
     // The nodes in the square that changed in the last frame and in this one, and those to be drawn apart for that, each with
     // the frame in which it last changed.
@@ -74,8 +67,7 @@ internal static class KeptLayers
             Drop();
             Fused.Release();
             Restless.Clear();
-            (_rays, _refused, _wide, _solid) = (null, false, false, []);
-            Damage.Uncover();
+            (_rays, _refused, _wide) = (null, false, false);
             return null;
         }
 
@@ -153,29 +145,11 @@ internal static class KeptLayers
         var still = square == _square && kept == _kept && screen == _screen;
         (_square, _kept, _screen) = (square, kept, screen);
         _valid &= !changed && still;
-        var serves = turned && still && !unruly && !_refused && !square.IsEmpty;
-
-        // The pieces left out of the damage under the pictures are drawn again unless the same pictures serve this frame.
-        if (!serves || !_valid)
-        {
-            Damage.Uncover();
-        }
-
-        return serves ? square : null;
+        return turned && still && !unruly && !_refused && !square.IsEmpty ? square : null;
     }
 
     /// <summary>Where rays are first drawn: those that the pictures serve, once they keep still.</summary>
     public static void Meet(Node node) => _rays ??= node;
-
-    /// <summary>
-    /// Where the pictures made for the last frame, if they still hold, are solid over a shower drawn apart: rectangles in the
-    /// target's pixels, none if there are none.
-    /// </summary>
-    public static ReadOnlySpan<SKRect> Over(Node node)
-    {
-        var at = _valid && IsShower(node) ? Apart.IndexOf(node) : -1;
-        return at < 0 ? [] : _solid.AsSpan(at + 1);
-    }
 
     /// <summary>Whether the usual walk of a frame drawn with the pictures leaves a node out: all of it lies in the square.</summary>
     public static bool Hides(Node node) => node == _rays || ((SKRect)_square).Contains(node.ScreenBounds);
@@ -295,8 +269,14 @@ internal static class KeptLayers
     /// </summary>
     public static void DrawAround(SKCanvas target, SKRectI rect)
     {
-        Span<SKRectI> bands = stackalloc SKRectI[4];
-        foreach (var band in Around(rect, _square, bands))
+        var (top, bottom) = (Math.Max(rect.Top, _square.Top), Math.Min(rect.Bottom, _square.Bottom));
+        Span<SKRectI> bands = rect.IntersectsWith(_square)
+            ? [
+                new(rect.Left, rect.Top, rect.Right, _square.Top), new(rect.Left, _square.Bottom, rect.Right, rect.Bottom),
+                new(rect.Left, top, _square.Left, bottom), new(_square.Right, top, rect.Right, bottom),
+            ]
+            : [rect];
+        foreach (var band in bands)
         {
             if (band.Width > 0 && band.Height > 0)
             {
@@ -308,21 +288,6 @@ internal static class KeptLayers
         }
     }
 
-    /// <summary>What lies in a rectangle but out of a hole in it, in up to four bands.</summary>
-    private static Span<SKRectI> Around(SKRectI rect, SKRectI hole, Span<SKRectI> bands)
-    {
-        if (!rect.IntersectsWith(hole))
-        {
-            bands[0] = rect;
-            return bands[..1];
-        }
-
-        var (top, bottom) = (Math.Max(rect.Top, hole.Top), Math.Min(rect.Bottom, hole.Bottom));
-        (bands[0], bands[1]) = (new(rect.Left, rect.Top, rect.Right, hole.Top), new(rect.Left, hole.Bottom, rect.Right, rect.Bottom));
-        (bands[2], bands[3]) = (new(rect.Left, top, hole.Left, bottom), new(hole.Right, top, rect.Right, bottom));
-        return bands;
-    }
-
     /// <summary>
     /// Draws, within the target's clip, the pictures with what is drawn apart between them, and the rays, which light nothing
     /// beyond their square, if asked; but for the pictures up to one composed with the rays, and the rays, already drawn.
@@ -332,32 +297,15 @@ internal static class KeptLayers
         // A frame draws many small rectangles, each of which meets few of the parts and of what is drawn apart.
         var clip = target.DeviceClipBounds;
         var composed = rays && pixels is not null && Fused.Copied ? Compose(pixels) : -1;
-        Span<SKRectI> bands = stackalloc SKRectI[4];
         for (var i = 0; i < Layers.Count; i++)
         {
             // Set down on the pixels they were made for, the pictures are copied as they are, or blended, pixel for pixel.
-            // In the square, those below the picture most solid over it are laid around where it is solid.
             target.ResetMatrix();
             foreach (var (part, at) in Layers[i].Parts)
             {
-                if (i <= composed || !at.IntersectsWith(clip))
-                {
-                    continue;
-                }
-
-                if (!rays || i >= _holed || !at.IntersectsWith(_hole))
+                if (i > composed && at.IntersectsWith(clip))
                 {
                     target.DrawImage(part, at.Left, at.Top, SKSamplingOptions.Default);
-                    continue;
-                }
-
-                foreach (var band in Around(at, _hole, bands))
-                {
-                    if (band.Width > 0 && band.Height > 0)
-                    {
-                        var from = SKRect.Create(band.Left - at.Left, band.Top - at.Top, band.Width, band.Height);
-                        target.DrawImage(part, from, band, SKSamplingOptions.Default);
-                    }
                 }
             }
 
@@ -373,10 +321,7 @@ internal static class KeptLayers
             }
             else if (i < Apart.Count && SKRectI.Ceiling(Apart[i].ScreenBounds).IntersectsWith(clip))
             {
-                var shower = Apart[i].Graphic as Particles;
-                shower?.Covers = _solid.AsMemory(i + 1);
                 Renderer.DrawApart(Apart[i]);
-                shower?.Covers = default;
             }
         }
     }
@@ -425,19 +370,6 @@ internal static class KeptLayers
         }
 
         Fused.Make(Layers, rays, last, _square);
-
-        if (_solid.Length != Layers.Count)
-        {
-            _solid = new SKRect[Layers.Count];
-        }
-
-        (_hole, _holed) = (SKRectI.Empty, 0);
-        for (var i = 1; i < Layers.Count; i++)
-        {
-            _solid[i] = Layers[i].Solid();
-            var hole = SKRectI.Intersect(SKRectI.Floor(_solid[i]), _square);
-            (_hole, _holed) = (long)hole.Width * hole.Height > (long)_hole.Width * _hole.Height ? (hole, i) : (_hole, _holed);
-        }
 
         foreach (var layer in Layers)
         {
@@ -558,52 +490,6 @@ internal static class KeptLayers
             }
 
             return true;
-        }
-
-        /// <summary>The largest rectangle in which the whole picture is opaque, in the target's pixels.</summary>
-        public SKRect Solid()
-        {
-            if (Whole is not { } image)
-            {
-                return SKRect.Empty;
-            }
-
-            // Row after row, how many opaque pixels end in it in each column; the widest rectangle under those columns, each
-            // as tall as the lowest, is found with a stack of rising heights and where each began.
-            using var pixels = image.PeekPixels();
-            var (width, side) = (pixels.Width, pixels.RowBytes / 4);
-            var rows = MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan());
-            var (heights, starts, tall) = (new int[width], new int[width + 1], new int[width + 1]);
-            var (best, area) = (SKRectI.Empty, 0L);
-            for (var y = 0; y < pixels.Height; y++)
-            {
-                var row = rows.Slice(y * side, width);
-                for (var x = 0; x < width; x++)
-                {
-                    heights[x] = row[x] >= 0xFF000000u ? heights[x] + 1 : 0;
-                }
-
-                var depth = 0;
-                for (var x = 0; x <= width; x++)
-                {
-                    var (height, start) = (x < width ? heights[x] : 0, x);
-                    while (depth > 0 && tall[depth - 1] >= height)
-                    {
-                        depth--;
-                        start = starts[depth];
-                        if ((long)tall[depth] * (x - start) > area)
-                        {
-                            (best, area) = (new SKRectI(start, y + 1 - tall[depth], x, y + 1), (long)tall[depth] * (x - start));
-                        }
-                    }
-
-                    (starts[depth], tall[depth]) = (start, height);
-                    depth++;
-                }
-            }
-
-            best.Offset(Crop.Left, Crop.Top);
-            return area > 0 ? best : SKRect.Empty;
         }
 
         /// <summary>Gives up the whole picture once the pictures are made, unless it is itself the only part.</summary>

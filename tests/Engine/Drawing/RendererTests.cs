@@ -423,66 +423,6 @@ public class RendererTests
     });
 
     [Fact]
-    public void Pieces_of_a_shower_wholly_under_a_solid_picture_kept_around_turning_rays_are_left_out_and_redraw_nothing() =>
-        Sandbox.Run(pilot =>
-    {
-        // Small rays in the middle; out of their square, a shower below a solid panel, its pieces passing behind it and out.
-        var rays = new Rays { Color = Red }.Sized(240);
-        var shower = Confetti(burst: 30, speed: (20, 90), spin: (-220, 220), lifetime: 9).Sized(520, 400).At(Anchor.Center, -380, 180);
-        var panel = new Box(Blue).Sized(400, 300).At(Anchor.Center, -380, 180);
-        Stage.Add(new Canvas().With(new Box(new Color(0, 0.4f, 0.2f)).Stretched(), rays.At(Anchor.Center), shower, panel));
-        using var kept = new KeptFrame();
-        pilot.Step();
-        shower.Play();
-        pilot.Step();
-        kept.Draw();
-
-        // The panel moves once, which makes the pictures again: the pieces it no longer hides are drawn, those it now hides
-        // are not. A frame drawn whole to compare has the next one drawn whole too.
-        var (inside, compared) = (SKRect.Empty, false);
-        for (var frame = 0; frame < 14; frame++)
-        {
-            rays.Turned(7.5f * (frame + 1));
-            if (frame == 8)
-            {
-                panel.Node.AnchoredPosition += new Vector2(90, -40);
-            }
-
-            pilot.Step();
-            var made = Renderer.LayersMade;
-            kept.Draw();
-            if (frame > 1 && !compared && Renderer.LayersMade == made)
-            {
-                Assert.InRange(Renderer.DrawnRects.Count, 2, 48);
-                Assert.DoesNotContain(Renderer.DrawnRects, inside.Contains);
-            }
-
-            inside = Inside(kept.Bytes, inset: 2);
-            compared = frame is 5 or 8 or 13;
-            if (compared)
-            {
-                kept.AssertLikeWhole(pilot);
-            }
-        }
-
-        // Inside the blue panel, past its edges: where a frame redraws around one of the pieces under it.
-        static SKRect Inside(byte[] bgra, int inset)
-        {
-            var (left, top, right, bottom) = (int.MaxValue, int.MaxValue, 0, 0);
-            for (var i = 0; i < bgra.Length; i += 4)
-            {
-                if (bgra[i] == 255 && bgra[i + 1] == 0 && bgra[i + 2] == 0)
-                {
-                    var (x, y) = (i / 4 % Screen.Width, i / 4 / Screen.Width);
-                    (left, top, right, bottom) = (Math.Min(left, x), Math.Min(top, y), Math.Max(right, x + 1), Math.Max(bottom, y + 1));
-                }
-            }
-
-            return new SKRect(left + inset, top + inset, right - inset, bottom - inset);
-        }
-    });
-
-    [Fact]
     public void A_frame_that_moves_more_than_it_has_room_for_makes_no_garbage() => Sandbox.Run(pilot =>
     {
         // Each piece redraws where it was and where it is: half of them moving fit the room a frame keeps, all of them not.

@@ -107,12 +107,6 @@ public sealed class Particles : Graphic
 
     internal override List<SKRect> Pieces => _pieces;
 
-    /// <summary>
-    /// Set while the shower is drawn apart below kept pictures: rectangles, in the target's pixels, that what is drawn over
-    /// it paints solid. A piece that lies wholly in one changes no pixel, and is left out.
-    /// </summary>
-    internal ReadOnlyMemory<SKRect> Covers { get; set; }
-
     /// <summary>Each particle's square, wide enough for it at any angle, as it is drawn.</summary>
     internal override void MeasurePieces(in Matrix3x2 toScreen)
     {
@@ -143,8 +137,7 @@ public sealed class Particles : Graphic
             var (x, y) = (X(particle), -particle.Place.Y);
             var centre = new SKPoint(
                 toScreen.ScaleX * x + toScreen.SkewX * y + toScreen.TransX, toScreen.SkewY * x + toScreen.ScaleY * y + toScreen.TransY);
-            var piece = new SKRect(centre.X - reach, centre.Y - reach, centre.X + reach, centre.Y + reach);
-            if (!clip.IntersectsWith(piece) || Covered(Covers.Span, piece)
+            if (!clip.IntersectsWith(new SKRect(centre.X - reach, centre.Y - reach, centre.X + reach, centre.Y + reach))
                 || particle.Sprite.PixelsAt(Size.Max / particle.Sprite.Size.X * pixelsPerUnit, exact: false) is not { } pixels)
             {
                 continue;
@@ -171,20 +164,6 @@ public sealed class Particles : Graphic
                 SkiaHandles.DrawImage(painter.Canvas, pixels, source, target, Painter.Smooth, paint);
             }
         }
-    }
-
-    /// <summary>Whether a piece lies wholly in one of the rectangles given.</summary>
-    internal static bool Covered(ReadOnlySpan<SKRect> covers, in SKRect piece)
-    {
-        foreach (var cover in covers)
-        {
-            if (cover.Contains(piece))
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 
     /// <summary>Half the side, in pixels, of a square about the particle's centre that holds it at any angle.</summary>
