@@ -1377,7 +1377,18 @@ public class RendererTests
         private readonly SKPixmap? _own;
         private bool _drawn;
 
-        public KeptFrame(bool own = false) => (_canvas, _own) = (new SKCanvas(_pixels), own ? _pixels.PeekPixels() : null);
+        /// <param name="own">
+        /// Drawn into its own pixels, as the window's are, and in one go: a frame that ran long on a slow machine would
+        /// otherwise be played in bands by the library, whose turned edges may start a row apart at a band's end.
+        /// </param>
+        public KeptFrame(bool own = false)
+        {
+            (_canvas, _own) = (new SKCanvas(_pixels), own ? _pixels.PeekPixels() : null);
+            if (own)
+            {
+                Renderer.BandsAfter = TimeSpan.MaxValue;
+            }
+        }
 
         public byte[] Bytes => _pixels.Bytes;
 
