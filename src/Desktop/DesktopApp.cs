@@ -65,8 +65,12 @@ public static class DesktopApp
         };
 
         // The first screen's large pictures are decoded, and the game's data bundles opened, while the window opens.
-        Launcher.Preload(line["--scene"]);
-        var reading = Task.Run(Launcher.PrepareGame);
+        var scene = line["--scene"];
+        var reading = Task.Run(() =>
+        {
+            Launcher.Preload(scene);
+            Launcher.PrepareGame();
+        });
 
         // The progress is read while the window opens, which shows once the data folder is known to be free. The device's
         // services read their files meanwhile too: they touch no node until the game starts.
@@ -86,14 +90,16 @@ public static class DesktopApp
         });
         // A size that was asked for is kept, as far as the display has room for it.
         using var window = OpenWindow(width, height, shrinkToDisplay: true, opening);
+
+        // The sound device opens while the services may still be reading.
+        using var sound = new SoundOutput();
         using var host = opening.GetAwaiter().GetResult();
         reading.GetAwaiter().GetResult();
         window.Show();
-        using var sound = new SoundOutput();
         using var loop = new FrameLoop(host, window, sound);
         App.Desktop = window;
         window.FitScreen();
-        start(line["--scene"]);
+        start(scene);
         loop.Run();
     }
 

@@ -14,7 +14,7 @@ public static class Launcher
         StartGame(scene);
     }
 
-    /// <summary>Asks for the first screen's large pictures ahead, before the window opens; <see cref="Start"/> asks again.</summary>
+    /// <summary>Asks for the first screen's large pictures ahead, on any thread, while the window opens; <see cref="Start"/> asks again.</summary>
     /// <param name="scene">The scene that the game will start in, or null for the first.</param>
     public static void Preload(string? scene) => GameApp.Preload(scene);
 
