@@ -74,26 +74,20 @@ public static class DesktopApp
 
         // The progress is read while the window opens, which shows once the data folder is known to be free. The device's
         // services read their files meanwhile too: they touch no node until the game starts.
-        var opening = Task.Run(() =>
-        {
-            var host = new Host(dataFolder, TimeProvider.System, Random.Shared.NextInt64());
-            try
-            {
-                Launcher.PrepareDevice();
-                return host;
-            }
-            catch
-            {
-                host.Dispose();
-                throw;
-            }
-        });
-        // A size that was asked for is kept, as far as the display has room for it.
-        using var window = OpenWindow(width, height, shrinkToDisplay: true, opening);
+        var opening = Task.Run(() => new Host(dataFolder, TimeProvider.System, Random.Shared.NextInt64()));
+        var preparing = opening.ContinueWith(
+            _ => Launcher.PrepareDevice(),
+            CancellationToken.None,
+            TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously,
+            TaskScheduler.Default);
 
-        // The sound device opens while the services may still be reading.
-        using var sound = new SoundOutput();
+        // A size that was asked for is kept, as far as the display has room for it.
+        using var window = OpenWindow(width, height, shrinkToDisplay: true, opening, preparing);
         using var host = opening.GetAwaiter().GetResult();
+
+        // The sound device opens while the device's services may still be reading.
+        using var sound = new SoundOutput();
+        preparing.GetAwaiter().GetResult();
         reading.GetAwaiter().GetResult();
         window.Show();
         using var loop = new FrameLoop(host, window, sound);
@@ -103,7 +97,7 @@ public static class DesktopApp
         loop.Run();
     }
 
-    private static GameWindow OpenWindow(int width, int height, bool shrinkToDisplay, Task<Host> opening)
+    private static GameWindow OpenWindow(int width, int height, bool shrinkToDisplay, Task<Host> opening, Task preparing)
     {
         try
         {
@@ -111,8 +105,13 @@ public static class DesktopApp
         }
         catch (NoWindowException)
         {
-            // A folder in use is told first, as it would be without a display; a free one is let go of.
-            opening.GetAwaiter().GetResult().Dispose();
+            // A folder in use is told first, as it would be without a display; a free one is let go of once the device's
+            // services have read it.
+            using (opening.GetAwaiter().GetResult())
+            {
+                preparing.GetAwaiter().GetResult();
+            }
+
             throw;
         }
     }
