@@ -1355,7 +1355,8 @@ public class RendererTests
         Sandbox.Run(pilot =>
     {
         // Below the rays, a small shower in a corner of their square and a see-through veil over it and past it, as a title's
-        // twinkles lie below a chest's rays; above them a solid panel and a shower in the square.
+        // twinkles lie below a chest's rays; above them a solid panel and a shower in the square. The shower below moves away
+        // once.
         var under = Confetti(burst: 12, speed: (10, 30), spin: (-90, 90), lifetime: 9).Sized(130).At(Anchor.Center, -150.5f, -170);
         var veil = new Box(Color.White.WithAlpha(0.3f)).Sized(220, 90).At(Anchor.Center, -120, -150.3f);
         var rays = new Rays { Color = Red }.Sized(603);
@@ -1368,9 +1369,10 @@ public class RendererTests
         near.Play();
         pilot.Step();
         kept.Draw();
-        for (var frame = 0; frame < 8; frame++)
+        for (var frame = 0; frame < 10; frame++)
         {
             rays.Turned(7.5f * (frame + 1));
+            under.Node.AnchoredPosition += frame == 5 ? new Vector2(60, 40) : default;
             pilot.Step();
             var composed = Renderer.LayersComposed;
             var allocated = kept.DrawAllocating();
