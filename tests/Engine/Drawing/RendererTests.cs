@@ -408,18 +408,7 @@ public class RendererTests
         pilot.Step();
         kept.Draw();
 
-        // Each frame at rest is lit in one pass, into the frame's own pixels, and allocates nothing once the first drawn in part
-        // after the pictures are made has been.
-        for (var frame = 0; frame < 8; frame++)
-        {
-            rays.Turned(7.5f * (frame + 1));
-            pilot.Step();
-            var composed = Renderer.LayersComposed;
-            var allocated = kept.DrawAllocating();
-            Assert.True(frame < 2 || Renderer.LayersComposed == composed + 1, $"frame {frame}: not lit in one pass");
-            Assert.True(frame < 3 || allocated == 0, $"frame {frame}: allocated {allocated}");
-            kept.AssertLikeWhole(pilot);
-        }
+        AssertLitInOnePass(pilot, kept, rays, frames: 8);
     });
 
     [Fact]
@@ -1369,10 +1358,20 @@ public class RendererTests
         near.Play();
         pilot.Step();
         kept.Draw();
-        for (var frame = 0; frame < 10; frame++)
+        AssertLitInOnePass(pilot, kept, rays, frames: 10, frame => under.Node.AnchoredPosition += frame == 5 ? new Vector2(60, 40) : default);
+    });
+
+    /// <summary>
+    /// Turns the rays by a step in each frame, after any change asked for: each frame at rest is lit in one pass, into the
+    /// frame's own pixels, allocates nothing once the first drawn in part after the pictures are made has been, and matches
+    /// one drawn whole.
+    /// </summary>
+    private static void AssertLitInOnePass(Pilot pilot, KeptFrame kept, Rays rays, int frames, Action<int>? change = null)
+    {
+        for (var frame = 0; frame < frames; frame++)
         {
             rays.Turned(7.5f * (frame + 1));
-            under.Node.AnchoredPosition += frame == 5 ? new Vector2(60, 40) : default;
+            change?.Invoke(frame);
             pilot.Step();
             var composed = Renderer.LayersComposed;
             var allocated = kept.DrawAllocating();
@@ -1380,7 +1379,7 @@ public class RendererTests
             Assert.True(frame < 3 || allocated == 0, $"frame {frame}: allocated {allocated}");
             kept.AssertLikeWhole(pilot);
         }
-    });
+    }
 
     private static SKColor Middle(Pilot pilot)
     {
