@@ -231,10 +231,12 @@ internal static class KeptLayers
     }
 
     /// <summary>
-    /// Lights the rays at rest between the pictures they are composed with, straight into the target's pixels.
+    /// Lights the rays at rest between the pictures they are composed with, straight into the target's pixels. Below them,
+    /// the pictures are lit as they lie flat, but where something drawn apart below the rays is: there it is drawn first,
+    /// over the pictures, and the light laid over what the target then holds.
     /// </summary>
     /// <returns>The last of those pictures, or -1 if the rays are not lit so.</returns>
-    private static int Compose(SKPixmap pixels)
+    private static int Compose(SKCanvas target, SKPixmap pixels)
     {
         if (Fused.Last <= 0 || _rays?.Graphic is not Rays burst || pixels.ColorType != SKColorType.Bgra8888)
         {
@@ -247,6 +249,30 @@ internal static class KeptLayers
             {
                 return -1;
             }
+        }
+
+        var stirred = SKRectI.Empty;
+        for (var i = 0; i < Fused.Rays; i++)
+        {
+            var bounds = SKRectI.Intersect(SKRectI.Ceiling(Apart[i].ScreenBounds), _square);
+            stirred = bounds.IsEmpty ? stirred : stirred.IsEmpty ? bounds : SKRectI.Union(stirred, bounds);
+        }
+
+        Fused.Stirred = Fused.Blocks(stirred);
+        if (!Fused.Stirred.IsEmpty)
+        {
+            target.Save();
+            target.ClipRect(Fused.Stirred);
+            for (var i = 0; i <= Fused.Rays; i++)
+            {
+                LayPicture(target, i, Fused.Stirred);
+                if (i < Fused.Rays && SKRectI.Ceiling(Apart[i].ScreenBounds).IntersectsWith(Fused.Stirred))
+                {
+                    Renderer.DrawApart(Apart[i]);
+                }
+            }
+
+            target.Restore();
         }
 
         (burst.Onto, burst.Between) = ((pixels, _square), Fused);
@@ -294,24 +320,24 @@ internal static class KeptLayers
     /// </summary>
     private static void Lay(SKCanvas target, SKPixmap? pixels, bool rays)
     {
-        // A frame draws many small rectangles, each of which meets few of the parts and of what is drawn apart.
+        // A frame draws many small rectangles, each of which meets few of the parts and of what is drawn apart. Where the
+        // rays are not lit with the pictures, the first, opaque, lays all below them again.
         var clip = target.DeviceClipBounds;
-        var composed = rays && pixels is not null && Fused.Copied ? Compose(pixels) : -1;
+        var composed = rays && pixels is not null ? Compose(target, pixels) : -1;
         for (var i = 0; i < Layers.Count; i++)
         {
-            // Set down on the pixels they were made for, the pictures are copied as they are, or blended, pixel for pixel.
-            target.ResetMatrix();
-            foreach (var (part, at) in Layers[i].Parts)
+            if (i > composed)
             {
-                if (i > composed && at.IntersectsWith(clip))
-                {
-                    target.DrawImage(part, at.Left, at.Top, SKSamplingOptions.Default);
-                }
+                LayPicture(target, i, clip);
+            }
+
+            if (i < composed)
+            {
+                continue;
             }
 
             if (i < Apart.Count && Apart[i] == _rays)
             {
-                composed = rays && pixels is not null && !Fused.Copied ? Compose(pixels) : composed;
                 if (rays && composed < 0 && _rays.Graphic is Rays burst)
                 {
                     burst.Onto = pixels is not null ? (pixels, _square) : null;
@@ -322,6 +348,20 @@ internal static class KeptLayers
             else if (i < Apart.Count && SKRectI.Ceiling(Apart[i].ScreenBounds).IntersectsWith(clip))
             {
                 Renderer.DrawApart(Apart[i]);
+            }
+        }
+    }
+
+    // Sets a picture's parts that meet the clip down on the pixels they were made for, copied as they are or blended, pixel for
+    // pixel.
+    private static void LayPicture(SKCanvas target, int picture, SKRectI clip)
+    {
+        target.ResetMatrix();
+        foreach (var (part, at) in Layers[picture].Parts)
+        {
+            if (at.IntersectsWith(clip))
+            {
+                target.DrawImage(part, at.Left, at.Top, SKSamplingOptions.Default);
             }
         }
     }
@@ -546,10 +586,11 @@ internal static class KeptLayers
 
     /// <summary>
     /// The rays at rest lit over what lies below them and under the clear pictures after them that nothing drawn apart in the
-    /// square comes between, in one pass over the square that writes each pixel once. What lies below is the first picture,
-    /// copied, if the rays come first, or else what the target holds. Where one of the pictures above is solid, neither the
-    /// light nor what lies below is read; where one past them is, nothing is written, as it is laid over all of it.
-    /// The pictures are copied from the square, a row of its width after another and a block to spare at the end.
+    /// square comes between, in one pass over the square that writes each pixel once. What lies below is the pictures below
+    /// the rays laid flat, or what the target holds where something drawn apart lies below them. Where one of the pictures
+    /// above is solid, neither the light nor what lies below is read; where one past them is, nothing is written, as it is
+    /// laid over all of it. The pictures are copied from the square, a row of its width after another and a block to spare
+    /// at the end.
     /// </summary>
     private sealed class Fusion : ILitRows
     {
@@ -577,8 +618,11 @@ internal static class KeptLayers
         /// <summary>The last picture lit with the rays; 0 while there are none.</summary>
         public int Last { get; private set; }
 
-        /// <summary>Whether the first picture is copied: the rays come first, and it lies below them alone.</summary>
-        public bool Copied => Rays == 0;
+        /// <summary>
+        /// The blocks, in the square, where something is drawn apart below the rays in this frame: there what lies below is
+        /// what the target holds.
+        /// </summary>
+        public SKRectI Stirred { get; set; }
 
         /// <summary>The rows laid since it was last set.</summary>
         public int Laid { get; set; }
@@ -591,10 +635,9 @@ internal static class KeptLayers
         {
             var (width, height, count) = (square.Width, square.Height, last - rays);
             _size = (width * height) + Lanes;
-            var below = rays == 0 ? _size : 0;
-            if (_square.Width != width || _square.Height != height || _count != count || _below.Length != below)
+            if (_square.Width != width || _square.Height != height || _count != count)
             {
-                (_below, _above) = (new uint[below], new uint[count * _size]);
+                (_below, _above) = (new uint[_size], new uint[count * _size]);
                 (_held, _solid) = (new Run[count * height], new Run[count * height]);
                 (_hidden, _unlit) = (new Run[height], new Run[height]);
             }
@@ -607,10 +650,7 @@ internal static class KeptLayers
             }
 
             (_square, _count, Rays) = (square, count, rays);
-            if (rays == 0)
-            {
-                Copy(layers[0], _below.AsSpan(), -1);
-            }
+            Flatten(layers, rays);
 
             for (var i = rays + 1; i < layers.Count; i++)
             {
@@ -645,11 +685,16 @@ internal static class KeptLayers
 
         public (int Left, int Right) Hidden(int y) => _unlit[y - _square.Top];
 
+        /// <summary>The blocks of the pass that a part of the square meets.</summary>
+        public SKRectI Blocks(SKRectI part) => part.IsEmpty ? part : new SKRectI(
+            _square.Left + ((part.Left - _square.Left) / Lanes * Lanes), part.Top,
+            Math.Min(_square.Right, _square.Left + ((part.Right - _square.Left + Lanes - 1) / Lanes * Lanes)), part.Bottom);
+
         public void Lay(int y, ReadOnlySpan<uint> light, Span<uint> pixels)
         {
             // All in locals: the stores through refs would have the fields read again for each block.
-            var (row, count, size, left, right, copied) = (y - _square.Top, _count, _size, _square.Left, _square.Right, Copied);
-            var hidden = _hidden[row];
+            var (row, count, size, left, right) = (y - _square.Top, _count, _size, _square.Left, _square.Right);
+            var (hidden, stirred) = (_hidden[row], Stir(y));
             Span<Run> held = stackalloc Run[Most], solid = stackalloc Run[Most];
             for (var i = 0; i < count; i++)
             {
@@ -659,9 +704,9 @@ internal static class KeptLayers
             ref var lit = ref MemoryMarshal.GetReference(light);
             ref var to = ref MemoryMarshal.GetReference(pixels);
             ref var above = ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(_above), row * _square.Width);
-            ref var below = ref copied ? ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(_below), row * _square.Width) : ref to;
+            ref var below = ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(_below), row * _square.Width);
             Span<uint> tail = stackalloc uint[Lanes];
-            var x = count == 1 ? LayOne(ref to, ref below, ref lit, ref above, row) : 0;
+            var x = count == 1 ? LayOne(ref to, ref below, ref lit, ref above, row, stirred) : 0;
             for (; x < right - left; x += Lanes)
             {
                 var (from, until) = (left + x, Math.Min(left + x + Lanes, right));
@@ -672,13 +717,13 @@ internal static class KeptLayers
 
                 // The last pixels of a row, fewer than a block, through a block of their own.
                 scoped ref var into = ref Unsafe.Add(ref to, x);
-                scoped ref var under = ref Unsafe.Add(ref below, x);
                 if (until - from < Lanes)
                 {
                     pixels[x..].CopyTo(tail);
                     into = ref MemoryMarshal.GetReference(tail);
-                    under = ref copied ? ref under : ref into;
                 }
+
+                scoped ref var under = ref stirred.Meets(from, until) ? ref into : ref Unsafe.Add(ref below, x);
 
                 // The light over what lies below, unless a picture above is solid, and each clear one above laid over.
                 var first = count;
@@ -725,7 +770,7 @@ internal static class KeptLayers
 
         // The whole blocks of a row under one picture, as the rest of the pass lays them, with all it needs at hand; where
         // they end.
-        private int LayOne(ref uint to, ref uint below, ref uint lit, ref uint above, int row)
+        private int LayOne(ref uint to, ref uint below, ref uint lit, ref uint above, int row, Run stirred)
         {
             var (left, right, hidden, held, solid) = (_square.Left, _square.Right, _hidden[row], _held[row], _solid[row]);
             var x = 0;
@@ -745,7 +790,7 @@ internal static class KeptLayers
                 }
                 else
                 {
-                    (pixel, var glow) = (Vector256.LoadUnsafe(ref below, at), Vector256.LoadUnsafe(ref lit, at));
+                    (pixel, var glow) = (Vector256.LoadUnsafe(ref stirred.Meets(from, until) ? ref to : ref below, at), Vector256.LoadUnsafe(ref lit, at));
                     if (glow != Vector256<uint>.Zero)
                     {
                         pixel = glow + UI.Rays.Times(pixel, Vector256.Create(255u) - (glow >> 24));
@@ -764,6 +809,28 @@ internal static class KeptLayers
             return x;
         }
 
+        // The columns of a row of the target where something drawn apart lies below the rays.
+        private Run Stir(int y) => y >= Stirred.Top && y < Stirred.Bottom ? new Run(Stirred.Left, Stirred.Right) : default;
+
+        // Lays the pictures below the rays flat, as they are laid over the first, in the square.
+        private void Flatten(List<Layer> layers, int rays)
+        {
+            using var flat = new SKBitmap(new SKImageInfo(_square.Width, _square.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
+            using (var canvas = new SKCanvas(flat))
+            {
+                canvas.Translate(-_square.Left, -_square.Top);
+                for (var i = 0; i <= rays; i++)
+                {
+                    foreach (var (part, at) in layers[i].Parts)
+                    {
+                        canvas.DrawImage(part, at.Left, at.Top, SKSamplingOptions.Default);
+                    }
+                }
+            }
+
+            MemoryMarshal.Cast<byte, uint>(flat.GetPixelSpan()).CopyTo(_below);
+        }
+
         // What shows of each pixel under a premultiplied one laid over it, as Skia blends them: each channel times 256 less
         // the alpha above, over 256.
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -776,7 +843,7 @@ internal static class KeptLayers
             return even.AsUInt32() | (odd.AsUInt32() & ~mask);
         }
 
-        // Copies a picture's pixels in the square into those given, if any; for one above the rays, finds in each row the
+        // Of a picture above the rays: copies its pixels in the square into those given, if any, and finds in each row the
         // columns it holds something in and its widest solid run, kept from the index given; for one past those copied, that
         // run hides what lies below.
         private void Copy(Layer layer, Span<uint> into, int runs)
@@ -796,10 +863,6 @@ internal static class KeptLayers
                 if (!into.IsEmpty)
                 {
                     from.CopyTo(into[((row * _square.Width) + part.Left - _square.Left)..]);
-                    if (runs < 0)
-                    {
-                        continue;
-                    }
                 }
 
                 var (held, solid, start) = (default(Run), default(Run), -1);

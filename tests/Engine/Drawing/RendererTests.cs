@@ -408,18 +408,7 @@ public class RendererTests
         pilot.Step();
         kept.Draw();
 
-        // Each frame at rest is lit in one pass, into the frame's own pixels, and allocates nothing once the first drawn in part
-        // after the pictures are made has been.
-        for (var frame = 0; frame < 8; frame++)
-        {
-            rays.Turned(7.5f * (frame + 1));
-            pilot.Step();
-            var composed = Renderer.LayersComposed;
-            var allocated = kept.DrawAllocating();
-            Assert.True(frame < 2 || Renderer.LayersComposed == composed + 1, $"frame {frame}: not lit in one pass");
-            Assert.True(frame < 3 || allocated == 0, $"frame {frame}: allocated {allocated}");
-            kept.AssertLikeWhole(pilot);
-        }
+        AssertLitInOnePass(pilot, kept, rays, frames: 8);
     });
 
     [Fact]
@@ -1349,6 +1338,48 @@ public class RendererTests
             Assert.Equal(whole.Bytes, own.Bytes);
         }
     });
+
+    [Fact]
+    public void Rays_lit_over_a_small_shower_below_them_take_the_pictures_there_flat_and_the_shower_as_drawn() =>
+        Sandbox.Run(pilot =>
+    {
+        // Below the rays, a small shower in a corner of their square and a see-through veil over it and past it, as a title's
+        // twinkles lie below a chest's rays; above them a solid panel and a shower in the square. The shower below moves away
+        // once.
+        var under = Confetti(burst: 12, speed: (10, 30), spin: (-90, 90), lifetime: 9).Sized(130).At(Anchor.Center, -150.5f, -170);
+        var veil = new Box(Color.White.WithAlpha(0.3f)).Sized(220, 90).At(Anchor.Center, -120, -150.3f);
+        var rays = new Rays { Color = Red }.Sized(603);
+        var panel = new Box(Blue).Sized(260, 120).At(Anchor.Center, 20, 90.3f);
+        var near = Confetti(burst: 20, speed: (20, 60), spin: (-90, 90), lifetime: 9).Sized(300);
+        Stage.Add(new Canvas().With(new Box(new Color(0, 0.4f, 0.2f)).Stretched(), under, veil, rays, panel, near));
+        using var kept = new KeptFrame(own: true);
+        pilot.Step();
+        under.Play();
+        near.Play();
+        pilot.Step();
+        kept.Draw();
+        AssertLitInOnePass(pilot, kept, rays, frames: 10, frame => under.Node.AnchoredPosition += frame == 5 ? new Vector2(60, 40) : default);
+    });
+
+    /// <summary>
+    /// Turns the rays by a step in each frame, after any change asked for: each frame at rest is lit in one pass, into the
+    /// frame's own pixels, allocates nothing once the first drawn in part after the pictures are made has been, and matches
+    /// one drawn whole.
+    /// </summary>
+    private static void AssertLitInOnePass(Pilot pilot, KeptFrame kept, Rays rays, int frames, Action<int>? change = null)
+    {
+        for (var frame = 0; frame < frames; frame++)
+        {
+            rays.Turned(7.5f * (frame + 1));
+            change?.Invoke(frame);
+            pilot.Step();
+            var composed = Renderer.LayersComposed;
+            var allocated = kept.DrawAllocating();
+            Assert.True(frame < 2 || Renderer.LayersComposed == composed + 1, $"frame {frame}: not lit in one pass");
+            Assert.True(frame < 3 || allocated == 0, $"frame {frame}: allocated {allocated}");
+            kept.AssertLikeWhole(pilot);
+        }
+    }
 
     private static SKColor Middle(Pilot pilot)
     {
