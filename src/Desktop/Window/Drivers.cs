@@ -55,6 +55,14 @@ internal static class Drivers
         return chosen.Count > 0;
     }
 
+    /// <summary>
+    /// Whether OpenGL may draw on a graphics card here. On Linux a card's driver is reached through a device file, so where
+    /// there is none OpenGL could only draw with the processor, which the window does better itself: trying it would load a
+    /// whole OpenGL driver for nothing. A library named in SDL_OPENGL_LIBRARY is always tried.
+    /// </summary>
+    public static bool MayDrawOnCard() => !OperatingSystem.IsLinux() || IsSet("SDL_OPENGL_LIBRARY")
+        || Holds("/dev/dri", "renderD*") || Holds("/dev/dri", "card*") || Holds("/dev", "nvidia*") || Path.Exists("/dev/dxg");
+
     // A plain loop, as this runs before the window opens: a query over the numbers would be compiled then, not ahead.
     private static List<string> Available(int count, Func<int, string?> driver)
     {

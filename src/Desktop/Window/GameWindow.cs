@@ -35,7 +35,13 @@ internal sealed unsafe class GameWindow : IDesktop, IDisposable
             (width, height) = WithinDisplay(SDL_GetPrimaryDisplay(), width, height);
         }
 
-        _surface = GlSurface.TryOpen(flags => Create(width, height, flags), out var software)
+        var software = !Drivers.MayDrawOnCard();
+        if (software)
+        {
+            EngineLog.Info("No graphics card was found, so the processor draws.");
+        }
+
+        _surface = (software ? null : GlSurface.TryOpen(flags => Create(width, height, flags), out software))
             ?? OpenWithoutGl(width, height, software);
         SDL_SetWindowMinimumSize(Handle, LeastSide, LeastSide);
         SetIcon();
