@@ -26,6 +26,10 @@ public sealed class Particles : Graphic
     private readonly List<SKRect> _pieces = [];
     private float _owed;
 
+    // Where each living particle is drawn, through the matrix, least width and scale it was last drawn with, until they move.
+    private Placed[] _placed = [];
+    private (SKMatrix, float, float)? _placedBy;
+
     public Particles(params Sprite?[] sprites) => (Sprites, TakesHits) = (sprites, false);
 
     /// <summary>Each particle shows one of these, in one of the <see cref="Tints"/>.</summary>
@@ -90,6 +94,7 @@ public sealed class Particles : Graphic
         // The lists grow to the stream's size now, not in the frames in which it fills, and the tints are made ready.
         _alive.EnsureCapacity(Math.Min(Most, (int)MathF.Ceiling(Rate * Lifetime.Max) + Burst + 1));
         _pieces.EnsureCapacity(_alive.Capacity);
+        _placed = new Placed[_alive.Capacity];
         foreach (var tint in Tints)
         {
             Renderer.PrepareTint(tint * Color);
@@ -128,16 +133,19 @@ public sealed class Particles : Graphic
         var pixelsPerUnit = painter.PixelsPerUnit;
         var least = MinScreenSize * Screen.Height / pixelsPerUnit;
 
-        // A frame redraws each changed rectangle on its own, and most pieces lie outside any one of them.
-        var clip = (SKRect)painter.Canvas.DeviceClipBounds;
-        foreach (var particle in _alive)
+        // A frame redraws each changed rectangle on its own, and most pieces lie outside any one of them: where each lies is
+        // found once, for all the rectangles, until the particles move.
+        if (_placedBy != (toScreen, least, pixelsPerUnit))
         {
-            var width = Width(particle, least);
-            var reach = Reach(particle, width, pixelsPerUnit);
-            var (x, y) = (X(particle), -particle.Place.Y);
-            var centre = new SKPoint(
-                toScreen.ScaleX * x + toScreen.SkewX * y + toScreen.TransX, toScreen.SkewY * x + toScreen.ScaleY * y + toScreen.TransY);
-            if (!clip.IntersectsWith(new SKRect(centre.X - reach, centre.Y - reach, centre.X + reach, centre.Y + reach))
+            Place(toScreen, least, pixelsPerUnit);
+        }
+
+        var clip = (SKRect)painter.Canvas.DeviceClipBounds;
+        for (var i = 0; i < _alive.Count; i++)
+        {
+            var (particle, (bounds, x, width)) = (_alive[i], _placed[i]);
+            var y = -particle.Place.Y;
+            if (!clip.IntersectsWith(bounds)
                 || particle.Sprite.PixelsAt(Size.Max / particle.Sprite.Size.X * pixelsPerUnit, exact: false) is not { } pixels)
             {
                 continue;
@@ -164,6 +172,27 @@ public sealed class Particles : Graphic
                 SkiaHandles.DrawImage(painter.Canvas, pixels, source, target, Painter.Smooth, paint);
             }
         }
+    }
+
+    private void Place(in SKMatrix toScreen, float least, float pixelsPerUnit)
+    {
+        if (_placed.Length < _alive.Count)
+        {
+            _placed = new Placed[_alive.Capacity];
+        }
+
+        for (var i = 0; i < _alive.Count; i++)
+        {
+            var particle = _alive[i];
+            var width = Width(particle, least);
+            var reach = Reach(particle, width, pixelsPerUnit);
+            var (x, y) = (X(particle), -particle.Place.Y);
+            var centre = new SKPoint(
+                toScreen.ScaleX * x + toScreen.SkewX * y + toScreen.TransX, toScreen.SkewY * x + toScreen.ScaleY * y + toScreen.TransY);
+            _placed[i] = new Placed(new SKRect(centre.X - reach, centre.Y - reach, centre.X + reach, centre.Y + reach), x, width);
+        }
+
+        _placedBy = (toScreen, least, pixelsPerUnit);
     }
 
     /// <summary>Half the side, in pixels, of a square about the particle's centre that holds it at any angle.</summary>
@@ -207,6 +236,7 @@ public sealed class Particles : Graphic
         }
 
         _alive.RemoveRange(living, _alive.Count - living);
+        _placedBy = null;
         Node.Repaint();
     }
 
@@ -230,7 +260,11 @@ public sealed class Particles : Graphic
             Spin = Spin.Pick(),
             Phase = Chance.Range(0, MathF.Tau),
         });
+        _placedBy = null;
     }
+
+    /// <summary>A particle's square on the screen, wide enough for it at any angle, its place across and its width.</summary>
+    private readonly record struct Placed(SKRect Bounds, float X, float Width);
 
     private struct Particle
     {
