@@ -151,7 +151,7 @@ public class Image : Graphic
 
             var paint = painter.PicturePaint(Color);
             var (tint, shown) = (Painter.ToSkia(Color).WithAlpha(255), SKRectI.Round(source));
-            if (paint.ColorFilter is { } filter && TintedPixels.Of(pixels, ref source, tint, filter) is { } tinted)
+            if (painter.PictureFilter is { } filter && TintedPixels.Of(pixels, ref source, tint, filter) is { } tinted)
             {
                 paint = painter.PicturePaint(Color.White.WithAlpha(Color.A));
                 if (aligned is not null && paint.Color.Alpha < 255

@@ -77,11 +77,17 @@ internal sealed class Painter
         if (opaque != _pictureTint)
         {
             _pictureTint = opaque;
-            _picturePaint.ColorFilter = opaque == SKColors.White ? null : TintFilter(opaque);
+            _picturePaint.ColorFilter = PictureFilter = opaque == SKColors.White ? null : TintFilter(opaque);
         }
 
         return _picturePaint;
     }
+
+    /// <summary>
+    /// The tint's filter that the shared picture paint holds, known without asking the library, which would look the
+    /// filter's object up for each picture drawn.
+    /// </summary>
+    public SKColorFilter? PictureFilter { get; private set; }
 
     /// <summary>
     /// Makes the filter of a tint ahead, for what will first draw in it in the middle of an animation, such as particles born in

@@ -161,7 +161,7 @@ public sealed class Particles : Graphic
             var paint = painter.PicturePaint(tint.WithAlpha(tint.A * alpha));
             var source = SKRect.Create(pixels.Width, pixels.Height);
             var target = SKRect.Create(pixels.Width / -2f, pixels.Height / -2f, pixels.Width, pixels.Height);
-            if (paint.ColorFilter is { } filter
+            if (painter.PictureFilter is { } filter
                 && TintedPixels.Of(pixels, ref source, Painter.ToSkia(tint).WithAlpha(255), filter) is { } tinted)
             {
                 (pixels, paint) = (tinted, painter.PicturePaint(Color.White.WithAlpha(tint.A * alpha)));
