@@ -76,6 +76,15 @@ public class Box : Graphic
         }
 
         var radius = MathF.Min(Radius, MathF.Min(bounds.Width, bounds.Height) / 2);
+        KeptBelow.Look? look = KeptBelow.Owes(this)
+            ? new(bounds, canvas.TotalMatrix, radius, Color.A > 0 ? painter.Faded(Color) : default,
+                Border.Width > 0 ? painter.Faded(Border.Color) : default, Border.Width)
+            : null;
+        if (look is { } again && KeptBelow.Redraws(canvas, again))
+        {
+            return;
+        }
+
         var middle = gradient is { Color.Alpha: 255 } && IsOpaque(Color) && IsOpaque(BottomColor!.Value)
             ? MiddleRows.Begin(painter, bounds, radius) : null;
         if (Shadow.Color.A > 0)
@@ -115,7 +124,15 @@ public class Box : Graphic
                 canvas.DrawRoundRect(rect, corner, corner, Stroke);
             }
         }
+
+        if (look is not null)
+        {
+            KeptBelow.Drew();
+        }
     }
+
+    /// <summary>Whether the box is a colour and a border alone, which only its colours, place and corners tell apart.</summary>
+    internal bool IsPlain => BottomColor is null && Shadow.Color.A == 0;
 
     /// <summary>
     /// The shape that the border's stroke fills; null for a square or round one, which Skia strokes its own way.
