@@ -231,7 +231,6 @@ internal sealed class KeptBelow
         {
             kept.Forget();
             kept.Free();
-            kept.FreeLooks();
             kept._size = SKSizeI.Empty;
         }
     }
@@ -382,11 +381,14 @@ internal sealed class KeptBelow
         _looks?.Clear();
     }
 
-    /// <summary>Gives up the picture, and the looks kept over it; it is made again when next needed, and tried again if it could not be made.</summary>
+    /// <summary>
+    /// Gives up the picture, and the looks kept over it with the memory that held them; it is made again when next needed, and
+    /// tried again if it could not be made.
+    /// </summary>
     private void Forget()
     {
         (_kept, _node, _place, _refused) = (false, null, SKRect.Empty, false);
-        _looks?.Clear();
+        FreeLooks();
     }
 
     private void Free()
