@@ -22,7 +22,7 @@ internal sealed class KeptBelow
     private const float Room = 0.08f;
     private const int Margin = 2;
 
-    // How many looks of a box that fades are kept, and in how many bytes at most: a pulse has some two hundred.
+    // How many looks of a box that fades are kept, and in how many bytes at most: the pulse of a hint has some 170.
     private const int Looks = 256;
     private const int LookBytes = 16 << 20;
 
