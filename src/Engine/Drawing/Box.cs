@@ -76,11 +76,9 @@ public class Box : Graphic
         }
 
         var radius = MathF.Min(Radius, MathF.Min(bounds.Width, bounds.Height) / 2);
-        KeptBelow.Look? look = KeptBelow.Owes(this)
-            ? new(bounds, canvas.TotalMatrix, radius, Color.A > 0 ? painter.Faded(Color) : default,
-                Border.Width > 0 ? painter.Faded(Border.Color) : default, Border.Width)
-            : null;
-        if (look is { } again && KeptBelow.Redraws(canvas, again))
+        // Over the picture kept below it, a box that only fades may come back to colours whose part is kept as it came out.
+        if (KeptBelow.Owes(this) && KeptBelow.Redraws(canvas, new(bounds, canvas.TotalMatrix, radius,
+            Color.A > 0 ? painter.Faded(Color) : default, Border.Width > 0 ? painter.Faded(Border.Color) : default, Border.Width)))
         {
             return;
         }
@@ -123,11 +121,6 @@ public class Box : Graphic
             {
                 canvas.DrawRoundRect(rect, corner, corner, Stroke);
             }
-        }
-
-        if (look is not null)
-        {
-            KeptBelow.Drew();
         }
     }
 

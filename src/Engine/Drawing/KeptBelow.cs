@@ -9,7 +9,9 @@ namespace Engine.UI;
 /// that is kept as one picture: a frame copies it, and draws the node and what is drawn after it over it, which is the frame
 /// drawn as usual, pixel for pixel. Two such nodes, such as the frame of a hint and a button that beckons beside it, are
 /// each kept so. A plain box that only fades there, as the frame of a hint pulses, comes back to the same few colours again
-/// and again: what it drew over the picture in each is kept too, and drawn again in its place.
+/// and again: the part as it came out, with the box in each of them and all drawn after it, is kept too, and copied again in
+/// place of the picture, the box and the rest. What comes after it there is as still as what lies below: anything that
+/// changes there gives up the picture.
 /// </summary>
 internal sealed class KeptBelow
 {
@@ -58,13 +60,14 @@ internal sealed class KeptBelow
     private SKPixmap? _target;
     private SKRectI _part;
 
-    // The pixels of the part as each look of the box left them over the picture, in slots of one buffer held by its address,
-    // and the look that the box is drawn in now, if it is to be kept once drawn.
+    // The pixels of the part as each look of the box left them, in slots of one buffer held by its address; the look that the
+    // box is drawn in now, if the part is to be kept once drawn; and whether the part came from a look kept before.
     private Dictionary<(Look Look, SKRectI Clip), int>? _looks;
     private IntPtr _looksAddress;
     private int _looksBytes;
     private SKRectI _looksPart;
     private (Look Look, SKRectI Clip)? _drawing;
+    private bool _served;
 
     /// <summary>What a box that only fades draws with: where it lies on the target, its corners, and the colours it fades to.</summary>
     internal readonly record struct Look(SKRect Bounds, SKMatrix Matrix, float Radius, SKColor Fill, SKColor Border, float Width);
@@ -87,7 +90,7 @@ internal sealed class KeptBelow
     /// <summary>How many times a picture has been made.</summary>
     internal static int Made { get; private set; }
 
-    /// <summary>How many times a box has been drawn from a look that it left before.</summary>
+    /// <summary>How many times a part has been copied from a look of its box kept before.</summary>
     internal static int Redrawn { get; private set; }
 
     /// <summary>Settles, once the frame's damage is measured, which of the rectangles that the frame redraws are drawn over a picture.</summary>
@@ -172,6 +175,12 @@ internal sealed class KeptBelow
     public static bool Takes(Node node, out bool holds)
     {
         var kept = _walked!._node!;
+        if (_walked._served)
+        {
+            holds = false;
+            return false;
+        }
+
         if (_passed)
         {
             _walked.Pay();
@@ -186,8 +195,9 @@ internal sealed class KeptBelow
     public static bool Owes(Box box) => _walked is { _owed: true } walked && walked._node == box.Node;
 
     /// <summary>
-    /// Draws the box that <see cref="Owes"/> so from the pixels that it left over the picture in the same look, if they are
-    /// kept; otherwise copies the picture, for the box to be drawn over it, and keeps what it leaves once <see cref="Drew"/>.
+    /// Draws the box that <see cref="Owes"/> so, and all that comes after it in the part, from the part as it came out in the
+    /// same look, if that is kept; otherwise copies the picture, for the box and the rest to be drawn over it as usual, and
+    /// keeps the part once they are.
     /// </summary>
     public static bool Redraws(SKCanvas canvas, in Look look)
     {
@@ -201,7 +211,7 @@ internal sealed class KeptBelow
 
         if (walked._looks?.TryGetValue((look, clip), out var slot) == true)
         {
-            walked._owed = false;
+            (walked._owed, walked._served) = (false, true);
             walked.Copy(walked._looksAddress + slot, walked._target!.GetPixels(), keep: false);
             Redrawn++;
             return true;
@@ -210,18 +220,6 @@ internal sealed class KeptBelow
         walked.Pay();
         walked._drawing = walked.HasSlot() ? (look, clip) : null;
         return false;
-    }
-
-    /// <summary>Keeps what the box left over the picture, if <see cref="Redraws"/> found that its look is to be kept.</summary>
-    public static void Drew()
-    {
-        if (_walked is { _drawing: { } drawing } walked)
-        {
-            var slot = walked._looks!.Count * walked.SlotBytes;
-            walked.Copy(walked._looksAddress + slot, walked._target!.GetPixels(), keep: true);
-            walked._looks.Add(drawing, slot);
-            walked._drawing = null;
-        }
     }
 
     /// <summary>Gives up the pictures and the pixels that held them.</summary>
@@ -272,7 +270,7 @@ internal sealed class KeptBelow
         if (pixels is not null && Fits(pixels, part))
         {
             (_target, _part, _owed) = (pixels, part, true);
-            if (_node is not { Graphic: Box { IsPlain: true, Shade: null }, Mask: null, DrawCache: not { IsRunning: true } })
+            if (_node is not { Graphic: Box { IsPlain: true, Shade: null }, Mask: null, DrawCache: not { IsRunning: true }, Children: [] })
             {
                 Pay();
             }
@@ -289,7 +287,14 @@ internal sealed class KeptBelow
         (_walked, _passed) = (this, false);
         Renderer.DrawAround(target, part, screen, below: false);
         Pay();
-        (_target, _drawing) = (null, null);
+        if (_drawing is { } drawing)
+        {
+            var slot = _looks!.Count * SlotBytes;
+            Copy(_looksAddress + slot, pixels!.GetPixels(), keep: true);
+            _looks.Add(drawing, slot);
+        }
+
+        (_target, _drawing, _served) = (null, null, false);
         return true;
     }
 

@@ -1389,9 +1389,8 @@ public class RendererTests
         var frame = new Box(Red.WithAlpha(0.2f), radius: 15) { Border = new BoxBorder(Red, 7) }.Sized(210.5f, 250)
             .At(Anchor.Center, -100.3f, 40.6f).Having(pulse);
         var card = Solid(Color.White).At(Anchor.Center, -100.3f, 30.2f);
-        Stage.Add(new Canvas().With([
-            new Box(new Color(0, 0.4f, 0.2f)).Stretched(), card, frame, new Box(Blue.WithAlpha(0.5f)).Sized(60).At(Anchor.Center, -100, 150.4f),
-        ]));
+        var veil = new Box(Blue.WithAlpha(0.5f)).Sized(60).At(Anchor.Center, -100, 150.4f);
+        Stage.Add(new Canvas().With([new Box(new Color(0, 0.4f, 0.2f)).Stretched(), card, frame, veil]));
         using var kept = new KeptFrame(own: true);
         pilot.Step();
         kept.Draw();
@@ -1423,12 +1422,13 @@ public class RendererTests
 
         Assert.Equal(2 * alphas.Length - 1, Renderer.BelowsRedrawn - redrawn);
 
-        // A card that changes below makes the picture again, which gives up the looks kept over the last, and a frame of
-        // another colour is a look of its own: none is drawn from a look kept before.
+        // A card that changes below, or the veil above, makes the picture again, which gives up the looks kept with the last,
+        // and a frame of another colour is a look of its own: none is drawn from a look kept before.
         redrawn = Renderer.BelowsRedrawn;
         Pulse(1, () => card.Color = Blue);
         Pulse(2);
         Pulse(3);
+        Pulse(2, () => veil.Color = Red.WithAlpha(0.5f));
         Pulse(2, () => frame.Color = Blue.WithAlpha(0.2f));
         Assert.Equal(redrawn, Renderer.BelowsRedrawn);
         using var whole = pilot.Draw();
