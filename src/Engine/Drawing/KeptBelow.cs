@@ -170,7 +170,8 @@ internal sealed class KeptBelow
 
     /// <summary>
     /// Follows the walk that draws the node and what comes after it: whether it draws a node's own graphic. Of what comes
-    /// before, which the picture holds, it only goes through the nodes that hold the one kept below.
+    /// before, which the picture holds, it only goes through the nodes that hold the one kept below; once the part has come
+    /// from a look of it kept before, which holds what comes after, it goes through nothing more.
     /// </summary>
     public static bool Takes(Node node, out bool holds)
     {
