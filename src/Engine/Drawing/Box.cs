@@ -76,6 +76,13 @@ public class Box : Graphic
         }
 
         var radius = MathF.Min(Radius, MathF.Min(bounds.Width, bounds.Height) / 2);
+        // Over the picture kept below it, a box that only fades may come back to colours whose part is kept as it came out.
+        if (KeptBelow.Owes(this) && KeptBelow.Redraws(canvas, new(bounds, canvas.TotalMatrix, radius,
+            Color.A > 0 ? painter.Faded(Color) : default, Border.Width > 0 ? painter.Faded(Border.Color) : default, Border.Width)))
+        {
+            return;
+        }
+
         var middle = gradient is { Color.Alpha: 255 } && IsOpaque(Color) && IsOpaque(BottomColor!.Value)
             ? MiddleRows.Begin(painter, bounds, radius) : null;
         if (Shadow.Color.A > 0)
@@ -116,6 +123,9 @@ public class Box : Graphic
             }
         }
     }
+
+    /// <summary>Whether the box is a colour and a border alone, which only its colours, place and corners tell apart.</summary>
+    internal bool IsPlain => BottomColor is null && Shadow.Color.A == 0;
 
     /// <summary>
     /// The shape that the border's stroke fills; null for a square or round one, which Skia strokes its own way.

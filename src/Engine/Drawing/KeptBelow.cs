@@ -8,7 +8,10 @@ namespace Engine.UI;
 /// and sways to beckon, has all that lies below it there drawn again with it each time. While nothing else there changes,
 /// that is kept as one picture: a frame copies it, and draws the node and what is drawn after it over it, which is the frame
 /// drawn as usual, pixel for pixel. Two such nodes, such as the frame of a hint and a button that beckons beside it, are
-/// each kept so.
+/// each kept so. A plain box that only fades there, as the frame of a hint pulses, comes back to the same few colours again
+/// and again: the part as it came out, with the box in each of them and all drawn after it, is kept too, and copied again in
+/// place of the picture, the box and the rest. What comes after it there is as still as what lies below: anything that
+/// changes there gives up the picture.
 /// </summary>
 internal sealed class KeptBelow
 {
@@ -20,6 +23,10 @@ internal sealed class KeptBelow
     private const float Drift = 0.5f;
     private const float Room = 0.08f;
     private const int Margin = 2;
+
+    // How many looks of a box that fades are kept, and in how many bytes at most: the pulse of a hint has some 170.
+    private const int Looks = 256;
+    private const int LookBytes = 16 << 20;
 
     private static readonly KeptBelow[] Kept = [new(), new()];
 
@@ -48,6 +55,23 @@ internal sealed class KeptBelow
     private bool _refused;
     private int _rect = -1;
 
+    // While the node may yet be drawn from a look kept before, the picture's copy into the target's pixels waits for it.
+    private bool _owed;
+    private SKPixmap? _target;
+    private SKRectI _part;
+
+    // The pixels of the part as each look of the box left them, in slots of one buffer held by its address; the look that the
+    // box is drawn in now, if the part is to be kept once drawn; and whether the part came from a look kept before.
+    private Dictionary<(Look Look, SKRectI Clip), int>? _looks;
+    private IntPtr _looksAddress;
+    private int _looksBytes;
+    private SKRectI _looksPart;
+    private (Look Look, SKRectI Clip)? _drawing;
+    private bool _served;
+
+    /// <summary>What a box that only fades draws with: where it lies on the target, its corners, and the colours it fades to.</summary>
+    internal readonly record struct Look(SKRect Bounds, SKMatrix Matrix, float Radius, SKColor Fill, SKColor Border, float Width);
+
     /// <summary>Whether every rectangle that the frame redraws is drawn over a picture at hand, so that the frame makes none.</summary>
     public static bool ServesAll
     {
@@ -65,6 +89,9 @@ internal sealed class KeptBelow
 
     /// <summary>How many times a picture has been made.</summary>
     internal static int Made { get; private set; }
+
+    /// <summary>How many times a part has been copied from a look of its box kept before.</summary>
+    internal static int Redrawn { get; private set; }
 
     /// <summary>Settles, once the frame's damage is measured, which of the rectangles that the frame redraws are drawn over a picture.</summary>
     /// <param name="partly">Whether only what changed is drawn.</param>
@@ -143,14 +170,57 @@ internal sealed class KeptBelow
 
     /// <summary>
     /// Follows the walk that draws the node and what comes after it: whether it draws a node's own graphic. Of what comes
-    /// before, which the picture holds, it only goes through the nodes that hold the one kept below.
+    /// before, which the picture holds, it only goes through the nodes that hold the one kept below; once the part has come
+    /// from a look of it kept before, which holds what comes after, it goes through nothing more.
     /// </summary>
     public static bool Takes(Node node, out bool holds)
     {
         var kept = _walked!._node!;
+        if (_walked._served)
+        {
+            holds = false;
+            return false;
+        }
+
+        if (_passed)
+        {
+            _walked.Pay();
+        }
+
         _passed |= node == kept;
         holds = !_passed && kept.IsWithin(node);
         return _passed;
+    }
+
+    /// <summary>Whether the box is the node kept below, drawn next over its picture, which it may draw as it did before.</summary>
+    public static bool Owes(Box box) => _walked is { _owed: true } walked && walked._node == box.Node;
+
+    /// <summary>
+    /// Draws the box that <see cref="Owes"/> so, and all that comes after it in the part, from the part as it came out in the
+    /// same look, if that is kept; otherwise copies the picture, for the box and the rest to be drawn over it as usual, and
+    /// keeps the part once they are.
+    /// </summary>
+    public static bool Redraws(SKCanvas canvas, in Look look)
+    {
+        var walked = _walked!;
+        var clip = canvas.DeviceClipBounds;
+        if (!canvas.IsClipRect || !walked._part.Contains(clip))
+        {
+            walked.Pay();
+            return false;
+        }
+
+        if (walked._looks?.TryGetValue((look, clip), out var slot) == true)
+        {
+            (walked._owed, walked._served) = (false, true);
+            walked.Copy(walked._looksAddress + slot, walked._target!.GetPixels(), keep: false);
+            Redrawn++;
+            return true;
+        }
+
+        walked.Pay();
+        walked._drawing = walked.HasSlot() ? (look, clip) : null;
+        return false;
     }
 
     /// <summary>Gives up the pictures and the pixels that held them.</summary>
@@ -196,8 +266,17 @@ internal sealed class KeptBelow
         var part = SKRectI.Ceiling(Damage.Drawn[_rect], outwards: true);
         part.Intersect(_pixels);
 
-        // The picture is opaque, so drawing it only replaces what was there: a copy of its rows does the same.
-        if (pixels is null || !CopyInto(pixels, part))
+        // The picture is opaque, so drawing it only replaces what was there: a copy of its rows does the same, and costs far
+        // less. Below a plain box, the copy waits until the box is drawn, which may bring back all that it left before.
+        if (pixels is not null && Fits(pixels, part))
+        {
+            (_target, _part, _owed) = (pixels, part, true);
+            if (_node is not { Graphic: Box { IsPlain: true, Shade: null }, Mask: null, DrawCache: not { IsRunning: true }, Children: [] })
+            {
+                Pay();
+            }
+        }
+        else
         {
             var saved = target.Save();
             Damage.ClipTo(target, -1);
@@ -208,34 +287,115 @@ internal sealed class KeptBelow
 
         (_walked, _passed) = (this, false);
         Renderer.DrawAround(target, part, screen, below: false);
+        Pay();
+        if (_drawing is { } drawing)
+        {
+            var slot = _looks!.Count * SlotBytes;
+            Copy(_looksAddress + slot, pixels!.GetPixels(), keep: true);
+            _looks.Add(drawing, slot);
+        }
+
+        (_target, _drawing, _served) = (null, null, false);
         return true;
     }
 
-    /// <summary>
-    /// Copies a part of the picture into pixels of the same order, where they lie alike; false for pixels of another order or
-    /// size, which the library draws into instead. A copy costs far less than the library's drawing of a picture.
-    /// </summary>
-    private unsafe bool CopyInto(SKPixmap pixels, SKRectI part)
+    /// <summary>Whether the pixels are of the picture's order and hold the part where the picture does, to be copied into.</summary>
+    private static bool Fits(SKPixmap pixels, SKRectI part) => pixels.ColorType == SKImageInfo.PlatformColorType
+        && pixels.Width >= part.Right && pixels.Height >= part.Bottom && part.Left >= 0 && part.Top >= 0;
+
+    /// <summary>Copies the part of the picture into the target's pixels, if that is still owed.</summary>
+    private unsafe void Pay()
     {
-        if (pixels.ColorType != SKImageInfo.PlatformColorType || pixels.Width < part.Right || pixels.Height < part.Bottom
-            || part.Left < 0 || part.Top < 0)
+        if (_owed)
+        {
+            _owed = false;
+            var from = (uint*)_address;
+            var to = (uint*)_target!.GetPixels();
+            var (width, fromRow, toRow) = (_part.Width, _size.Width, _target.RowBytes / 4);
+            for (var y = _part.Top; y < _part.Bottom; y++)
+            {
+                new ReadOnlySpan<uint>(from + (y * fromRow) + _part.Left, width).CopyTo(new Span<uint>(to + (y * toRow) + _part.Left, width));
+            }
+        }
+    }
+
+    /// <summary>Keeps the part of the target's pixels in a slot that holds its rows one after another, or brings it back.</summary>
+    private unsafe void Copy(IntPtr slot, IntPtr pixels, bool keep)
+    {
+        var kept = (uint*)slot;
+        var target = (uint*)pixels;
+        var (width, toRow) = (_part.Width, _target!.RowBytes / 4);
+        for (var y = 0; y < _part.Height; y++)
+        {
+            var row = new Span<uint>(kept + (y * width), width);
+            var at = new Span<uint>(target + ((_part.Top + y) * toRow) + _part.Left, width);
+            if (keep)
+            {
+                at.CopyTo(row);
+            }
+            else
+            {
+                row.CopyTo(at);
+            }
+        }
+    }
+
+    private int SlotBytes => _part.Width * _part.Height * 4;
+
+    /// <summary>
+    /// Whether there is a slot for one more look of the part; the looks of another part are given up, and the buffer is made
+    /// once for as many as fit.
+    /// </summary>
+    private bool HasSlot()
+    {
+        if (_part != _looksPart)
+        {
+            _looks?.Clear();
+            _looksPart = _part;
+        }
+
+        var count = _looks?.Count ?? 0;
+        if (count >= Looks || (count + 1) * (long)SlotBytes > LookBytes)
         {
             return false;
         }
 
-        var from = (uint*)_address;
-        var to = (uint*)pixels.GetPixels();
-        var (width, fromRow, toRow) = (part.Width, _size.Width, pixels.RowBytes / 4);
-        for (var y = part.Top; y < part.Bottom; y++)
+        if ((count + 1) * SlotBytes > _looksBytes)
         {
-            new ReadOnlySpan<uint>(from + (y * fromRow) + part.Left, width).CopyTo(new Span<uint>(to + (y * toRow) + part.Left, width));
+            if (count > 0)
+            {
+                return false;
+            }
+
+            FreeLooks();
+            _looksBytes = (int)Math.Min(LookBytes, (long)SlotBytes * Looks);
+            _looksAddress = Marshal.AllocHGlobal(_looksBytes);
         }
 
+        _looks ??= new Dictionary<(Look, SKRectI), int>(Looks);
         return true;
     }
 
-    /// <summary>Gives up the picture; it is made again when next needed, and tried again if it could not be made.</summary>
-    private void Forget() => (_kept, _node, _place, _refused) = (false, null, SKRect.Empty, false);
+    private void FreeLooks()
+    {
+        if (_looksAddress != IntPtr.Zero)
+        {
+            Marshal.FreeHGlobal(_looksAddress);
+        }
+
+        (_looksAddress, _looksBytes) = (IntPtr.Zero, 0);
+        _looks?.Clear();
+    }
+
+    /// <summary>
+    /// Gives up the picture, and the looks kept over it with the memory that held them; it is made again when next needed, and
+    /// tried again if it could not be made.
+    /// </summary>
+    private void Forget()
+    {
+        (_kept, _node, _place, _refused) = (false, null, SKRect.Empty, false);
+        FreeLooks();
+    }
 
     private void Free()
     {

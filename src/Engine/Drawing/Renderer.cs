@@ -46,6 +46,9 @@ public static class Renderer
     /// <summary>How many times the picture kept below a node that changes in frame after frame has been made.</summary>
     public static int BelowsMade => KeptBelow.Made;
 
+    /// <summary>How many times a box that fades over that picture has been drawn from the pixels it left before in the same colours.</summary>
+    public static int BelowsRedrawn => KeptBelow.Redrawn;
+
     /// <summary>The rectangles of the target, in pixels, that the last frame drew; the whole screen unless it was kept.</summary>
     public static IReadOnlyList<SKRect> DrawnRects => Damage.Drawn;
 

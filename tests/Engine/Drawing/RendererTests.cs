@@ -1381,6 +1381,60 @@ public class RendererTests
         }
     }
 
+    [Fact]
+    public void A_box_that_fades_in_place_is_drawn_again_from_what_it_left_in_the_same_colours() => Sandbox.Run(pilot =>
+    {
+        // A frame that pulses through six colours around a card, at places between pixels, under a veil drawn after it.
+        var pulse = new Group();
+        var frame = new Box(Red.WithAlpha(0.2f), radius: 15) { Border = new BoxBorder(Red, 7) }.Sized(210.5f, 250)
+            .At(Anchor.Center, -100.3f, 40.6f).Having(pulse);
+        var card = Solid(Color.White).At(Anchor.Center, -100.3f, 30.2f);
+        var veil = new Box(Blue.WithAlpha(0.5f)).Sized(60).At(Anchor.Center, -100, 150.4f);
+        Stage.Add(new Canvas().With([new Box(new Color(0, 0.4f, 0.2f)).Stretched(), card, frame, veil]));
+        using var kept = new KeptFrame(own: true);
+        pilot.Step();
+        kept.Draw();
+        float[] alphas = [0.35f, 0.5f, 0.65f, 1, 0.8f, 0.6f];
+        var (seen, redrawn) = (new byte[alphas.Length][], Renderer.BelowsRedrawn);
+        void Pulse(int i, Action? change = null)
+        {
+            pulse.Alpha = alphas[i % alphas.Length];
+            change?.Invoke();
+            pilot.Step();
+            var allocated = kept.DrawAllocating();
+            Assert.True(i < 2 * alphas.Length || allocated == 0, $"frame {i}: allocated {allocated}");
+        }
+
+        // The first round is drawn by the library, the picture made in its second frame; the next two give the same frames,
+        // all but the first colour, which came before the picture, from what the frame left in it.
+        for (var i = 0; i < 3 * alphas.Length; i++)
+        {
+            Pulse(i);
+            if (i < alphas.Length)
+            {
+                seen[i] = [.. kept.Bytes];
+            }
+            else
+            {
+                Assert.True(seen[i % alphas.Length].AsSpan().SequenceEqual(kept.Bytes), $"frame {i}");
+            }
+        }
+
+        Assert.Equal(2 * alphas.Length - 1, Renderer.BelowsRedrawn - redrawn);
+
+        // A card that changes below, or the veil above, makes the picture again, which gives up the looks kept with the last,
+        // and a frame of another colour is a look of its own: none is drawn from a look kept before.
+        redrawn = Renderer.BelowsRedrawn;
+        Pulse(1, () => card.Color = Blue);
+        Pulse(2);
+        Pulse(3);
+        Pulse(2, () => veil.Color = Red.WithAlpha(0.5f));
+        Pulse(2, () => frame.Color = Blue.WithAlpha(0.2f));
+        Assert.Equal(redrawn, Renderer.BelowsRedrawn);
+        using var whole = pilot.Draw();
+        Assert.Equal(whole.Bytes, kept.Bytes);
+    });
+
     private static SKColor Middle(Pilot pilot)
     {
         using var frame = pilot.Draw();
