@@ -150,7 +150,7 @@ public class Image : Graphic
             }
 
             var paint = painter.PicturePaint(Color);
-            var (tint, shown) = (Painter.ToSkia(Color).WithAlpha(255), SKRectI.Round(source));
+            var (tint, shown, lasting) = (Painter.ToSkia(Color).WithAlpha(255), SKRectI.Round(source), sprite.Texture is null);
             if (painter.PictureFilter is { } filter && TintedPixels.Of(pixels, ref source, tint, filter) is { } tinted)
             {
                 paint = painter.PicturePaint(Color.White.WithAlpha(Color.A));
@@ -161,7 +161,7 @@ public class Image : Graphic
                     paint.Color = SKColors.White;
                 }
 
-                pixels = tinted;
+                (pixels, lasting) = (tinted, false);
             }
 
             // A part of a larger picture, copied pixel for pixel unfaded, is the same drawn from a picture of its own. Faded, the
@@ -173,7 +173,7 @@ public class Image : Graphic
             }
 
             // A turned picture is drawn straight into the frame's pixels where it can be.
-            if (!painter.IsUpright && TurnedPixels.TryDraw(painter, pixels, source, target, paint, Cover(painter)))
+            if (!painter.IsUpright && TurnedPixels.TryDraw(painter, pixels, source, target, paint, Cover(painter), lasting))
             {
                 return;
             }

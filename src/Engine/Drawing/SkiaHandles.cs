@@ -147,6 +147,9 @@ internal static unsafe class SkiaHandles
     /// <summary>Points a pixmap at a picture's pixels, which it holds in memory; false if it holds none there.</summary>
     public static bool PeekPixels(Pixels image, SKPixmap into) => PeekImage(image.Handle, into.Handle) != 0;
 
+    /// <summary>The number that the library gives a picture once, never given to another.</summary>
+    public static uint IdOf(Pixels image) => ImageId(image.Handle);
+
     public static void FreeImage(IntPtr image)
     {
         if (image != IntPtr.Zero)
@@ -296,6 +299,7 @@ internal static unsafe class SkiaHandles
         (delegate* unmanaged<IntPtr, IntPtr, float, float, SKSamplingOptions*, IntPtr, void>)Export("sk_canvas_draw_image");
     private static readonly delegate* unmanaged<IntPtr, IntPtr, byte> PeekImage =
         (delegate* unmanaged<IntPtr, IntPtr, byte>)Export("sk_image_peek_pixels");
+    private static readonly delegate* unmanaged<IntPtr, uint> ImageId = (delegate* unmanaged<IntPtr, uint>)Export("sk_image_get_unique_id");
     private static readonly Release UnrefImage = (Release)Export("sk_image_unref");
     private static readonly Derive MakeTextBlob = (Derive)Export("sk_textblob_builder_make");
     private static readonly delegate* unmanaged<IntPtr, IntPtr, float, float, IntPtr, void> DrawTextBlob =

@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
 using SkiaSharp;
 
 namespace Engine.UI;
@@ -21,6 +22,7 @@ internal static class TurnedPixels
     private const float Margin = 1e-3f;
 
     private static readonly SKPixmap Source = new();
+    private static readonly Paper[] Papers = [new(), new(), new(), new(), new(), new(), new(), new()];
     private static readonly Vector256<float> Lanes = Vector256.Create(0f, 1, 2, 3, 4, 5, 6, 7);
 
     /// <summary>
@@ -28,10 +30,13 @@ internal static class TurnedPixels
     /// clip, with the paint's opacity, but where a part that a picture drawn next paints opaque hides it wholly; false when it
     /// cannot, and the library is to draw it.
     /// </summary>
-    public static bool TryDraw(Painter painter, Pixels pixels, SKRect source, SKRect place, SKPaint paint, (SKRect Part, SKMatrix Matrix)? cover = null)
+    /// <param name="lasting">Whether the picture's pixels never change, as a sprite's own do: then where it is all of one colour
+    /// may be found once.</param>
+    public static bool TryDraw(
+        Painter painter, Pixels pixels, SKRect source, SKRect place, SKPaint paint, (SKRect Part, SKMatrix Matrix)? cover = null, bool lasting = false)
     {
         var canvas = painter.Canvas;
-        if (!Vector256.IsHardwareAccelerated || painter.Pixels is not { ColorType: SKColorType.Bgra8888, Width: >= 8 } target
+        if (!Avx2.IsSupported || painter.Pixels is not { ColorType: SKColorType.Bgra8888, Width: >= 8 } target
             || paint.ColorFilter is not null || !canvas.IsClipRect || SKRectI.Round(source) is not { Width: >= 2, Height: >= 2 } part
             || part != source || !pixels.Rect.Contains(part) || !SkiaHandles.PeekPixels(pixels, Source)
             || Source.ColorType != SKColorType.Bgra8888)
@@ -61,7 +66,7 @@ internal static class TurnedPixels
         if (!paint.IsAntialias && (toTarget.SkewX != 0 || toTarget.SkewY != 0) && Outline.Bounds(bounds) is var outlined
             && clip.Contains(outlined))
         {
-            Draw(into, outlined, from, toSource, paint.Color.Alpha, new Outline(toTarget, part.Width, part.Height), Hidden.Under(cover));
+            Draw(into, outlined, from, toSource, paint.Color.Alpha, new Outline(toTarget, part.Width, part.Height), Hidden.Under(cover), paper: null);
             return true;
         }
 
@@ -74,14 +79,17 @@ internal static class TurnedPixels
             return false;
         }
 
-        Draw(into, clip, from, toSource, paint.Color.Alpha, outline: null, Hidden.Under(cover));
+        var paper = lasting && part == pixels.Rect && paint.Color.Alpha == 255 ? Paper.Of(pixels, from) : null;
+        Draw(into, clip, from, toSource, paint.Color.Alpha, outline: null, Hidden.Under(cover), paper);
         return true;
     }
 
     /// <summary>Draws a whole picture, through a matrix from the target's pixels to the picture's, over a part of the target.</summary>
     /// <param name="outline">The runs that a picture with sharp edges fills; a smooth one's edges are worked out.</param>
     /// <param name="hidden">Where what is drawn next hides the picture wholly.</param>
-    internal static void Draw(Picture target, SKRectI clip, Picture source, SKMatrix toSource, byte alpha, Outline? outline, Hidden? hidden)
+    /// <param name="paper">Where the picture, drawn unfaded, is all of one opaque colour.</param>
+    internal static void Draw(
+        Picture target, SKRectI clip, Picture source, SKMatrix toSource, byte alpha, Outline? outline, Hidden? hidden, Paper? paper)
     {
         // How far a pixel of the target spans in the picture's columns and rows, on either side of its middle.
         var (spanU, spanV) = (Reach(toSource.ScaleX, toSource.SkewX), Reach(toSource.SkewY, toSource.ScaleY));
@@ -118,7 +126,12 @@ internal static class TurnedPixels
                 var whole = at == x && at >= wholeFirst && at + 8 <= wholeLast;
                 var shown = whole ? Vector256<float>.AllBitsSet : Vector256.GreaterThanOrEqual(Lanes, Vector256.Create((float)(x - at)))
                     & Vector256.LessThan(Lanes, Vector256.Create((float)(last - at)));
-                if (whole || outline is not null)
+                if (whole && paper is not null && paper.Holds(u, v, du * 7, dv * 7))
+                {
+                    // Every sample weighs four pixels of the one colour, so it is that colour.
+                    Vector256.Create(paper.Colour).StoreUnsafe(ref row[at]);
+                }
+                else if (whole || outline is not null)
                 {
                     DrawEight(ref row[at], source, u, v, du, dv, cover: null, shown.AsUInt32(), alpha);
                 }
@@ -188,20 +201,26 @@ internal static class TurnedPixels
         var corner = ((across * down) + Vector256.Create(128)) >> 8;
         var w00 = Vector256.Create(256) - across - down + corner;
         var (w01, w10) = (across - corner, down - corner);
-        var at = (lines * source.Stride) + columns;
         Span<int> places = stackalloc int[8];
-        at.CopyTo(places);
-        ref var first = ref MemoryMarshal.GetReference(source.Pixels);
-        var (p00, p01) = (Gather(ref first, places, 0), Gather(ref first, places, 1));
-        var (p10, p11) = (Gather(ref first, places, source.Stride), Gather(ref first, places, source.Stride + 1));
+        ((lines * source.Stride) + columns).CopyTo(places);
 
-        // Each weight in both halves of its pixel: the blue and red bytes, then the green and alpha ones, times it in 16 bits.
+        // The two pixels of a row that a sample weighs lie side by side, and are read as one. The samples are taken in two sets
+        // of four, the first of the pixels 0, 1, 4 and 5 and the second of the others, as unpacking pairs the weights so.
+        ref var above = ref MemoryMarshal.GetReference(source.Pixels);
+        ref var below = ref Unsafe.Add(ref above, source.Stride);
+        var (aboveFirst, aboveSecond) = (Pairs(ref above, places, 0, 1, 4, 5), Pairs(ref above, places, 2, 3, 6, 7));
+        var (belowFirst, belowSecond) = (Pairs(ref below, places, 0, 1, 4, 5), Pairs(ref below, places, 2, 3, 6, 7));
+
+        // Each weight in both halves of its pixel, beside its neighbour's: the blue and red bytes, then the green and alpha ones,
+        // times it in 16 bits, and the two pixels of a pair added.
         var (d00, d01, d10, d11) = (Both(w00), Both(w01), Both(w10), Both(corner));
+        var (upFirst, upSecond) = (Avx2.UnpackLow(d00, d01).AsUInt16(), Avx2.UnpackHigh(d00, d01).AsUInt16());
+        var (downFirst, downSecond) = (Avx2.UnpackLow(d10, d11).AsUInt16(), Avx2.UnpackHigh(d10, d11).AsUInt16());
         var low = Vector256.Create(0x00FF00FFu);
-        var even = (((p00 & low).AsUInt16() * d00) + ((p01 & low).AsUInt16() * d01) + ((p10 & low).AsUInt16() * d10)
-            + ((p11 & low).AsUInt16() * d11) + Vector256.Create((ushort)128)) >> 8;
-        var odd = ((((p00 >> 8) & low).AsUInt16() * d00) + (((p01 >> 8) & low).AsUInt16() * d01)
-            + (((p10 >> 8) & low).AsUInt16() * d10) + (((p11 >> 8) & low).AsUInt16() * d11) + Vector256.Create((ushort)128)) >> 8;
+        var even = Weighed(Paired(((aboveFirst & low).AsUInt16() * upFirst) + ((belowFirst & low).AsUInt16() * downFirst)),
+            Paired(((aboveSecond & low).AsUInt16() * upSecond) + ((belowSecond & low).AsUInt16() * downSecond)));
+        var odd = Weighed(Paired((((aboveFirst >> 8) & low).AsUInt16() * upFirst) + (((belowFirst >> 8) & low).AsUInt16() * downFirst)),
+            Paired((((aboveSecond >> 8) & low).AsUInt16() * upSecond) + (((belowSecond >> 8) & low).AsUInt16() * downSecond)));
         if (cover is { } share)
         {
             var opacity = Vector256.ConvertToInt32Native((share * alpha) + Vector256.Create(0.5f));
@@ -218,7 +237,8 @@ internal static class TurnedPixels
 
         // An opaque sample, of four opaque pixels wholly shown, hides what the target holds.
         var all = Vector256<uint>.AllBitsSet;
-        if (cover is null && alpha == 255 && shown == all && ((p00 & p01 & p10 & p11) | Vector256.Create(0x00FFFFFFu)) == all)
+        if (cover is null && alpha == 255 && shown == all
+            && ((aboveFirst & aboveSecond & belowFirst & belowSecond) | Vector256.Create(0x00FFFFFFu)) == all)
         {
             (even.AsUInt32() | (odd.AsUInt32() << 8)).StoreUnsafe(ref pixels);
             return;
@@ -243,13 +263,24 @@ internal static class TurnedPixels
         return (columns, weights);
     }
 
+    /// <summary>Four pairs of pixels side by side, from a row and those of its samples.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static Vector256<uint> Gather(ref uint first, Span<int> at, int offset) => Vector256.Create(
-        Unsafe.Add(ref first, at[0] + offset), Unsafe.Add(ref first, at[1] + offset), Unsafe.Add(ref first, at[2] + offset),
-        Unsafe.Add(ref first, at[3] + offset), Unsafe.Add(ref first, at[4] + offset), Unsafe.Add(ref first, at[5] + offset),
-        Unsafe.Add(ref first, at[6] + offset), Unsafe.Add(ref first, at[7] + offset));
+    private static Vector256<uint> Pairs(ref uint row, Span<int> at, int a, int b, int c, int d) =>
+        Vector256.Create(Pair(ref row, at[a]), Pair(ref row, at[b]), Pair(ref row, at[c]), Pair(ref row, at[d])).AsUInt32();
 
-    private static Vector256<ushort> Both(Vector256<int> weight) => (weight | (weight << 16)).AsUInt16();
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static ulong Pair(ref uint row, int at) => Unsafe.ReadUnaligned<ulong>(ref Unsafe.As<uint, byte>(ref Unsafe.Add(ref row, at)));
+
+    /// <summary>Each pair's two pixels added into the first: a channel's weighed sum, at most 255 times 256, fits its 16 bits.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<ushort> Paired(Vector256<ushort> pairs) => pairs + (pairs.AsUInt64() >> 32).AsUInt16();
+
+    /// <summary>The sums of the two sets of four samples, put back in order as eight, rounded out of 256ths.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<ushort> Weighed(Vector256<ushort> first, Vector256<ushort> second) =>
+        (Avx.Shuffle(first.AsSingle(), second.AsSingle(), 0b10_00_10_00).AsUInt16() + Vector256.Create((ushort)128)) >> 8;
+
+    private static Vector256<uint> Both(Vector256<int> weight) => (weight | (weight << 16)).AsUInt32();
 
     // Each channel times the other over 255, rounded: (p + (p >> 8)) >> 8 for p = a * b + 128.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -352,6 +383,134 @@ internal static class TurnedPixels
                 Vector256.ConditionalSelect(Vector256.GreaterThan(t, even), Vector256<float>.One - (after * after * _curve),
                     Vector256.Create(0.5f) + (t * _slope)));
             return Vector256.MinNative(Vector256.MaxNative(share, Vector256<float>.Zero), Vector256<float>.One);
+        }
+    }
+
+    /// <summary>
+    /// Where a picture is all of one opaque colour, as a card is paper: a sample there is that colour whatever its weights, so it
+    /// is not taken. This is found for the few pictures last drawn, known by the number the library gives each, once one is
+    /// drawn in a second frame, which a picture drawn once or changing size from frame to frame never is. It is held as a bit
+    /// for each square block of pixels, at most 64 blocks across and 128 down, a row of blocks to a number: small enough to stay
+    /// at hand where the picture itself, drawn once a frame, has to be fetched again.
+    /// </summary>
+    internal sealed class Paper
+    {
+        // A smaller picture, or one with less than a quarter of its pixels of the colour, is sampled throughout.
+        private const int Fewest = 4096;
+
+        private uint _id;
+        private int _width;
+        private int _height;
+        private int _drawn;
+        private bool _found;
+        private bool _pays;
+
+        // As many rows of blocks as are held, so that none is ever made as a picture is drawn.
+        private const int Rows = 128;
+
+        // The side of a block, as a power of two, and for each row of blocks, which of them are wholly of the colour.
+        private readonly ulong[] _plain = new ulong[Rows];
+        private int _shift;
+
+        /// <summary>The colour, premultiplied as the picture holds it.</summary>
+        public uint Colour { get; private set; }
+
+        /// <summary>The paper of a picture whose pixels never change, once drawn in an earlier frame; null when it has none worth it.</summary>
+        public static Paper? Of(Pixels pixels, Picture picture)
+        {
+            if (picture.Width * picture.Height < Fewest)
+            {
+                return null;
+            }
+
+            var (id, frame) = (SkiaHandles.IdOf(pixels), Renderer.FramesDrawn);
+            var oldest = Papers[0];
+            foreach (var paper in Papers)
+            {
+                if (paper._id == id && paper._width == picture.Width && paper._height == picture.Height)
+                {
+                    if (!paper._found && paper._drawn != frame)
+                    {
+                        paper.Find(picture);
+                    }
+
+                    paper._drawn = frame;
+                    return paper._pays ? paper : null;
+                }
+
+                oldest = paper._drawn < oldest._drawn ? paper : oldest;
+            }
+
+            (oldest._id, oldest._width, oldest._height, oldest._drawn, oldest._found, oldest._pays) =
+                (id, picture.Width, picture.Height, frame, false, false);
+            return null;
+        }
+
+        /// <summary>
+        /// Whether the samples of eight pixels, from the first at a place of the picture to the last so far on, weigh only pixels
+        /// of the colour: those of the blocks around them, reached a pixel further on every side than the samples do.
+        /// </summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public bool Holds(float u, float v, float acrossU, float acrossV)
+        {
+            var (left, right) = (Reach(MathF.Min(u, u + acrossU), -1, _width) >> _shift, Reach(MathF.Max(u, u + acrossU), 2, _width) >> _shift);
+            var (top, bottom) = (Reach(MathF.Min(v, v + acrossV), -1, _height) >> _shift, Reach(MathF.Max(v, v + acrossV), 2, _height) >> _shift);
+            var blocks = ((2UL << (right - left)) - 1) << left;
+            for (var row = top; row <= bottom; row++)
+            {
+                if ((_plain[row] & blocks) != blocks)
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        }
+
+        /// <summary>The column or row left of a sample at a place, moved so far, within the picture.</summary>
+        private static int Reach(float at, int by, int size) => Math.Clamp((int)MathF.Floor(at - 0.5f) + by, 0, size - 1);
+
+        private void Find(Picture picture)
+        {
+            _found = true;
+            Colour = Commonest(picture);
+            var (width, height) = (picture.Width, picture.Height);
+            _shift = Math.Max(1, Math.Max(BitOperations.Log2((uint)(width - 1)) - 5, BitOperations.Log2((uint)(height - 1)) - 6));
+            Array.Fill(_plain, ulong.MaxValue);
+            var others = 0;
+            for (var y = 0; y < height; y++)
+            {
+                var row = picture.Row(y);
+                for (var x = 0; x < width; x++)
+                {
+                    if (row[x] != Colour)
+                    {
+                        _plain[y >> _shift] &= ~(1UL << (x >> _shift));
+                        others++;
+                    }
+                }
+            }
+
+            _pays = Colour >> 24 == 255 && others <= width * height / 4 * 3;
+        }
+
+        /// <summary>The colour met most often at nine places spread over the picture.</summary>
+        private static uint Commonest(Picture picture)
+        {
+            Span<uint> met = stackalloc uint[9];
+            for (var i = 0; i < met.Length; i++)
+            {
+                met[i] = picture.Row(picture.Height * (1 + (i / 3)) / 4)[picture.Width * (1 + (i % 3)) / 4];
+            }
+
+            var (best, most) = (met[0], 0);
+            foreach (var colour in met)
+            {
+                var times = met.Count(colour);
+                (best, most) = times > most ? (colour, times) : (best, most);
+            }
+
+            return best;
         }
     }
 

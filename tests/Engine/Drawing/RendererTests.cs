@@ -1361,6 +1361,27 @@ public class RendererTests
         AssertLitInOnePass(pilot, kept, rays, frames: 10, frame => under.Node.AnchoredPosition += frame == 5 ? new Vector2(60, 40) : default);
     });
 
+    [Fact]
+    public void A_turned_picture_drawn_where_it_is_all_paper_matches_one_drawn_from_its_samples() => Sandbox.Run(pilot =>
+    {
+        // A card with ink close to its paper, over stripes, at turns and sizes that cross the ink's edges every way. Each size is
+        // first drawn from its samples alone, and in the next frame its paper is filled as that colour: the same bytes.
+        var stripes = Enumerable.Range(0, 12).Select(i => new Box(i % 2 == 0 ? Red : Blue).Sized(1400, 40).At(Anchor.Center, 0, 40 * i - 240));
+        var card = new Image(Art.Get("result/card_K")).Sized(168, 236);
+        Stage.Add(new Canvas().With(stripes.Select(stripe => stripe.Node)).With(card.At(Anchor.Center, 10.3f, -7.6f)));
+        foreach (var (angle, scale) in new[] { (16.4f, 1.03f), (-32.7f, 1.31f), (61, 0.83f), (-7, 1.67f), (90, 1.12f) })
+        {
+            card.Turned(angle).Scaled(scale);
+            pilot.Draw().Dispose();
+            using var sampled = new KeptFrame(own: true);
+            sampled.Draw();
+            using var paper = new KeptFrame(own: true);
+            paper.Draw();
+            Assert.Equal(sampled.Bytes, paper.Bytes);
+            paper.AssertLikeWhole(pilot);
+        }
+    });
+
     /// <summary>
     /// Turns the rays by a step in each frame, after any change asked for: each frame at rest is lit in one pass, into the
     /// frame's own pixels, allocates nothing once the first drawn in part after the pictures are made has been, and matches
