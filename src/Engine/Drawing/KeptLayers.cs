@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
@@ -232,8 +233,9 @@ internal static class KeptLayers
 
     /// <summary>
     /// Lights the rays at rest between the pictures they are composed with, straight into the target's pixels. Below them,
-    /// the pictures are lit as they lie flat, but where something drawn apart below the rays is: there it is drawn first,
-    /// over the pictures, and the light laid over what the target then holds.
+    /// the pictures are lit as they lie flat, but in the blocks where something drawn apart below the rays lies: there it is
+    /// drawn first, over the pictures, and the light laid over what the target then holds. A shower stirs only the blocks its
+    /// pieces lie in, most of its square being clear of them.
     /// </summary>
     /// <returns>The last of those pictures, or -1 if the rays are not lit so.</returns>
     private static int Compose(SKCanvas target, SKPixmap pixels)
@@ -251,21 +253,55 @@ internal static class KeptLayers
             }
         }
 
-        var stirred = SKRectI.Empty;
+        Fused.Calm();
+        var first = -1;
         for (var i = 0; i < Fused.Rays; i++)
         {
-            var bounds = SKRectI.Intersect(SKRectI.Ceiling(Apart[i].ScreenBounds), _square);
-            stirred = bounds.IsEmpty ? stirred : stirred.IsEmpty ? bounds : SKRectI.Union(stirred, bounds);
+            var node = Apart[i];
+            if (!SKRectI.Ceiling(node.ScreenBounds).IntersectsWith(_square))
+            {
+                continue;
+            }
+
+            if (node.Graphic is { IsRunning: true, Pieces: { } pieces } && node.Children.Count == 0)
+            {
+                foreach (var piece in pieces)
+                {
+                    Fused.Stir(piece);
+                }
+            }
+            else
+            {
+                Fused.Stir(node.ScreenBounds);
+            }
+
+            first = first < 0 && !Fused.Stirred.IsEmpty ? i : first;
         }
 
-        Fused.Stirred = Fused.Blocks(stirred);
         if (!Fused.Stirred.IsEmpty)
         {
+            // The flat pictures serve unless one above the first stirred node holds something where it stirs: then all below
+            // the rays is laid again there, in turn.
+            var flat = true;
+            for (var i = first + 1; i <= Fused.Rays; i++)
+            {
+                flat &= !Layers[i].Crop.IntersectsWith(Fused.Stirred);
+            }
+
             target.Save();
             target.ClipRect(Fused.Stirred);
-            for (var i = 0; i <= Fused.Rays; i++)
+            if (flat)
             {
-                LayPicture(target, i, Fused.Stirred);
+                Fused.LayBelow(pixels);
+            }
+
+            for (var i = flat ? first : 0; i <= Fused.Rays; i++)
+            {
+                if (!flat)
+                {
+                    LayPicture(target, i, Fused.Stirred);
+                }
+
                 if (i < Fused.Rays && SKRectI.Ceiling(Apart[i].ScreenBounds).IntersectsWith(Fused.Stirred))
                 {
                     Renderer.DrawApart(Apart[i]);
@@ -612,6 +648,10 @@ internal static class KeptLayers
         private Run[] _hidden = [];
         private Run[] _unlit = [];
 
+        // For each row, a bit for each block of the pass where something drawn apart below the rays lies in this frame.
+        private ulong[] _stirred = [];
+        private int _words;
+
         /// <summary>Where the rays are among what is drawn apart.</summary>
         public int Rays { get; private set; }
 
@@ -619,10 +659,10 @@ internal static class KeptLayers
         public int Last { get; private set; }
 
         /// <summary>
-        /// The blocks, in the square, where something is drawn apart below the rays in this frame: there what lies below is
-        /// what the target holds.
+        /// Around the blocks, in the square, where something is drawn apart below the rays in this frame: in those what lies
+        /// below is what the target holds.
         /// </summary>
-        public SKRectI Stirred { get; set; }
+        public SKRectI Stirred { get; private set; }
 
         /// <summary>The rows laid since it was last set.</summary>
         public int Laid { get; set; }
@@ -640,6 +680,8 @@ internal static class KeptLayers
                 (_below, _above) = (new uint[_size], new uint[count * _size]);
                 (_held, _solid) = (new Run[count * height], new Run[count * height]);
                 (_hidden, _unlit) = (new Run[height], new Run[height]);
+                _words = (width + (Lanes * 64) - 1) / (Lanes * 64);
+                _stirred = new ulong[_words * height];
             }
             else
             {
@@ -647,9 +689,10 @@ internal static class KeptLayers
                 Array.Clear(_held);
                 Array.Clear(_solid);
                 Array.Clear(_hidden);
+                Array.Clear(_stirred);
             }
 
-            (_square, _count, Rays) = (square, count, rays);
+            (_square, _count, Rays, Stirred) = (square, count, rays, SKRectI.Empty);
             Flatten(layers, rays);
 
             for (var i = rays + 1; i < layers.Count; i++)
@@ -679,22 +722,69 @@ internal static class KeptLayers
         /// <summary>Gives up the copies.</summary>
         public void Release()
         {
-            (_below, _above, _held, _solid, _hidden, _unlit) = ([], [], [], [], [], []);
-            (_square, _count, Last) = (SKRectI.Empty, 0, 0);
+            (_below, _above, _held, _solid, _hidden, _unlit, _stirred) = ([], [], [], [], [], [], []);
+            (_square, _count, Last, Stirred) = (SKRectI.Empty, 0, 0, SKRectI.Empty);
         }
 
         public (int Left, int Right) Hidden(int y) => _unlit[y - _square.Top];
 
-        /// <summary>The blocks of the pass that a part of the square meets.</summary>
-        public SKRectI Blocks(SKRectI part) => part.IsEmpty ? part : new SKRectI(
-            _square.Left + ((part.Left - _square.Left) / Lanes * Lanes), part.Top,
-            Math.Min(_square.Right, _square.Left + ((part.Right - _square.Left + Lanes - 1) / Lanes * Lanes)), part.Bottom);
+        /// <summary>Forgets the blocks stirred in the last frame.</summary>
+        public void Calm()
+        {
+            if (!Stirred.IsEmpty)
+            {
+                Array.Clear(_stirred, (Stirred.Top - _square.Top) * _words, Stirred.Height * _words);
+                Stirred = SKRectI.Empty;
+            }
+        }
+
+        /// <summary>Stirs the blocks of the pass that a part of the target, in the square, meets.</summary>
+        public void Stir(SKRect part)
+        {
+            var rect = SKRectI.Ceiling(SKRect.Intersect(part, _square), outwards: true);
+            if (rect.IsEmpty)
+            {
+                return;
+            }
+
+            var (first, last) = ((rect.Left - _square.Left) / Lanes, (rect.Right - 1 - _square.Left) / Lanes);
+            var blocks = new SKRectI(
+                _square.Left + (first * Lanes), rect.Top, Math.Min(_square.Right, _square.Left + ((last + 1) * Lanes)), rect.Bottom);
+            Stirred = Stirred.IsEmpty ? blocks : SKRectI.Union(Stirred, blocks);
+            for (var word = first / 64; word <= last / 64; word++)
+            {
+                var bits = (ulong.MaxValue << Math.Max(first - (word * 64), 0)) & (ulong.MaxValue >> (63 - Math.Min(last - (word * 64), 63)));
+                for (var row = rect.Top - _square.Top; row < rect.Bottom - _square.Top; row++)
+                {
+                    _stirred[(row * _words) + word] |= bits;
+                }
+            }
+        }
+
+        /// <summary>Lays the pictures below the rays, flat, into the target's stirred blocks.</summary>
+        public void LayBelow(SKPixmap pixels)
+        {
+            var target = MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan());
+            var (side, width) = (pixels.RowBytes / 4, _square.Width);
+            for (var y = Stirred.Top; y < Stirred.Bottom; y++)
+            {
+                var row = y - _square.Top;
+                var bits = _stirred.AsSpan(row * _words, _words);
+                for (var block = Next(bits, 0, set: true); block * Lanes < width; block = Next(bits, block, set: true))
+                {
+                    var end = Next(bits, block, set: false);
+                    var (from, until) = (block * Lanes, Math.Min(end * Lanes, width));
+                    _below.AsSpan((row * width) + from, until - from).CopyTo(target[((y * side) + _square.Left + from)..]);
+                    block = end;
+                }
+            }
+        }
 
         public void Lay(int y, ReadOnlySpan<uint> light, Span<uint> pixels)
         {
             // All in locals: the stores through refs would have the fields read again for each block.
             var (row, count, size, left, right) = (y - _square.Top, _count, _size, _square.Left, _square.Right);
-            var (hidden, stirred) = (_hidden[row], Stir(y));
+            var hidden = _hidden[row];
             Span<Run> held = stackalloc Run[Most], solid = stackalloc Run[Most];
             for (var i = 0; i < count; i++)
             {
@@ -705,8 +795,9 @@ internal static class KeptLayers
             ref var to = ref MemoryMarshal.GetReference(pixels);
             ref var above = ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(_above), row * _square.Width);
             ref var below = ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(_below), row * _square.Width);
+            ref var stirred = ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(_stirred), row * _words);
             Span<uint> tail = stackalloc uint[Lanes];
-            var x = count == 1 ? LayOne(ref to, ref below, ref lit, ref above, row, stirred) : 0;
+            var x = count == 1 ? LayOne(ref to, ref below, ref lit, ref above, ref stirred, row) : 0;
             for (; x < right - left; x += Lanes)
             {
                 var (from, until) = (left + x, Math.Min(left + x + Lanes, right));
@@ -723,7 +814,7 @@ internal static class KeptLayers
                     into = ref MemoryMarshal.GetReference(tail);
                 }
 
-                scoped ref var under = ref stirred.Meets(from, until) ? ref into : ref Unsafe.Add(ref below, x);
+                scoped ref var under = ref Stirs(ref stirred, x) ? ref into : ref Unsafe.Add(ref below, x);
 
                 // The light over what lies below, unless a picture above is solid, and each clear one above laid over.
                 var first = count;
@@ -770,7 +861,7 @@ internal static class KeptLayers
 
         // The whole blocks of a row under one picture, as the rest of the pass lays them, with all it needs at hand; where
         // they end.
-        private int LayOne(ref uint to, ref uint below, ref uint lit, ref uint above, int row, Run stirred)
+        private int LayOne(ref uint to, ref uint below, ref uint lit, ref uint above, ref ulong stirred, int row)
         {
             var (left, right, hidden, held, solid) = (_square.Left, _square.Right, _hidden[row], _held[row], _solid[row]);
             var x = 0;
@@ -790,7 +881,7 @@ internal static class KeptLayers
                 }
                 else
                 {
-                    (pixel, var glow) = (Vector256.LoadUnsafe(ref stirred.Meets(from, until) ? ref to : ref below, at), Vector256.LoadUnsafe(ref lit, at));
+                    (pixel, var glow) = (Vector256.LoadUnsafe(ref Stirs(ref stirred, x) ? ref to : ref below, at), Vector256.LoadUnsafe(ref lit, at));
                     if (glow != Vector256<uint>.Zero)
                     {
                         pixel = glow + UI.Rays.Times(pixel, Vector256.Create(255u) - (glow >> 24));
@@ -809,8 +900,24 @@ internal static class KeptLayers
             return x;
         }
 
-        // The columns of a row of the target where something drawn apart lies below the rays.
-        private Run Stir(int y) => y >= Stirred.Top && y < Stirred.Bottom ? new Run(Stirred.Left, Stirred.Right) : default;
+        // Whether, in a row's bits, the block at a column of the square is stirred: the bit x / 8 % 64 of the word x / 512.
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private static bool Stirs(ref ulong bits, int x) => ((Unsafe.Add(ref bits, x >> 9) >> ((x >> 3) & 63)) & 1) != 0;
+
+        // The first block from one given whose bit is set, or clear; past the row's blocks if none.
+        private static int Next(ReadOnlySpan<ulong> bits, int block, bool set)
+        {
+            for (var word = block / 64; word < bits.Length; word++)
+            {
+                var left = (set ? bits[word] : ~bits[word]) & (word == block / 64 ? ulong.MaxValue << (block % 64) : ulong.MaxValue);
+                if (left != 0)
+                {
+                    return (word * 64) + BitOperations.TrailingZeroCount(left);
+                }
+            }
+
+            return bits.Length * 64;
+        }
 
         // Lays the pictures below the rays flat, as they are laid over the first, in the square.
         private void Flatten(List<Layer> layers, int rays)

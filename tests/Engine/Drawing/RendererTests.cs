@@ -1382,6 +1382,28 @@ public class RendererTests
         }
     });
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Rays_lit_over_a_few_pieces_of_a_shower_far_apart_below_them_lay_each_pieces_blocks_anew(bool veiled) =>
+        Sandbox.Run(pilot =>
+    {
+        // Below the rays, a few small pieces apart across their square and past its sides, each flying a block or more a
+        // frame, and between them and the rays a see-through veil or nothing: where a piece lies now, what lies below is laid
+        // again under it, flat or picture by picture; where none lies, the pictures serve flat. The square is more than 64
+        // blocks of the pass wide, and no whole number of them.
+        var under = Confetti(burst: 12, speed: (300, 600), spin: (-90, 90), lifetime: 9).Sized(1040, 800);
+        var veil = veiled ? new Box(Blue.WithAlpha(0.5f)).Sized(600, 400) : null;
+        var rays = new Rays { Color = Red }.Sized(900);
+        Stage.Add(new Canvas().With(new Box(new Color(0, 0.4f, 0.2f)).Stretched(), under, veil, rays));
+        using var kept = new KeptFrame(own: true);
+        pilot.Step();
+        under.Play();
+        pilot.Step();
+        kept.Draw();
+        AssertLitInOnePass(pilot, kept, rays, frames: 12);
+    });
+
     /// <summary>
     /// Turns the rays by a step in each frame, after any change asked for: each frame at rest is lit in one pass, into the
     /// frame's own pixels, allocates nothing once the first drawn in part after the pictures are made has been, and matches
