@@ -27,7 +27,7 @@ public class Box : Graphic
     // The blurred shadow as it last came out on the canvas, and where its pixels' corner lies there; kept while the box rests.
     private (SKRect Rect, float Radius, float Blur, SKMatrix Matrix, SKColor Color) _shadowKey;
     private int _shadowSince;
-    private SKImage? _keptShadow;
+    private IntPtr _keptShadow;
     private SKPointI _keptCorner;
 
     public Box(Color color, float radius = 0) => (Color, Radius) = (color, radius);
@@ -62,7 +62,7 @@ public class Box : Graphic
     {
         _gradient?.Dispose();
         _outline?.Dispose();
-        _keptShadow?.Dispose();
+        SkiaHandles.FreeImage(_keptShadow);
     }
 
     internal override float Overhang => Shadow.Color.A > 0 ? Shadow.Blur * 1.5f + MathF.Abs(Shadow.Drop) : 0;
@@ -176,28 +176,29 @@ public class Box : Graphic
         var key = (rect, radius, Shadow.Blur, canvas.TotalMatrix, paint.Color);
         if (key != _shadowKey)
         {
-            _keptShadow?.Dispose();
-            (_keptShadow, _shadowKey, _shadowSince) = (null, key, Renderer.FramesDrawn);
+            SkiaHandles.FreeImage(_keptShadow);
+            (_keptShadow, _shadowKey, _shadowSince) = (IntPtr.Zero, key, Renderer.FramesDrawn);
             return false;
         }
 
-        if (_keptShadow is null && (Renderer.FramesDrawn == _shadowSince || !KeepShadow(rect, radius, key.TotalMatrix, paint)))
+        if (_keptShadow == IntPtr.Zero && (Renderer.FramesDrawn == _shadowSince || !KeepShadow(canvas, rect, radius, key.TotalMatrix, paint)))
         {
             return false;
         }
 
         canvas.Save();
         canvas.ResetMatrix();
-        SkiaHandles.DrawImage(canvas, _keptShadow!.Handle, _keptCorner, null);
+        SkiaHandles.DrawImage(canvas, _keptShadow, _keptCorner, null);
         canvas.Restore();
         return true;
     }
 
     /// <summary>
-    /// Makes the shadow's pixels, on the canvas's pixel grid. False where the library blurs only a piece of it, and for an opaque
-    /// colour, which the library lays through the blur in a way of its own that rounds otherwise than a copy.
+    /// Makes the shadow's pixels, on the canvas's pixel grid, without garbage. False where the library blurs only a piece of it or
+    /// nothing of it, off the canvas's clip, and for an opaque colour, which the library lays through the blur in a way of its own
+    /// that rounds otherwise than a copy.
     /// </summary>
-    private bool KeepShadow(SKRect rect, float radius, SKMatrix matrix, SKPaint paint)
+    private bool KeepShadow(SKCanvas canvas, SKRect rect, float radius, SKMatrix matrix, SKPaint paint)
     {
         var scale = MathF.Sqrt(MathF.Abs(matrix.ScaleX * matrix.ScaleY - matrix.SkewX * matrix.SkewY));
         var upright = matrix is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 };
@@ -208,22 +209,13 @@ public class Box : Graphic
 
         var reach = SKRect.Inflate(matrix.MapRect(rect), Shadow.Blur * 1.5f * scale + 2, Shadow.Blur * 1.5f * scale + 2);
         var pixels = SKRectI.Ceiling(reach, outwards: true);
-        if ((long)pixels.Width * pixels.Height > (long)Screen.Width * Screen.Height / 2)
+        if ((long)pixels.Width * pixels.Height > (long)Screen.Width * Screen.Height / 2 || !canvas.DeviceClipBounds.IntersectsWith(pixels))
         {
             return false;
         }
 
-        using var surface = SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
-        if (surface is null)
-        {
-            return false;
-        }
-
-        surface.Canvas.Translate(-pixels.Left, -pixels.Top);
-        surface.Canvas.Concat(matrix);
-        surface.Canvas.DrawRoundRect(rect, radius, radius, paint);
-        (_keptShadow, _keptCorner) = (surface.Snapshot(), pixels.Location);
-        return true;
+        (_keptShadow, _keptCorner) = (SkiaHandles.PaintRoundRect(pixels, matrix, rect, radius, paint), pixels.Location);
+        return _keptShadow != IntPtr.Zero;
     }
 
     private static bool IsOpaque(Color color) => Painter.ToSkia(color).Alpha == 255;

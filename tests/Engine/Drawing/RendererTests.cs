@@ -1482,8 +1482,8 @@ public class RendererTests
     public void A_wide_shadow_copied_while_its_box_rests_matches_one_blurred_anew() => Sandbox.Run(pilot =>
     {
         // A notice whose shadow is blurred farther than the box is tall, over stripes, at a place between pixels: a box passes
-        // through the shadow's reach, so that only parts of it are drawn again, and nothing is made once the shadow is kept;
-        // then the notice moves a little, and fades.
+        // through the shadow's reach, so that only parts of it are drawn again; then the notice moves a little, and fades. Nor
+        // does keeping its shadow again make garbage.
         (float X, float Y, float Alpha)[] states =
         [
             (0, 0, 1), (-300, 0, 1), (-150, 0, 1), (0, 0, 1), (150, 0, 1), (300, 0, 1), (300, 0.5f, 1), (150, 0.5f, 1),
@@ -1497,8 +1497,7 @@ public class RendererTests
             Place(notice, passer, state);
             pilot.Step();
             var allocated = kept.DrawAllocating();
-            var resting = i >= 2 && states[(i - 2)..i].All(before => (before.Y, before.Alpha) == (state.Y, state.Alpha));
-            Assert.True(!resting || allocated == 0, $"frame {i}: allocated {allocated}");
+            Assert.True(i < 2 || allocated == 0, $"frame {i}: allocated {allocated}");
             frames.Add([.. kept.Bytes]);
         }
 
