@@ -167,9 +167,9 @@ public class Box : Graphic
     }
 
     /// <summary>
-    /// Copies the shadow from the pixels it came out as, when the box rests and the library would blur it whole again: it
-    /// stretches a small blurred piece only for a box that leaves room between the blurred corners, and upright. The pixels
-    /// are made as the box is drawn in a second frame at the same place, and let go as it moves or changes.
+    /// Copies the shadow from the pixels it came out as once the box rests, where the library would blur the whole of it again
+    /// for any part drawn. The pixels are made as the box is drawn in a second frame at the same place, and let go as it moves
+    /// or changes.
     /// </summary>
     private bool DrawsKeptShadow(SKCanvas canvas, SKRect rect, float radius, SKPaint paint)
     {
@@ -194,12 +194,14 @@ public class Box : Graphic
     }
 
     /// <summary>
-    /// Makes the shadow's pixels, on the canvas's pixel grid, without garbage. False where the library blurs only a piece of it or
-    /// nothing of it, off the canvas's clip, and for an opaque colour, which the library lays through the blur in a way of its own
-    /// that rounds otherwise than a copy.
+    /// Makes the shadow's pixels, on the canvas's pixel grid, without garbage. False where the library blurs only a small piece of
+    /// it, where it draws nothing of it, off the canvas's clip, and for an opaque colour, which the library lays through the blur
+    /// in a way of its own that rounds otherwise than a copy.
     /// </summary>
     private bool KeepShadow(SKCanvas canvas, SKRect rect, float radius, SKMatrix matrix, SKPaint paint)
     {
+        // An upright box that leaves a few pixels between its corners and twice the blur's reach on either side has its shadow
+        // stretched from nine pieces of a small one.
         var scale = MathF.Sqrt(MathF.Abs(matrix.ScaleX * matrix.ScaleY - matrix.SkewX * matrix.SkewY));
         var upright = matrix is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 };
         if (paint.Color.Alpha == 255 || (upright && (2 * radius + 6 * Shadow.Blur) * scale + 3 < MathF.Min(rect.Width, rect.Height) * scale))
