@@ -24,6 +24,12 @@ public class Box : Graphic
     private (SKRect Rect, float Radius, float Width, SKMatrix Matrix) _outlineKey;
     private SKPath? _outline;
 
+    // The blurred shadow as it last came out on the canvas, and where its pixels' corner lies there; kept while the box rests.
+    private (SKRect Rect, float Radius, float Blur, SKMatrix Matrix, SKColor Color) _shadowKey;
+    private int _shadowSince;
+    private IntPtr _keptShadow;
+    private SKPointI _keptCorner;
+
     public Box(Color color, float radius = 0) => (Color, Radius) = (color, radius);
 
     /// <summary>The radius of the corners; one of half the height or more makes a pill.</summary>
@@ -56,6 +62,7 @@ public class Box : Graphic
     {
         _gradient?.Dispose();
         _outline?.Dispose();
+        SkiaHandles.FreeImage(_keptShadow);
     }
 
     internal override float Overhang => Shadow.Color.A > 0 ? Shadow.Blur * 1.5f + MathF.Abs(Shadow.Drop) : 0;
@@ -90,7 +97,11 @@ public class Box : Graphic
             var shadow = ShadowPaint(Shadow.Blur);
             // Squared, so that the shadow does not show through a box that is fading.
             shadow.Color = painter.Faded(Shadow.Color.WithAlpha(Shadow.Color.A * painter.Alpha));
-            canvas.DrawRoundRect(bounds with { Top = bounds.Top + Shadow.Drop, Bottom = bounds.Bottom + Shadow.Drop }, radius, radius, shadow);
+            var cast = bounds with { Top = bounds.Top + Shadow.Drop, Bottom = bounds.Bottom + Shadow.Drop };
+            if (!DrawsKeptShadow(canvas, cast, radius, shadow))
+            {
+                canvas.DrawRoundRect(cast, radius, radius, shadow);
+            }
         }
 
         if (gradient is not null)
@@ -153,6 +164,60 @@ public class Box : Graphic
         using var path = edge.Detach();
         using var outline = new SKPathBuilder();
         return Stroke.GetFillPath(path, outline, matrix) ? _outline = outline.Detach() : null;
+    }
+
+    /// <summary>
+    /// Copies the shadow from the pixels it came out as once the box rests, where the library would blur the whole of it again
+    /// for any part drawn. The pixels are made as the box is drawn in a second frame at the same place, and let go as it moves
+    /// or changes.
+    /// </summary>
+    private bool DrawsKeptShadow(SKCanvas canvas, SKRect rect, float radius, SKPaint paint)
+    {
+        var key = (rect, radius, Shadow.Blur, canvas.TotalMatrix, paint.Color);
+        if (key != _shadowKey)
+        {
+            SkiaHandles.FreeImage(_keptShadow);
+            (_keptShadow, _shadowKey, _shadowSince) = (IntPtr.Zero, key, Renderer.FramesDrawn);
+            return false;
+        }
+
+        if (_keptShadow == IntPtr.Zero && (Renderer.FramesDrawn == _shadowSince || !KeepShadow(canvas, rect, radius, key.TotalMatrix, paint)))
+        {
+            return false;
+        }
+
+        canvas.Save();
+        canvas.ResetMatrix();
+        SkiaHandles.DrawImage(canvas, _keptShadow, _keptCorner, null);
+        canvas.Restore();
+        return true;
+    }
+
+    /// <summary>
+    /// Makes the shadow's pixels, on the canvas's pixel grid, without garbage. False where the library blurs only a small piece of
+    /// it, where it draws nothing of it, off the canvas's clip, and for an opaque colour, which the library lays through the blur
+    /// in a way of its own that rounds otherwise than a copy.
+    /// </summary>
+    private bool KeepShadow(SKCanvas canvas, SKRect rect, float radius, SKMatrix matrix, SKPaint paint)
+    {
+        // An upright box that leaves a few pixels between its corners and twice the blur's reach on either side has its shadow
+        // stretched from nine pieces of a small one.
+        var scale = MathF.Sqrt(MathF.Abs(matrix.ScaleX * matrix.ScaleY - matrix.SkewX * matrix.SkewY));
+        var upright = matrix is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 };
+        if (paint.Color.Alpha == 255 || (upright && (2 * radius + 6 * Shadow.Blur) * scale + 3 < MathF.Min(rect.Width, rect.Height) * scale))
+        {
+            return false;
+        }
+
+        var reach = SKRect.Inflate(matrix.MapRect(rect), Shadow.Blur * 1.5f * scale + 2, Shadow.Blur * 1.5f * scale + 2);
+        var pixels = SKRectI.Ceiling(reach, outwards: true);
+        if ((long)pixels.Width * pixels.Height > (long)Screen.Width * Screen.Height / 2 || !canvas.DeviceClipBounds.IntersectsWith(pixels))
+        {
+            return false;
+        }
+
+        (_keptShadow, _keptCorner) = (SkiaHandles.PaintRoundRect(pixels, matrix, rect, radius, paint), pixels.Location);
+        return _keptShadow != IntPtr.Zero;
     }
 
     private static bool IsOpaque(Color color) => Painter.ToSkia(color).Alpha == 255;

@@ -214,6 +214,34 @@ internal static unsafe class SkiaHandles
     }
 
     /// <summary>
+    /// A picture of a round rectangle drawn with a paint through a matrix, on transparent pixels whose top left corner lies at
+    /// the given pixel of the matrix's canvas; to be let go with <see cref="FreeImage"/>, zero if it cannot be made.
+    /// </summary>
+    public static IntPtr PaintRoundRect(SKRectI pixels, SKMatrix matrix, SKRect rect, float radius, SKPaint paint)
+    {
+        var info = new ImageInfo(pixels.Width, pixels.Height, SKAlphaType.Premul);
+        var surface = NewSurface(&info, IntPtr.Zero, IntPtr.Zero);
+        if (surface == IntPtr.Zero)
+        {
+            return IntPtr.Zero;
+        }
+
+        try
+        {
+            var canvas = CanvasOf(surface);
+            SKMatrix44 placed = matrix;
+            Translate(canvas, -pixels.Left, -pixels.Top);
+            Concat(canvas, &placed);
+            DrawRoundRect(canvas, &rect, radius, radius, paint.Handle);
+            return Snapshot(surface);
+        }
+        finally
+        {
+            UnrefSurface(surface);
+        }
+    }
+
+    /// <summary>
     /// Transparent pixels, so many, of 32 bits each in the library's order, which stay where they are for good, and a canvas that
     /// draws on them: neither is ever let go.
     /// </summary>
@@ -280,6 +308,10 @@ internal static unsafe class SkiaHandles
         (delegate* unmanaged<IntPtr, void>)Export("sk_canvas_reset_matrix");
     private static readonly delegate* unmanaged<IntPtr, float, float, void> Translate =
         (delegate* unmanaged<IntPtr, float, float, void>)Export("sk_canvas_translate");
+    private static readonly delegate* unmanaged<IntPtr, SKMatrix44*, void> Concat =
+        (delegate* unmanaged<IntPtr, SKMatrix44*, void>)Export("sk_canvas_concat");
+    private static readonly delegate* unmanaged<IntPtr, SKRect*, float, float, IntPtr, void> DrawRoundRect =
+        (delegate* unmanaged<IntPtr, SKRect*, float, float, IntPtr, void>)Export("sk_canvas_draw_round_rect");
     private static readonly delegate* unmanaged<IntPtr, SKRect*, IntPtr, void> DrawRect =
         (delegate* unmanaged<IntPtr, SKRect*, IntPtr, void>)Export("sk_canvas_draw_rect");
     private static readonly delegate* unmanaged<SKMatrix*, SKMatrix*, void> PreConcatMatrix =

@@ -1478,6 +1478,60 @@ public class RendererTests
         Assert.Equal(whole.Bytes, kept.Bytes);
     });
 
+    [Fact]
+    public void A_wide_shadow_copied_while_its_box_rests_matches_one_blurred_anew() => Sandbox.Run(pilot =>
+    {
+        // A notice whose shadow is blurred farther than the box is tall, over stripes, at a place between pixels: a box passes
+        // through the shadow's reach, so that only parts of it are drawn again; then the notice moves a little, and fades. Nor
+        // does keeping its shadow again make garbage.
+        (float X, float Y, float Alpha)[] states =
+        [
+            (0, 0, 1), (-300, 0, 1), (-150, 0, 1), (0, 0, 1), (150, 0, 1), (300, 0, 1), (300, 0.5f, 1), (150, 0.5f, 1),
+            (150, 0.5f, 0.6f), (0, 0.5f, 0.6f), (0, 0.5f, 1), (-150, 0.5f, 1),
+        ];
+        var (scene, notice, passer) = Scene();
+        using var kept = new KeptFrame(own: true);
+        var frames = new List<byte[]>();
+        foreach (var (state, i) in states.Select((state, i) => (state, i)))
+        {
+            Place(notice, passer, state);
+            pilot.Step();
+            var allocated = kept.DrawAllocating();
+            Assert.True(i < 2 || allocated == 0, $"frame {i}: allocated {allocated}");
+            frames.Add([.. kept.Bytes]);
+        }
+
+        // Each against a notice drawn for the first time, whose shadow the library blurs.
+        scene.Destroy();
+        foreach (var (state, i) in states.Select((state, i) => (state, i)))
+        {
+            (scene, notice, passer) = Scene();
+            Place(notice, passer, state);
+            pilot.Step();
+            using var fresh = pilot.Draw();
+            Assert.True(fresh.Bytes.AsSpan().SequenceEqual(frames[i]), $"frame {i}");
+            scene.Destroy();
+        }
+
+        static (Node Scene, Box Notice, Box Passer) Scene()
+        {
+            var stripes = Enumerable.Range(0, 12).Select(i => new Box(i % 2 == 0 ? Red : Blue).Sized(1400, 40).At(Anchor.Center, 0, 40 * i - 240));
+            var notice = new Box(Color.White, radius: 16) { Shadow = new BoxShadow(Color.Black.WithAlpha(0.42f), 44, 16) }.Sized(600, 160)
+                .Having(new Group());
+            var passer = new Box(Red).Sized(60);
+            var scene = new Canvas().With(stripes.Select(stripe => stripe.Node)).With(notice.Node, passer.Node).Node;
+            Stage.Add(scene);
+            return (scene, notice, passer);
+        }
+
+        static void Place(Box notice, Box passer, (float X, float Y, float Alpha) state)
+        {
+            notice.At(Anchor.Center, 0.3f, 20.6f + state.Y);
+            notice.Node.GetOrAdd<Group>().Alpha = state.Alpha;
+            passer.At(Anchor.Center, state.X, -110);
+        }
+    });
+
     private static SKColor Middle(Pilot pilot)
     {
         using var frame = pilot.Draw();
