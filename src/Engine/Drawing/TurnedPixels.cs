@@ -36,10 +36,10 @@ internal static class TurnedPixels
         Painter painter, Pixels pixels, SKRect source, SKRect place, SKPaint paint, (SKRect Part, SKMatrix Matrix)? cover = null, bool lasting = false)
     {
         var canvas = painter.Canvas;
-        if (!Avx2.IsSupported || painter.Pixels is not { ColorType: SKColorType.Bgra8888, Width: >= 8 } target
-            || paint.ColorFilter is not null || !canvas.IsClipRect || SKRectI.Round(source) is not { Width: >= 2, Height: >= 2 } part
-            || part != source || !pixels.Rect.Contains(part) || !SkiaHandles.PeekPixels(pixels, Source)
-            || Source.ColorType != SKColorType.Bgra8888)
+        if (!Avx2.IsSupported || painter.Pixels is not { } frame || !SkiaHandles.PixelsOf(frame, out var frameBytes, out var frameRow, out var size)
+            || size.Width < 8 || paint.ColorFilter is not null || !canvas.IsClipRect
+            || SKRectI.Round(source) is not { Width: >= 2, Height: >= 2 } part || part != source || !pixels.Rect.Contains(part)
+            || !SkiaHandles.PeekPixels(pixels, Source) || !SkiaHandles.PixelsOf(Source, out var bytes, out var rowBytes, out _))
         {
             return false;
         }
@@ -53,13 +53,12 @@ internal static class TurnedPixels
         }
 
         var clip = canvas.DeviceClipBounds;
-        clip.Intersect(SKRectI.Create(target.Width, target.Height));
+        clip.Intersect(SKRectI.Create(size));
         var bounds = toTarget.MapRect(SKRect.Create(part.Width, part.Height));
 
         // A part of a larger picture, such as a cell of a page of tinted copies, is sampled as a picture of its own.
-        var start = (part.Top * Source.RowBytes) + (part.Left * 4);
-        var from = new Picture(Source.GetPixelSpan()[start..], Source.RowBytes / 4, part.Width, part.Height);
-        var into = new Picture(target.GetPixelSpan(), target.RowBytes / 4, target.Width, target.Height);
+        var from = new Picture(bytes[((part.Top * rowBytes) + (part.Left * 4))..], rowBytes / 4, part.Width, part.Height);
+        var into = new Picture(frameBytes, frameRow / 4, size.Width, size.Height);
 
         // With sharp edges, a turned picture fills the rows' runs that the library's outline of it does: cut by the clip as the
         // library cuts it, where it does not lie within it.
