@@ -147,6 +147,22 @@ internal static unsafe class SkiaHandles
     /// <summary>Points a pixmap at a picture's pixels, which it holds in memory; false if it holds none there.</summary>
     public static bool PeekPixels(Pixels image, SKPixmap into) => PeekImage(image.Handle, into.Handle) != 0;
 
+    /// <summary>
+    /// A pixmap's pixels, when they are of 32 bits in the library's own order of blue, green, red and alpha; false otherwise.
+    /// Asked for at once: each of the pixmap's own properties asks the library for its description again, and looks its colour
+    /// space up.
+    /// </summary>
+    public static bool PixelsOf(SKPixmap pixmap, out Span<byte> bytes, out int rowBytes, out SKSizeI size)
+    {
+        ImageInfo info;
+        GetPixmapInfo(pixmap.Handle, &info);
+        (rowBytes, size) = ((int)GetPixmapRowBytes(pixmap.Handle), new SKSizeI(info.Width, info.Height));
+        var pixels = GetPixmapPixels(pixmap.Handle);
+        var ok = info.IsBgra8888 && pixels != IntPtr.Zero && size is { Width: > 0, Height: > 0 };
+        bytes = ok ? new Span<byte>((void*)pixels, rowBytes * (size.Height - 1) + size.Width * 4) : default;
+        return ok;
+    }
+
     /// <summary>The number that the library gives a picture once, never given to another.</summary>
     public static uint IdOf(Pixels image) => ImageId(image.Handle);
 
@@ -319,6 +335,12 @@ internal static unsafe class SkiaHandles
     private static readonly delegate* unmanaged<ImageInfo*, IntPtr, nint, IntPtr> NewPixmap =
         (delegate* unmanaged<ImageInfo*, IntPtr, nint, IntPtr>)Export("sk_pixmap_new_with_params");
     private static readonly Release DeletePixmap = (Release)Export("sk_pixmap_destructor");
+    private static readonly delegate* unmanaged<IntPtr, ImageInfo*, void> GetPixmapInfo =
+        (delegate* unmanaged<IntPtr, ImageInfo*, void>)Export("sk_pixmap_get_info");
+    private static readonly delegate* unmanaged<IntPtr, nint> GetPixmapRowBytes =
+        (delegate* unmanaged<IntPtr, nint>)Export("sk_pixmap_get_row_bytes");
+    private static readonly delegate* unmanaged<IntPtr, IntPtr> GetPixmapPixels =
+        (delegate* unmanaged<IntPtr, IntPtr>)Export("sk_pixmap_get_writable_addr");
     private static readonly delegate* unmanaged<IntPtr, IntPtr, IntPtr, IntPtr> NewRasterImage =
         (delegate* unmanaged<IntPtr, IntPtr, IntPtr, IntPtr>)Export("sk_image_new_raster");
     private static readonly delegate* unmanaged<IntPtr, IntPtr, SKRect*, SKRect*, SKSamplingOptions*, IntPtr, void> DrawImageRect =
@@ -366,5 +388,11 @@ internal static unsafe class SkiaHandles
         private readonly int _height = height;
         private readonly int _colorType = Bgra8888;
         private readonly int _alphaType = (int)alpha;
+
+        public int Width => _width;
+
+        public int Height => _height;
+
+        public bool IsBgra8888 => _colorType == Bgra8888;
     }
 }

@@ -36,10 +36,10 @@ internal static class TurnedPixels
         Painter painter, Pixels pixels, SKRect source, SKRect place, SKPaint paint, (SKRect Part, SKMatrix Matrix)? cover = null, bool lasting = false)
     {
         var canvas = painter.Canvas;
-        if (!Avx2.IsSupported || painter.Pixels is not { ColorType: SKColorType.Bgra8888, Width: >= 8 } target
-            || paint.ColorFilter is not null || !canvas.IsClipRect || SKRectI.Round(source) is not { Width: >= 2, Height: >= 2 } part
-            || part != source || !pixels.Rect.Contains(part) || !SkiaHandles.PeekPixels(pixels, Source)
-            || Source.ColorType != SKColorType.Bgra8888)
+        if (!Avx2.IsSupported || painter.Pixels is not { } frame || !SkiaHandles.PixelsOf(frame, out var frameBytes, out var frameRow, out var size)
+            || size.Width < 8 || paint.ColorFilter is not null || !canvas.IsClipRect
+            || SKRectI.Round(source) is not { Width: >= 2, Height: >= 2 } part || part != source || !pixels.Rect.Contains(part)
+            || !SkiaHandles.PeekPixels(pixels, Source) || !SkiaHandles.PixelsOf(Source, out var bytes, out var rowBytes, out _))
         {
             return false;
         }
@@ -53,20 +53,25 @@ internal static class TurnedPixels
         }
 
         var clip = canvas.DeviceClipBounds;
-        clip.Intersect(SKRectI.Create(target.Width, target.Height));
+        clip.Intersect(SKRectI.Create(size));
         var bounds = toTarget.MapRect(SKRect.Create(part.Width, part.Height));
 
         // A part of a larger picture, such as a cell of a page of tinted copies, is sampled as a picture of its own.
-        var start = (part.Top * Source.RowBytes) + (part.Left * 4);
-        var from = new Picture(Source.GetPixelSpan()[start..], Source.RowBytes / 4, part.Width, part.Height);
-        var into = new Picture(target.GetPixelSpan(), target.RowBytes / 4, target.Width, target.Height);
+        var from = new Picture(bytes[((part.Top * rowBytes) + (part.Left * 4))..], rowBytes / 4, part.Width, part.Height);
+        var into = new Picture(frameBytes, frameRow / 4, size.Width, size.Height);
 
-        // With sharp edges, a turned picture fills the rows' runs that the library's outline of it does, when that outline lies
-        // within the clip, as the library then fills it uncut.
-        if (!paint.IsAntialias && (toTarget.SkewX != 0 || toTarget.SkewY != 0) && Outline.Bounds(bounds) is var outlined
-            && clip.Contains(outlined))
+        // With sharp edges, a turned picture fills the rows' runs that the library's outline of it does: cut by the clip as the
+        // library cuts it, where it does not lie within it.
+        if (!paint.IsAntialias && (toTarget.SkewX != 0 || toTarget.SkewY != 0))
         {
-            Draw(into, outlined, from, toSource, paint.Color.Alpha, new Outline(toTarget, part.Width, part.Height), Hidden.Under(cover), paper: null);
+            var outlined = Outline.Bounds(bounds);
+            var cut = clip.Contains(outlined) ? (SKRectI?)null : clip;
+            outlined.Intersect(clip);
+            if (!outlined.IsEmpty)
+            {
+                Draw(into, outlined, from, toSource, paint.Color.Alpha, new Outline(toTarget, part.Width, part.Height, cut), Hidden.Under(cover), paper: null);
+            }
+
             return true;
         }
 
@@ -542,20 +547,37 @@ internal static class TurnedPixels
     /// <summary>
     /// The runs of the rows that the library fills for a turned picture drawn with sharp edges: its four corners are held in 64ths
     /// of a pixel, each edge is stepped down the rows' middles in 16.16 fixed point, and a row fills the pixels between the two
-    /// edges' rounded places.
+    /// edges' rounded places. Where the outline does not lie within the clip, the library first cuts each edge at the clip's top
+    /// and bottom, and lays what lies past its sides along them, in floats.
     /// </summary>
     internal readonly struct Outline
     {
-        private readonly Line _top;
-        private readonly Line _right;
-        private readonly Line _bottom;
-        private readonly Line _left;
+        // A difference the library takes as none.
+        private const float NearlyNothing = 1f / 4096;
 
-        public Outline(in SKMatrix toTarget, int width, int height)
+        // An edge is cut into at most three.
+        private readonly Lines _lines;
+        private readonly int _count;
+
+        public Outline(in SKMatrix toTarget, int width, int height, SKRectI? clip = null)
         {
             var (a, b) = (Map(toTarget, 0, 0), Map(toTarget, width, 0));
             var (c, d) = (Map(toTarget, width, height), Map(toTarget, 0, height));
-            (_top, _right, _bottom, _left) = (Line.Between(a, b), Line.Between(b, c), Line.Between(c, d), Line.Between(d, a));
+            Span<SKPoint> parts = stackalloc SKPoint[4];
+            foreach (var (from, to) in (ReadOnlySpan<(SKPoint, SKPoint)>)[(a, b), (b, c), (c, d), (d, a)])
+            {
+                if (clip is not { } cut)
+                {
+                    _lines[_count++] = Line.Between(from, to);
+                    continue;
+                }
+
+                var count = Cut(from, to, cut, parts);
+                for (var i = 0; i < count; i++)
+                {
+                    _lines[_count++] = Line.Between(parts[i], parts[i + 1]);
+                }
+            }
         }
 
         /// <summary>The rows and columns that an outline with these bounds may touch, as the library rounds them out.</summary>
@@ -566,7 +588,7 @@ internal static class TurnedPixels
         public (int From, int To) Run(int y)
         {
             var (from, to) = (int.MaxValue, int.MinValue);
-            foreach (var line in (ReadOnlySpan<Line>)[_top, _right, _bottom, _left])
+            foreach (var line in ((ReadOnlySpan<Line>)_lines)[.._count])
             {
                 if (line.Holds(y))
                 {
@@ -581,6 +603,83 @@ internal static class TurnedPixels
         // As the library maps a point: the two products added first.
         private static SKPoint Map(in SKMatrix m, float x, float y) =>
             new(x * m.ScaleX + y * m.SkewX + m.TransX, x * m.SkewY + y * m.ScaleY + m.TransY);
+
+        /// <summary>
+        /// The parts of an edge within the clip's rows, as points one after another: the edge cut at the clip's top and bottom,
+        /// and where it passes a side, laid along that side; how many parts there are.
+        /// </summary>
+        private static int Cut(SKPoint from, SKPoint to, SKRectI clip, Span<SKPoint> parts)
+        {
+            var (top, bottom, left, right) = ((float)clip.Top, (float)clip.Bottom, (float)clip.Left, (float)clip.Right);
+            var downwards = from.Y < to.Y;
+            var (high, low) = downwards ? (from, to) : (to, from);
+            if (low.Y <= top || high.Y >= bottom)
+            {
+                return 0;
+            }
+
+            // Cut in the rows, then in the columns from the end further left.
+            var (upper, lower) = (high.Y < top ? new SKPoint(AcrossAt(from, to, top), top) : high,
+                low.Y > bottom ? new SKPoint(AcrossAt(from, to, bottom), bottom) : low);
+            var (start, end) = downwards ? (upper, lower) : (lower, upper);
+            var (first, second) = from.X < to.X ? (start, end) : (end, start);
+            if (second.X <= left || first.X >= right)
+            {
+                var side = second.X <= left ? left : right;
+                (parts[0], parts[1]) = (new SKPoint(side, first.Y), new SKPoint(side, second.Y));
+                return 1;
+            }
+
+            var count = 0;
+            if (first.X < left)
+            {
+                parts[count++] = new SKPoint(left, first.Y);
+                parts[count] = new SKPoint(left, DownAt(start, end, left));
+            }
+            else
+            {
+                parts[count] = first;
+            }
+
+            count++;
+            if (second.X > right)
+            {
+                parts[count++] = new SKPoint(right, DownAt(start, end, right));
+                parts[count] = new SKPoint(right, second.Y);
+            }
+            else
+            {
+                parts[count] = second;
+            }
+
+            return count;
+        }
+
+        /// <summary>Where a line crosses a row, in doubles, within its ends.</summary>
+        private static float AcrossAt(SKPoint p, SKPoint q, float y)
+        {
+            if (MathF.Abs(q.Y - p.Y) <= NearlyNothing)
+            {
+                return (p.X + q.X) * 0.5f;
+            }
+
+            var x = p.X + ((double)y - p.Y) * ((double)q.X - p.X) / ((double)q.Y - p.Y);
+            return (float)Math.Clamp(x, Math.Min(p.X, q.X), Math.Max(p.X, q.X));
+        }
+
+        /// <summary>Where a line crosses a column, in doubles, within its ends.</summary>
+        private static float DownAt(SKPoint p, SKPoint q, float x)
+        {
+            var y = MathF.Abs(q.X - p.X) <= NearlyNothing ? (p.Y + q.Y) * 0.5f
+                : (float)(p.Y + ((double)x - p.X) * ((double)q.Y - p.Y) / ((double)q.X - p.X));
+            return Math.Clamp(y, Math.Min(p.Y, q.Y), Math.Max(p.Y, q.Y));
+        }
+
+        [InlineArray(12)]
+        private struct Lines
+        {
+            private Line _first;
+        }
     }
 
     /// <summary>An edge of an outline, over the rows whose middles it crosses, in 16.16 fixed point.</summary>

@@ -1532,6 +1532,36 @@ public class RendererTests
         }
     });
 
+    [Fact]
+    public void Turned_pieces_with_sharp_edges_cut_by_the_changed_rectangles_fill_the_pixels_the_library_does() =>
+        Sandbox.Run(pilot =>
+    {
+        // Cards, whose faint rim shows where each row's run ends, as pieces with sharp edges spinning, shrinking and fading over
+        // stripes, drawn frame after frame into the frame's own pixels kept from the last: so each is drawn in the rectangles
+        // that changed around it, cut by them and by the screen's edges, as the library cuts its outline.
+        var stripes = Enumerable.Range(0, 12).Select(i => new Box(i % 2 == 0 ? Red : Blue).Sized(1400, 40).At(Anchor.Center, 0, 40 * i - 240));
+        var shower = new Particles(Art.Get("result/card_K"))
+        {
+            Burst = 120,
+            Size = (20, 60),
+            EndScale = 0.5f,
+            Speed = (100, 400),
+            Spin = (-300, 300),
+            Lifetime = (1, 2),
+        }.Stretched();
+        Stage.Add(new Canvas().With(stripes.Select(stripe => stripe.Node)).With(shower));
+        using var kept = new KeptFrame(own: true);
+        pilot.Step();
+        shower.Play();
+        kept.Draw();
+        for (var frame = 0; frame < 40; frame++)
+        {
+            pilot.Step(2);
+            kept.Draw();
+            kept.AssertLikeWhole(pilot);
+        }
+    });
+
     private static SKColor Middle(Pilot pilot)
     {
         using var frame = pilot.Draw();
