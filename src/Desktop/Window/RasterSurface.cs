@@ -8,6 +8,9 @@ namespace Desktop;
 internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
 {
     private SKBitmap? _bitmap;
+
+    // The bitmap's size, kept here: asking the bitmap is a call into the library, several times a frame.
+    private SKSizeI _size;
     private SKCanvas? _canvas;
     private const int MostRects = 48;
 
@@ -35,16 +38,17 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
             && surface->format == SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 && !SDL_MUSTLOCK(surface)
             ? (nint)surface->pixels
             : 0;
-        if (direct != 0 && (_canvas is null || _direct != direct || _bitmap?.Info.Size != size))
+        if (direct != 0 && (_canvas is null || _direct != direct || _size != size))
         {
             ReleaseFrame();
             _bitmap = new SKBitmap();
             _bitmap.InstallPixels(new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul), direct, surface->pitch);
             _canvas = new SKCanvas(_bitmap);
             Pixels = _bitmap.PeekPixels();
+            _size = size;
             (_direct, KeepsFrame) = (direct, false);
         }
-        else if (direct == 0 && (_canvas is null || _direct != 0 || _bitmap?.Info.Size != size))
+        else if (direct == 0 && (_canvas is null || _direct != 0 || _size != size))
         {
             ReleaseFrame();
             _direct = 0;
@@ -53,6 +57,7 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
             _bitmap = new SKBitmap(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
             _canvas = new SKCanvas(_bitmap);
             Pixels = _bitmap.PeekPixels();
+            _size = size;
             _frame = Wrap(_bitmap, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888);
             KeepsFrame = false;
         }
@@ -68,7 +73,7 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
         }
 
         // A window surface made anew, or too many pieces, take the whole frame.
-        var whole = !KeepsFrame || changed.Count > MostRects || target->w != _bitmap.Width || target->h != _bitmap.Height;
+        var whole = !KeepsFrame || changed.Count > MostRects || target->w != _size.Width || target->h != _size.Height;
         if (_direct != 0 && (nint)target->pixels != _direct)
         {
             // The surface that was drawn into is gone; the next frame is drawn whole into the new one.
@@ -88,10 +93,12 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
             return;
         }
 
+        // By index: going through the list as an enumerable would make a new enumerator in every frame.
+        var bounds = SKRectI.Create(_size);
         var count = 0;
-        foreach (var rect in changed)
+        for (var i = 0; i < changed.Count; i++)
         {
-            var pixels = SKRectI.Intersect(SKRectI.Ceiling(rect), _bitmap.Info.Rect);
+            var pixels = SKRectI.Intersect(SKRectI.Ceiling(changed[i]), bounds);
             if (!pixels.IsEmpty)
             {
                 _rects[count] = new SDL_Rect { x = pixels.Left, y = pixels.Top, w = pixels.Width, h = pixels.Height };

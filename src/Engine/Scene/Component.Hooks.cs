@@ -5,7 +5,18 @@ namespace Engine;
 // How the stage and the node call the hooks.
 public abstract partial class Component
 {
-    private static readonly Dictionary<Type, bool> TickingTypes = [];
+    private static readonly Dictionary<Type, Ticking> TickingTypes = [];
+
+    // The per-frame hooks that this component's class overrides: the stage calls only those.
+    private Ticking _ticks;
+
+    [Flags]
+    private enum Ticking
+    {
+        None = 0,
+        Update = 1,
+        LateUpdate = 2,
+    }
 
     /// <summary>The node, if there is one yet; unlike <see cref="Node"/> this never builds it.</summary>
     internal Node? AttachedNode => _node;
@@ -51,7 +62,8 @@ public abstract partial class Component
         _node?.Redraw();
         if (shouldRun)
         {
-            Stage.Enlist(this, start: !_started, update: Ticks(GetType()));
+            _ticks = TicksOf(GetType());
+            Stage.Enlist(this, start: !_started, update: _ticks != Ticking.None);
             EngineLog.Guard(this, static c => c.OnEnabled());
         }
         else
@@ -69,9 +81,21 @@ public abstract partial class Component
         }
     }
 
-    internal void RunUpdate() => RunStarted(static c => c.Update());
+    internal void RunUpdate()
+    {
+        if ((_ticks & Ticking.Update) != 0)
+        {
+            RunStarted(static c => c.Update());
+        }
+    }
 
-    internal void RunLateUpdate() => RunStarted(static c => c.LateUpdate());
+    internal void RunLateUpdate()
+    {
+        if ((_ticks & Ticking.LateUpdate) != 0)
+        {
+            RunStarted(static c => c.LateUpdate());
+        }
+    }
 
     internal void NotifyRectChanged() => Notify(static c => c.OnRectChanged());
 
@@ -110,12 +134,13 @@ public abstract partial class Component
         _node?.Remove(this);
     }
 
-    /// <summary>Most components have no per-frame hook, and cost a frame nothing.</summary>
-    private static bool Ticks(Type type)
+    /// <summary>Most components have no per-frame hook, and cost a frame nothing; one with a single hook, only that one.</summary>
+    private static Ticking TicksOf(Type type)
     {
         if (!TickingTypes.TryGetValue(type, out var ticks))
         {
-            TickingTypes[type] = ticks = Overrides(type, nameof(Update)) || Overrides(type, nameof(LateUpdate));
+            TickingTypes[type] = ticks = (Overrides(type, nameof(Update)) ? Ticking.Update : Ticking.None)
+                | (Overrides(type, nameof(LateUpdate)) ? Ticking.LateUpdate : Ticking.None);
         }
 
         return ticks;

@@ -58,7 +58,7 @@ public static class Stage
         Clock.Advance(realSeconds, afterRest);
         App.Tick();
         Scenes.LoadPending();
-        for (var due = Posted.Count; due > 0 && Posted.TryDequeue(out var action); due--)
+        for (var due = Posted.IsEmpty ? 0 : Posted.Count; due > 0 && Posted.TryDequeue(out var action); due--)
         {
             EngineLog.Guard(action);
         }

@@ -121,4 +121,24 @@ public class LifeCycleTests
 
         void AddScribe() => Stage.Add(new Probe("a", _heard) { During = hook => Prefs.SetString("hook", hook) });
     }
+
+    [Fact]
+    public void A_component_with_one_per_frame_hook_gets_only_that_one_in_each_frame_and_a_subclass_inherits_it() => Sandbox.Run(pilot =>
+    {
+        Stage.Add(new Node().With(new Early("early", _heard), new Late("late", _heard), new EarlyToo("inherited", _heard)));
+        pilot.Step(2);
+        Assert.Equal("early update, inherited update, late late, early update, inherited update, late late", _heard.Take());
+    });
+
+    private class Early(string name, List<string> heard) : Component
+    {
+        protected override void Update() => heard.Add($"{name} update");
+    }
+
+    private sealed class EarlyToo(string name, List<string> heard) : Early(name, heard);
+
+    private sealed class Late(string name, List<string> heard) : Component
+    {
+        protected override void LateUpdate() => heard.Add($"{name} late");
+    }
 }
