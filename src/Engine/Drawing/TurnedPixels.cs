@@ -93,6 +93,10 @@ internal static class TurnedPixels
     /// <param name="outline">The runs that a picture with sharp edges fills; a smooth one's edges are worked out.</param>
     /// <param name="hidden">Where what is drawn next hides the picture wholly.</param>
     /// <param name="paper">Where the picture, drawn unfaded, is all of one opaque colour.</param>
+    // Optimised from the first call, as are the pieces it calls: code compiled ahead cannot count on the processor's wide
+    // vectors, so this is compiled as it first runs, and the first frames that turn a picture, such as the Spin button's
+    // first wobble, would otherwise step through it unoptimised and then compile it again.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static void Draw(
         Picture target, SKRectI clip, Picture source, SKMatrix toSource, byte alpha, Outline? outline, Hidden? hidden, Paper? paper)
     {
@@ -198,6 +202,7 @@ internal static class TurnedPixels
     /// Eight pixels of a row: their samples, each of four pixels of the picture weighed, taken by the share of each pixel that
     /// lies inside the picture's edges, or whole, and blended over where shown.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void DrawEight(
         ref uint pixels, Picture source, float u, float v, float du, float dv, Vector256<float>? cover, Vector256<uint> shown, byte alpha)
     {
@@ -346,6 +351,7 @@ internal static class TurnedPixels
         }
 
         /// <summary>The shares of eight pixels of a row, the first with its middle at a place of the picture.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public Vector256<float> Cover(float u, float v, float du, float dv)
         {
             var (across, down) = (Vector256.Create(u) + (Lanes * du), Vector256.Create(v) + (Lanes * dv));
@@ -379,6 +385,7 @@ internal static class TurnedPixels
         /// The shares of pixels on the inner side of the line, for their middles so far inside, in the picture's units: the area of
         /// each pixel's square there.
         /// </summary>
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public Vector256<float> Inside(Vector256<float> inside)
         {
             var t = inside * _pixelsPerUnit;
