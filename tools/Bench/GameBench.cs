@@ -60,8 +60,8 @@ internal static class GameBench
             counted.Add(frames.Dealing);
             Ratios(report, "the deal that follows", deal, floor, median: 1.5, high: 3);
 
-            // A frame in which a screen opens or closes, a sound starts, the preferences are saved or an animation of the table
-            // begins or ends is a one-off; the frames in between are the steady animation.
+            // A frame in which a screen or an effect over it opens or closes, a sound starts, the preferences are saved or an
+            // animation of the table begins or ends is a one-off; the frames in between are the steady animation.
             report.Heading("Allocated in a steady frame, at most: in its step, and in its drawing");
             foreach (var phase in counted)
             {
@@ -133,6 +133,7 @@ internal static class GameBench
         private bool _event;
         private List<string>? _screens;
         private AnimationToken?[]? _animations;
+        private string[]? _effects;
 
         public Frames(Pilot pilot, SKCanvas canvas, SKPixmap pixels)
         {
@@ -277,7 +278,7 @@ internal static class GameBench
         private double One()
         {
             // Against the end of the frame before, so that what input or a call began between frames counts too.
-            var (screens, animations) = (_screens, _animations);
+            var (screens, animations, effects) = (_screens, _animations, _effects);
             long bytes = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
             pilot.Step();
@@ -289,10 +290,11 @@ internal static class GameBench
 
             double time = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             long drawn = GC.GetAllocatedBytesForCurrentThread() - stepped;
-            (_screens, _animations) = Counting is null ? (null, null) : (pilot.Screens, Animations());
+            (_screens, _animations, _effects) = Counting is null ? (null, null, null) : (pilot.Screens, Animations(), Effects());
             if (Counting is { } phase)
             {
-                bool oneOff = _event || screens is null || !screens.SequenceEqual(_screens!) || !animations!.SequenceEqual(_animations!);
+                bool oneOff = _event || screens is null || !screens.SequenceEqual(_screens!) || !animations!.SequenceEqual(_animations!)
+                    || !effects!.SequenceEqual(_effects!);
                 phase.Add(stepped - bytes, drawn, oneOff);
             }
 
@@ -302,6 +304,10 @@ internal static class GameBench
 
         private AnimationToken?[] Animations() =>
             [.. AnimationTags.Select(Table.animationDirector.controller.TokenOf)];
+
+        // What is shown over the table, screens and effects such as the tokens that fly to a counter: one that comes or goes
+        // makes, ends or hands on what it held, as a screen that opens or closes does.
+        private static string[] Effects() => [.. UIMgr.S.uiCanvas.Children.Where(node => node.IsLive).Select(node => node.Name)];
     }
 
     /// <summary>The most that a frame of one phase allocated, in its step and its drawing, apart for its steady and one-off frames.</summary>
