@@ -1234,17 +1234,7 @@ public class RendererTests
     {
         // Strips and curls, whose paint reaches their pictures' edges, spinning and shrinking over stripes, faded in and out,
         // some across the screen's edges.
-        var stripes = Enumerable.Range(0, 12).Select(i => new Box(i % 2 == 0 ? Red : Blue).Sized(1400, 40).At(Anchor.Center, 0, 40 * i - 240));
-        var shower = new Particles(Art.Get("props/confetti_strip"), Art.Get("props/confetti_curl"))
-        {
-            Burst = 120,
-            Size = (20, 60),
-            EndScale = 0.5f,
-            Speed = (100, 400),
-            Spin = (-300, 300),
-            Lifetime = (0.6f, 1.2f),
-        }.Stretched();
-        Stage.Add(new Canvas().With(stripes.Select(stripe => stripe.Node)).With(shower));
+        var shower = SpinningOverStripes((0.6f, 1.2f), Art.Get("props/confetti_strip"), Art.Get("props/confetti_curl"));
         pilot.Step();
         shower.Play();
         for (var frame = 0; frame < 8; frame++)
@@ -1539,17 +1529,7 @@ public class RendererTests
         // Cards, whose faint rim shows where each row's run ends, as pieces with sharp edges spinning, shrinking and fading over
         // stripes, drawn frame after frame into the frame's own pixels kept from the last: so each is drawn in the rectangles
         // that changed around it, cut by them and by the screen's edges, as the library cuts its outline.
-        var stripes = Enumerable.Range(0, 12).Select(i => new Box(i % 2 == 0 ? Red : Blue).Sized(1400, 40).At(Anchor.Center, 0, 40 * i - 240));
-        var shower = new Particles(Art.Get("result/card_K"))
-        {
-            Burst = 120,
-            Size = (20, 60),
-            EndScale = 0.5f,
-            Speed = (100, 400),
-            Spin = (-300, 300),
-            Lifetime = (1, 2),
-        }.Stretched();
-        Stage.Add(new Canvas().With(stripes.Select(stripe => stripe.Node)).With(shower));
+        var shower = SpinningOverStripes((1, 2), Art.Get("result/card_K"));
         using var kept = new KeptFrame(own: true);
         pilot.Step();
         shower.Play();
@@ -1561,6 +1541,23 @@ public class RendererTests
             kept.AssertLikeWhole(pilot);
         }
     });
+
+    // A shower of pieces with sharp edges, spinning and shrinking, over all the screen, above red and blue stripes.
+    private static Particles SpinningOverStripes(Spread lifetime, params Sprite?[] pictures)
+    {
+        var stripes = Enumerable.Range(0, 12).Select(i => new Box(i % 2 == 0 ? Red : Blue).Sized(1400, 40).At(Anchor.Center, 0, 40 * i - 240));
+        var shower = new Particles(pictures)
+        {
+            Burst = 120,
+            Size = (20, 60),
+            EndScale = 0.5f,
+            Speed = (100, 400),
+            Spin = (-300, 300),
+            Lifetime = lifetime,
+        }.Stretched();
+        Stage.Add(new Canvas().With(stripes.Select(stripe => stripe.Node)).With(shower));
+        return shower;
+    }
 
     private static SKColor Middle(Pilot pilot)
     {
