@@ -203,6 +203,8 @@ internal static class TurnedPixels
     /// Eight pixels of a row: their samples, each of four pixels of the picture weighed, taken by the share of each pixel that
     /// lies inside the picture's edges, or whole, and blended over where shown.
     /// </summary>
+    // The picture and the share are taken by reference: copied for each call, they were written in small pieces and read
+    // back whole at once, and that read waits until every piece has landed.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void DrawEight(
         ref uint pixels, in Picture source, float u, float v, float du, float dv, in Vector256<float>? cover, Vector256<uint> shown, byte alpha)
