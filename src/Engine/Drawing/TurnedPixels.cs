@@ -109,7 +109,8 @@ internal static class TurnedPixels
             var (u0, v0) = (toSource.SkewX * (y + 0.5f) + toSource.TransX + toSource.ScaleX * 0.5f,
                 toSource.ScaleY * (y + 0.5f) + toSource.TransY + toSource.SkewY * 0.5f);
             var (du, dv) = (toSource.ScaleX, toSource.SkewY);
-            var (first, last, wholeFirst, wholeLast) = outline is { } runs ? Filled(runs, y, clip)
+            var (first, last, wholeFirst, wholeLast) = outline.HasValue
+                ? Filled(in Nullable.GetValueRefOrDefaultRef(in outline), y, clip)
                 : Touched(u0, v0, du, dv, spanU, spanV, source.Width, source.Height, clip);
             if (hidden is { } cover && first < last)
             {
@@ -142,11 +143,11 @@ internal static class TurnedPixels
                 }
                 else if (whole || outline is not null)
                 {
-                    DrawEight(ref row[at], source, u, v, du, dv, cover: null, shown.AsUInt32(), alpha);
+                    DrawEight(ref row[at], in source, u, v, du, dv, cover: null, shown.AsUInt32(), alpha);
                 }
                 else
                 {
-                    DrawEight(ref row[at], source, u, v, du, dv, edges.Cover(u, v, du, dv) & shown, Vector256<uint>.AllBitsSet, alpha);
+                    DrawEight(ref row[at], in source, u, v, du, dv, edges.Cover(u, v, du, dv) & shown, Vector256<uint>.AllBitsSet, alpha);
                 }
             }
         }
@@ -171,7 +172,7 @@ internal static class TurnedPixels
     }
 
     /// <summary>The pixels of a row that a sharp picture fills, as far as the clip holds them: each of them wholly.</summary>
-    private static (int First, int Last, int WholeFirst, int WholeLast) Filled(Outline outline, int y, SKRectI clip)
+    private static (int First, int Last, int WholeFirst, int WholeLast) Filled(in Outline outline, int y, SKRectI clip)
     {
         var (from, to) = outline.Run(y);
         var (first, last) = (Math.Max(from, clip.Left), Math.Min(to, clip.Right));
@@ -202,9 +203,11 @@ internal static class TurnedPixels
     /// Eight pixels of a row: their samples, each of four pixels of the picture weighed, taken by the share of each pixel that
     /// lies inside the picture's edges, or whole, and blended over where shown.
     /// </summary>
+    // The picture and the share are taken by reference: copied for each call, they were written in small pieces and read
+    // back whole at once, and that read waits until every piece has landed.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void DrawEight(
-        ref uint pixels, Picture source, float u, float v, float du, float dv, Vector256<float>? cover, Vector256<uint> shown, byte alpha)
+        ref uint pixels, in Picture source, float u, float v, float du, float dv, in Vector256<float>? cover, Vector256<uint> shown, byte alpha)
     {
         var (columns, across) = Split(Vector256.Create(u) + (Lanes * du), source.Width);
         var (lines, down) = Split(Vector256.Create(v) + (Lanes * dv), source.Height);
