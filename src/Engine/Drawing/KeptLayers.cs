@@ -738,7 +738,10 @@ internal static class KeptLayers
             }
         }
 
-        /// <summary>Stirs the blocks of the pass that a part of the target, in the square, meets.</summary>
+        /// <summary>
+        /// Stirs the blocks of the pass that a part of the target, in the square, meets; but for those wholly in a row's run
+        /// whose light is not found, as the pass reads nothing below there: a piece under a solid panel stirs nothing.
+        /// </summary>
         public void Stir(SKRect part)
         {
             var rect = SKRectI.Ceiling(SKRect.Intersect(part, _square), outwards: true);
@@ -747,18 +750,43 @@ internal static class KeptLayers
                 return;
             }
 
-            var (first, last) = ((rect.Left - _square.Left) / Lanes, (rect.Right - 1 - _square.Left) / Lanes);
-            var blocks = new SKRectI(
-                _square.Left + (first * Lanes), rect.Top, Math.Min(_square.Right, _square.Left + ((last + 1) * Lanes)), rect.Bottom);
-            Stirred = Stirred.IsEmpty ? blocks : SKRectI.Union(Stirred, blocks);
+            var (left, blocks) = (_square.Left, ((_square.Width - 1) / Lanes) + 1);
+            var (first, last) = ((rect.Left - left) / Lanes, (rect.Right - 1 - left) / Lanes);
+            var stirred = false;
+            for (var row = rect.Top - _square.Top; row < rect.Bottom - _square.Top; row++)
+            {
+                // The blocks that the run holds whole, the last one of a row being cut short at the square's edge.
+                var unlit = _unlit[row];
+                var (from, until) = ((unlit.Left - left + Lanes - 1) / Lanes,
+                    unlit.Right >= _square.Right ? blocks : (unlit.Right - left) / Lanes);
+                var (start, end) = from < until && from <= last && until > first
+                    ? (from <= first ? Math.Max(until, first) : first, from <= first ? last : from - 1)
+                    : (first, last);
+                stirred |= Set(row, start, end);
+                if (from < until && from > first && until <= last)
+                {
+                    stirred |= Set(row, until, last);
+                }
+            }
+
+            if (stirred)
+            {
+                var around = new SKRectI(
+                    left + (first * Lanes), rect.Top, Math.Min(_square.Right, left + ((last + 1) * Lanes)), rect.Bottom);
+                Stirred = Stirred.IsEmpty ? around : SKRectI.Union(Stirred, around);
+            }
+        }
+
+        // Sets a row's bits from one block to another, both included, if there are any; whether there were.
+        private bool Set(int row, int first, int last)
+        {
             for (var word = first / 64; word <= last / 64; word++)
             {
                 var bits = (ulong.MaxValue << Math.Max(first - (word * 64), 0)) & (ulong.MaxValue >> (63 - Math.Min(last - (word * 64), 63)));
-                for (var row = rect.Top - _square.Top; row < rect.Bottom - _square.Top; row++)
-                {
-                    _stirred[(row * _words) + word] |= bits;
-                }
+                _stirred[(row * _words) + word] |= bits;
             }
+
+            return first <= last;
         }
 
         /// <summary>Lays the pictures below the rays, flat, into the target's stirred blocks.</summary>

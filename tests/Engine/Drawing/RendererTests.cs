@@ -1394,6 +1394,37 @@ public class RendererTests
         AssertLitInOnePass(pilot, kept, rays, frames: 12);
     });
 
+    [Fact]
+    public void Rays_lit_over_boxes_moving_below_them_and_partly_under_a_solid_panel_show_each_box_where_the_panel_is_not() =>
+        Sandbox.Run(pilot =>
+    {
+        // Below the rays, a bar wider than the panel over them, whose ends show on either side of it, and a box that shows
+        // past its right side; both slide a few pixels a frame, so that they come and go under the panel's sides, which lie
+        // within blocks of the pass. Where the panel hides them, what lies below is not read.
+        var bar = new Box(Blue).Sized(300, 40).At(Anchor.Center, -40, 0);
+        var box = new Box(new Color(0.9f, 0.7f, 0.1f)).Sized(90, 30).At(Anchor.Center, 40, -50);
+        var rays = new Rays { Color = Red }.Sized(600);
+        var panel = new Box(Color.White).Sized(203, 150).At(Anchor.Center, -40.5f, 0);
+        Stage.Add(new Canvas().With(new Box(new Color(0, 0.4f, 0.2f)).Stretched(), bar, box, rays, panel));
+        using var kept = new KeptFrame(own: true);
+        Renderer.BandsAfter = TimeSpan.MaxValue;
+        void Slide(int frame)
+        {
+            bar.Node.AnchoredPosition += new Vector2(frame % 4 < 2 ? 3 : -5, 0);
+            box.Node.AnchoredPosition += new Vector2(frame % 4 < 2 ? -5 : 3, 0);
+        }
+
+        // Found to move in frame after frame, they are drawn apart once the pictures are made again.
+        for (var frame = 0; frame < 3; frame++)
+        {
+            Slide(frame);
+            pilot.Step();
+            kept.Draw();
+        }
+
+        AssertLitInOnePass(pilot, kept, rays, frames: 12, Slide);
+    });
+
     /// <summary>
     /// Turns the rays by a step in each frame, after any change asked for: each frame at rest is lit in one pass, into the
     /// frame's own pixels, allocates nothing once the first drawn in part after the pictures are made has been, and matches
