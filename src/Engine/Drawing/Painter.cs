@@ -106,7 +106,8 @@ internal sealed class Painter
 
     private static byte Byte(float channel) => (byte)(Math.Clamp(channel, 0, 1) * 255 + 0.5f);
 
-    private SKColorFilter TintFilter(SKColor tint)
+    /// <summary>The filter that multiplies a picture by an opaque tint, made once for each tint.</summary>
+    public SKColorFilter TintFilter(SKColor tint)
     {
         if (!_tints.TryGetValue(tint, out var filter))
         {

@@ -141,12 +141,18 @@ public sealed class Particles : Graphic
         }
 
         var clip = (SKRect)painter.Canvas.DeviceClipBounds;
-        for (var i = 0; i < _alive.Count; i++)
+        var alive = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_alive);
+        for (var i = 0; i < alive.Length; i++)
         {
-            var (particle, (bounds, x, width)) = (_alive[i], _placed[i]);
-            var y = -particle.Place.Y;
-            if (!clip.IntersectsWith(bounds)
-                || particle.Sprite.PixelsAt(Size.Max / particle.Sprite.Size.X * pixelsPerUnit, exact: false) is not { } pixels)
+            // Only the box is read of a particle that the rectangle misses, as most are.
+            if (!clip.IntersectsWith(_placed[i].Bounds))
+            {
+                continue;
+            }
+
+            ref readonly var particle = ref alive[i];
+            var (x, width, y) = (_placed[i].X, _placed[i].Width, -particle.Place.Y);
+            if (particle.Sprite.PixelsAt(Size.Max / particle.Sprite.Size.X * pixelsPerUnit, exact: false) is not { } pixels)
             {
                 continue;
             }
@@ -158,13 +164,20 @@ public sealed class Particles : Graphic
             var local = new SKMatrix(cos * scale, -sin * scale, x, sin * scale, cos * scale, y, 0, 0, 1);
             var tint = particle.Tint * Color;
             painter.Canvas.SetMatrix(SkiaHandles.PreConcat(toScreen, local));
-            var paint = painter.PicturePaint(tint.WithAlpha(tint.A * alpha));
             var source = SKRect.Create(pixels.Width, pixels.Height);
             var target = SKRect.Create(pixels.Width / -2f, pixels.Height / -2f, pixels.Width, pixels.Height);
-            if (painter.PictureFilter is { } filter
-                && TintedPixels.Of(pixels, ref source, Painter.ToSkia(tint).WithAlpha(255), filter) is { } tinted)
+
+            // The paint is set once, for the tinted copy where there is one: the tint's filter is not set on it only to be taken
+            // off again, two calls into the library for each piece.
+            var opaque = Painter.ToSkia(tint).WithAlpha(255);
+            SKPaint paint;
+            if (opaque != SKColors.White && TintedPixels.Of(pixels, ref source, opaque, painter.TintFilter(opaque)) is { } tinted)
             {
                 (pixels, paint) = (tinted, painter.PicturePaint(Color.White.WithAlpha(tint.A * alpha)));
+            }
+            else
+            {
+                paint = painter.PicturePaint(tint.WithAlpha(tint.A * alpha));
             }
 
             if (!TurnedPixels.TryDraw(painter, pixels, source, target, paint))
