@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Engine.UI;
 using SkiaSharp;
 
@@ -141,7 +142,7 @@ public sealed class Particles : Graphic
         }
 
         var clip = (SKRect)painter.Canvas.DeviceClipBounds;
-        var alive = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_alive);
+        var alive = CollectionsMarshal.AsSpan(_alive);
         for (var i = 0; i < alive.Length; i++)
         {
             // Only the box is read of a particle that the rectangle misses, as most are.
@@ -235,7 +236,7 @@ public sealed class Particles : Graphic
 
         // The living close up in place: a predicate's delegate would be made as the first particle of the process dies.
         var (kept, living) = (MathF.Exp(-Drag * seconds), 0);
-        var particles = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_alive);
+        var particles = CollectionsMarshal.AsSpan(_alive);
         foreach (ref var particle in particles)
         {
             particle.Age += seconds;
